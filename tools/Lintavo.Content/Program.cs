@@ -1,6 +1,35 @@
+using System.Diagnostics;
+
 namespace Lintavo.Content;
 
+/// <summary>
+/// Generates the game's content into StreamingAssets.
+/// Usage: Lintavo.Content [all|words|art|sounds] [--out DIR]
+/// The default output is src/Lintavo/StreamingAssets of the repository the tool runs in.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var what = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "all";
+        var outIndex = Array.IndexOf(args, "--out");
+        var output = outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1] : ContentPaths.DefaultOutput();
+        var clock = Stopwatch.StartNew();
+        switch (what)
+        {
+            case "all":
+                WordContent.Generate(output);
+                ArtContent.Generate(output);
+                SoundContent.Generate(output);
+                break;
+            case "words": WordContent.Generate(output); break;
+            case "art": ArtContent.Generate(output); break;
+            case "sounds": SoundContent.Generate(output); break;
+            default:
+                Console.Error.WriteLine($"unknown target '{what}': use all, words, art or sounds");
+                return 2;
+        }
+        Console.WriteLine($"generated {what} into {output} in {clock.Elapsed.TotalSeconds:0.0} s");
+        return 0;
+    }
 }

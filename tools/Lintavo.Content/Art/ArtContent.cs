@@ -1,0 +1,10 @@
+namespace Lintavo.Content;
+
+/// <summary>Entry point of one generator; writes its files under the StreamingAssets folder given.</summary>
+public static class ArtContent
+{
+    public static void Generate(string streamingAssets)
+    {
+        Directory.CreateDirectory(streamingAssets);
+    }
+}
