@@ -1,10 +1,25 @@
+using System.Diagnostics;
+
+using Lintavo.Content.Words;
+
 namespace Lintavo.Content;
 
 /// <summary>Entry point of one generator; writes its files under the StreamingAssets folder given.</summary>
 public static class WordContent
 {
-    public static void Generate(string streamingAssets)
+    public static void Generate(string streamingAssets) => Generate(streamingAssets, ContentPaths.DataDir(), Console.Out);
+
+    public static void Generate(string streamingAssets, string dataDir, TextWriter log)
     {
         Directory.CreateDirectory(streamingAssets);
+        var clock = Stopwatch.StartNew();
+        var lists = WordLists.Load(dataDir);
+        log.WriteLine($"words: {lists.Answers.Length} answer words, {lists.Dictionary.Length} dictionary words ({clock.ElapsedMilliseconds} ms)");
+
+        var seeds = new LetterAllocator(lists).Allocate();
+        var newSet = MainLevelGenerator.Generate(seeds, "new");
+        var oldSet = MainLevelGenerator.Generate(seeds, "old");
+        LevelsBundle.Build(newSet, oldSet, lists.Dictionary).Save(Path.Combine(streamingAssets, LevelsBundle.Name));
+        log.WriteLine($"words: levels bundle written ({clock.ElapsedMilliseconds} ms)");
     }
 }
