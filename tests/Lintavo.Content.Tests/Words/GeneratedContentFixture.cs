@@ -10,7 +10,10 @@ public sealed class GeneratedContentFixture
         StreamingAssets = ContentPaths.DefaultOutput();
         Lists = WordLists.Load(ContentPaths.DataDir());
         Levels = BundleText.Read(Path.Combine(StreamingAssets, LevelsBundle.Name));
+        Challenge = BundleText.Read(Path.Combine(StreamingAssets, ChallengeBundle.Name));
     }
+
+    public SortedDictionary<string, string> Challenge { get; }
 
     public string StreamingAssets { get; }
     public WordLists Lists { get; }

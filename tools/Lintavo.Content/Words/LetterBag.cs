@@ -36,6 +36,18 @@ public readonly struct LetterBag
         return true;
     }
 
+    /// <summary>Twice these letters fit in <paramref name="bag"/>.</summary>
+    public bool CanSpellTwiceFrom(LetterBag bag)
+    {
+        for (var i = 0; i < 26; i++)
+        {
+            if (_counts[i] > 0 && bag._counts[i] < 2 * _counts[i])
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The letters in alphabetical order: the key of a multiset.</summary>
     public static string Key(string word)
     {

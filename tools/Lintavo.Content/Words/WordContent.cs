@@ -21,5 +21,9 @@ public static class WordContent
         var oldSet = MainLevelGenerator.Generate(seeds, "old");
         LevelsBundle.Build(newSet, oldSet, lists.Dictionary).Save(Path.Combine(streamingAssets, LevelsBundle.Name));
         log.WriteLine($"words: levels bundle written ({clock.ElapsedMilliseconds} ms)");
+
+        var challenge = new ChallengeGenerator(lists).Generate();
+        ChallengeBundle.Build(challenge).Save(Path.Combine(streamingAssets, ChallengeBundle.Name));
+        log.WriteLine($"words: Challenge bundle written ({clock.ElapsedMilliseconds} ms)");
     }
 }
