@@ -25,5 +25,18 @@ public static class WordContent
         var challenge = new ChallengeGenerator(lists).Generate();
         ChallengeBundle.Build(challenge).Save(Path.Combine(streamingAssets, ChallengeBundle.Name));
         log.WriteLine($"words: Challenge bundle written ({clock.ElapsedMilliseconds} ms)");
+
+        var mini = new MiniGameGenerator(lists);
+        WriteText(streamingAssets, MiniGameGenerator.SpellingFile, MiniGameGenerator.FormatSpelling(mini.Spelling()));
+        WriteText(streamingAssets, MiniGameGenerator.LetterSetFile, MiniGameGenerator.FormatLetterSets(mini.LetterSetsList()));
+        log.WriteLine($"words: mini-game lists written ({clock.ElapsedMilliseconds} ms)");
+    }
+
+    /// <summary>A plain text file under StreamingAssets, UTF-8 without a byte-order mark.</summary>
+    public static void WriteText(string streamingAssets, string relativePath, string text)
+    {
+        var file = Path.Combine(streamingAssets, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text, new System.Text.UTF8Encoding(false));
     }
 }

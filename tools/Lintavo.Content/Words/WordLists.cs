@@ -11,8 +11,9 @@ public sealed class WordLists
     public const int MaxAnswerLength = 7;
     public const int MaxDictionaryLength = 15;
 
-    private WordLists(Blocklist blocklist, string[] answers, string[] dictionary)
+    private WordLists(Blocklist blocklist, string[] answers, string[] dictionary, HashSet<string> anyForm)
     {
+        AnyForm = anyForm;
         Blocklist = blocklist;
         Answers = answers;
         Dictionary = dictionary;
@@ -32,18 +33,27 @@ public sealed class WordLists
 
     public HashSet<string> DictionarySet { get; }
 
+    /// <summary>Every entry of every list lower-cased with its apostrophes and marks dropped, names and
+    /// abbreviations included: a misspelling must be none of these.</summary>
+    public HashSet<string> AnyForm { get; }
+
     public static string WordsDir(string dataDir) => Path.Combine(dataDir, "words");
 
     public static WordLists Load(string dataDir)
     {
         var dir = WordsDir(dataDir);
         var blocklist = Blocklist.Parse(File.ReadLines(Path.Combine(dir, "blocklist.txt")));
-        var american = Clean(File.ReadLines(Path.Combine(dir, "american-english-small")), blocklist, MaxAnswerLength);
-        var british = Clean(File.ReadLines(Path.Combine(dir, "british-english-small")), blocklist, MaxAnswerLength);
+        var files = new[] { "american-english-small", "british-english-small", "american-english-large" }
+            .Select(f => File.ReadAllLines(Path.Combine(dir, f))).ToArray();
+        var american = Clean(files[0], blocklist, MaxAnswerLength);
+        var british = Clean(files[1], blocklist, MaxAnswerLength);
         american.IntersectWith(british);
-        var large = Clean(File.ReadLines(Path.Combine(dir, "american-english-large")), blocklist, MaxDictionaryLength);
+        var large = Clean(files[2], blocklist, MaxDictionaryLength);
         large.UnionWith(american);
-        return new WordLists(blocklist, Sorted(american), Sorted(large));
+        var anyForm = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var line in files.SelectMany(f => f))
+            anyForm.Add(new string(line.ToLowerInvariant().Where(c => c is >= 'a' and <= 'z').ToArray()));
+        return new WordLists(blocklist, Sorted(american), Sorted(large), anyForm);
     }
 
     private static HashSet<string> Clean(IEnumerable<string> lines, Blocklist blocklist, int maxLength)
