@@ -30,7 +30,17 @@ public static class WordContent
         WriteText(streamingAssets, MiniGameGenerator.SpellingFile, MiniGameGenerator.FormatSpelling(mini.Spelling()));
         WriteText(streamingAssets, MiniGameGenerator.LetterSetFile, MiniGameGenerator.FormatLetterSets(mini.LetterSetsList()));
         log.WriteLine($"words: mini-game lists written ({clock.ElapsedMilliseconds} ms)");
+
+        var catalogue = ShopTables.Catalogue();
+        WriteText(streamingAssets, TableFile(ShopTables.CatalogueAsset), ShopTables.Format(catalogue, false));
+        WriteText(streamingAssets, TableFile(ShopTables.OfferAsset), ShopTables.Format(ShopTables.Offers(catalogue.Count), true));
+        WriteText(streamingAssets, TableFile(QuestTables.QuestAsset), QuestTables.FormatQuests(QuestTables.Quests()));
+        WriteText(streamingAssets, TableFile(QuestTables.AchieveAsset), QuestTables.FormatAchievements(QuestTables.Achievements()));
+        log.WriteLine($"words: text tables written ({clock.ElapsedMilliseconds} ms)");
     }
+
+    /// <summary>The plain file of a text table: its asset name with ".txt" under StreamingAssets.</summary>
+    public static string TableFile(string assetName) => assetName + ".txt";
 
     /// <summary>A plain text file under StreamingAssets, UTF-8 without a byte-order mark.</summary>
     public static void WriteText(string streamingAssets, string relativePath, string text)
