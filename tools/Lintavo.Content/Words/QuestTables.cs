@@ -18,8 +18,6 @@ public static class QuestTables
 
     public static readonly string[] Kinds = ["ClearLevel", "CollectWord", "CollectExtraWord", "WordLength", "InCludeChar", "InCludeTwoChar"];
 
-    public sealed record QuestRow(int Id, string Kind, int Target, int Coins, int Points, int Length, int AfterLevel);
-
     public static List<QuestRow> Quests()
     {
         var rows = new (string Kind, int Target, int Length, int After)[]

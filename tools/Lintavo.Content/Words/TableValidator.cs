@@ -56,7 +56,7 @@ public static class TableValidator
         return p;
     }
 
-    public static List<string> Quests(IReadOnlyList<QuestTables.QuestRow> rows)
+    public static List<string> Quests(IReadOnlyList<QuestRow> rows)
     {
         var p = new List<string>();
         if (rows.Count < QuestTables.DrawnQuests)
