@@ -60,7 +60,7 @@ public sealed class MiniGameGenerator
     {
         var rng = Rng.For("minigame-letters", 0);
         var byMask = new SortedDictionary<int, List<string>>();
-        foreach (var w in _lists.Answers.Where(w => w.Length is >= 3 and <= 6))
+        foreach (var w in _lists.Answers.Where(w => w.Length is >= 3 and <= 5))
         {
             var m = Mask(w);
             if (BitOperations.PopCount((uint)m) > LetterSetSize)
