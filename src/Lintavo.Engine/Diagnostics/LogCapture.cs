@@ -1,8 +1,8 @@
 namespace Lintavo.Engine.Diagnostics;
 
 /// <summary>
-/// Collects the log lines written by the current logical flow (this thread and the tasks it starts) until disposed,
-/// so a test can assert on what its own code logged while other tests log in parallel.
+/// Collects the log lines written by the current logical flow (this thread and the tasks and threads it starts) until
+/// disposed, so a test can assert on what its own code logged while other tests log in parallel.
 /// <code>using var log = new LogCapture(); ...; Assert.Single(log.Errors);</code>
 /// </summary>
 public sealed class LogCapture : IDisposable
