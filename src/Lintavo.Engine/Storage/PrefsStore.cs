@@ -165,25 +165,17 @@ public sealed class PrefsStore : IDisposable
         }
     }
 
-    /// <summary>Commits at once and checkpoints the WAL. The host calls it on pause and quit.</summary>
+    /// <summary>
+    /// Commits at once (the host calls it on pause and quit) and starts a background checkpoint of the WAL into the
+    /// main file. Returns without waiting for the disk.
+    /// </summary>
     public bool Flush()
     {
         lock (_gate)
         {
             var written = CommitFrame();
-            if (written && _database is not null)
-            {
-                try
-                {
-                    _database.Checkpoint();
-                }
-                catch (SqliteException e)
-                {
-                    // The data is already safe in the WAL; the checkpoint is only housekeeping.
-                    Log.Warning($"prefs checkpoint of {_database.Path} failed", e);
-                }
-            }
-
+            if (written)
+                _database?.CheckpointSoon();
             return written;
         }
     }

@@ -123,6 +123,31 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(120L, ReadColumn(path, "gold"));
     }
 
+    [Fact]
+    public void FailedCommitKeepsItsChangesAndRetries()
+    {
+        var path = _folder.File(PrefsStore.FileName);
+        using var store = PrefsStore.OpenFile(path);
+        using var log = new LogCapture();
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            // Another process holding the write lock.
+            other.Open();
+            using var hold = other.BeginTransaction(deferred: false);
+            store.SetInt("gold", 5);
+            Assert.False(store.CommitFrame());
+            store.DeleteKey("gold");
+            store.SetString("name", "x");
+            Assert.False(store.CommitFrame());
+            Assert.Single(log.Errors);
+        }
+
+        Assert.True(store.CommitFrame());
+        Assert.Equal(0, store.PendingChanges);
+        Assert.Null(ReadColumn(path, "gold"));
+        Assert.Equal("x", ReadColumn(path, "name"));
+    }
+
     public static TheoryData<string> BrokenFiles => ["garbage", "text", "header cut", "half cut", "foreign table"];
 
     [Theory]
