@@ -9,6 +9,7 @@ namespace Lintavo.Bench;
 /// 1 µs, the end-of-frame commit of 60 changed keys at most 1 ms, opening (reading every key) at most 30 ms.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PrefsBenchmarks
 {
     private const int Keys = 12_000;

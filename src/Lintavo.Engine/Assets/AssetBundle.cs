@@ -88,8 +88,11 @@ public sealed class AssetBundle
         }
     }
 
+    /// <summary>True when <paramref name="name"/> (full path or name without extension) is an asset of any kind.</summary>
     public bool Contains(string name) =>
-        _archive is not null && (_archive.Has(name) || AssetNames.Contains(name, StringComparer.Ordinal));
+        _archive is not null
+        && ((_archive.Has(name) && EntryKinds.Of(name) != EntryKind.Sidecar)
+            || _archive.HasAsset(name) || _archive.AtlasSprites.ContainsKey(name));
 
     public TextAsset? LoadText(string name) => Load<TextAsset>(name);
     public Texture2D? LoadTexture(string name) => Load<Texture2D>(name);

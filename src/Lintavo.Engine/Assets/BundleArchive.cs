@@ -55,6 +55,10 @@ internal sealed class BundleArchive : IDisposable
 
     public bool Has(string path) => _entries.ContainsKey(path);
 
+    /// <summary>True when some entry other than a sidecar has this asset name.</summary>
+    public bool HasAsset(string name) =>
+        _byName.TryGetValue(name, out var paths) && paths.Exists(p => EntryKinds.Of(p) != EntryKind.Sidecar);
+
     public byte[] Read(string path)
     {
         var entry = _entries[path];

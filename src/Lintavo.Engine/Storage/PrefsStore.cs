@@ -73,6 +73,8 @@ public sealed class PrefsStore : IDisposable
 
     public int GetInt(string key, int defaultValue = 0)
     {
+        if (IsBadKey(key))
+            return defaultValue;
         lock (_gate)
         {
             return _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int && v.Int is >= int.MinValue and <= int.MaxValue
@@ -83,12 +85,16 @@ public sealed class PrefsStore : IDisposable
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
+        if (IsBadKey(key))
+            return defaultValue;
         lock (_gate)
             return _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : defaultValue;
     }
 
     public string GetString(string key, string defaultValue = "")
     {
+        if (IsBadKey(key))
+            return defaultValue;
         lock (_gate)
             return _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.Text! : defaultValue;
     }
@@ -103,12 +109,16 @@ public sealed class PrefsStore : IDisposable
     /// <summary>True when the key holds a value of any kind.</summary>
     public bool HasKey(string key)
     {
+        if (IsBadKey(key))
+            return false;
         lock (_gate)
             return _values.ContainsKey(key);
     }
 
     public void DeleteKey(string key)
     {
+        if (IsBadKey(key))
+            return;
         lock (_gate)
         {
             if (_values.Remove(key))
@@ -196,7 +206,8 @@ public sealed class PrefsStore : IDisposable
 
     private void Set(string key, PrefValue value)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        if (IsBadKey(key))
+            return;
         lock (_gate)
         {
             if (_values.TryGetValue(key, out var old) && old == value)
@@ -204,5 +215,13 @@ public sealed class PrefsStore : IDisposable
             _values[key] = value;
             _changed.Add(key);
         }
+    }
+
+    private static bool IsBadKey(string? key)
+    {
+        if (key is not null)
+            return false;
+        Log.Error("prefs: a null key was used; ignored");
+        return true;
     }
 }

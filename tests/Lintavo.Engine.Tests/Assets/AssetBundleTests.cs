@@ -19,6 +19,15 @@ public sealed class AssetBundleTests
     }
 
     [Theory]
+    [InlineData("ui/btn", true)]
+    [InlineData("ui/btn.png", true)]
+    [InlineData("ui/icons/star", true)]
+    [InlineData("help/clip", true)]
+    [InlineData("ui/panel.sprite.json", false)]
+    [InlineData("ui/nothing", false)]
+    public void ContainsKnowsAssetsButNotSidecars(string name, bool expected) => Assert.Equal(expected, _bundle.Contains(name));
+
+    [Theory]
     [InlineData("levels/Level1.txt", "abc,2,1")]
     [InlineData("levels/Level1", "abc,2,1")]
     [InlineData("data/item", "item text")]

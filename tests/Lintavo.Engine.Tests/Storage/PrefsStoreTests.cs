@@ -184,6 +184,18 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal("x", store.GetString("s"));
     }
 
+    [Fact]
+    public void NullKeyIsLoggedAndIgnored()
+    {
+        using var store = PrefsStore.InMemory();
+        using var log = new LogCapture();
+        store.SetInt(null!, 3);
+        Assert.Equal(9, store.GetInt(null!, 9));
+        Assert.False(store.HasKey(null!));
+        Assert.Equal(0, store.Count);
+        Assert.Equal(3, log.Errors.Count);
+    }
+
     private static byte[] MakeBrokenFile(string path, string damage)
     {
         byte[] bytes;
