@@ -1,0 +1,8 @@
+namespace Lintavo.Engine.Core;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+}

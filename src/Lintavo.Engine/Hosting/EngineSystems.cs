@@ -1,0 +1,11 @@
+using Lintavo.Engine.Scene;
+
+namespace Lintavo.Engine.Hosting;
+
+/// <summary>The frame systems every host installs, in the order they run within a phase.</summary>
+public static class EngineSystems
+{
+    public static void AddDefaults(Runtime runtime)
+    {
+    }
+}
