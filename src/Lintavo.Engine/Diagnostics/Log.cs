@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Lintavo.Engine.Core;
 
 namespace Lintavo.Engine.Diagnostics;
 
@@ -27,6 +28,8 @@ public static class Log
     public static string? FilePath { get; private set; }
 
     public static void Info(string message) => Write(LogLevel.Info, message, null);
+
+    public static void Write(LogLevel level, string message) => Write(level, message, null);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message, null);
 
@@ -81,6 +84,16 @@ public static class Log
             FilePath = null;
         }
     }
+
+    /// <summary>Sends the scene runtime's messages (<see cref="EngineLog"/>) here. The host calls it once at start.</summary>
+    public static void RouteEngineLog() => EngineLog.Sink = (kind, text) => Write(
+        kind switch
+        {
+            LogKind.Warning => LogLevel.Warning,
+            LogKind.Error => LogLevel.Error,
+            _ => LogLevel.Info,
+        },
+        text);
 
     public static void AddSink(Action<LogLevel, string> sink)
     {
