@@ -28,8 +28,16 @@ internal sealed class BundleFile
             if (path.EndsWith(BundleFormat.AtlasSidecar, StringComparison.Ordinal))
             {
                 using var doc = JsonDocument.Parse(_entries[path]);
+                var rects = new List<AtlasRect>();
                 foreach (var sprite in doc.RootElement.GetProperty("sprites").EnumerateArray())
-                    AtlasSprites.Add(sprite.GetProperty("name").GetString()!);
+                {
+                    var rect = new AtlasRect(sprite.GetProperty("name").GetString()!, sprite.GetProperty("x").GetInt32(),
+                        sprite.GetProperty("y").GetInt32(), sprite.GetProperty("w").GetInt32(), sprite.GetProperty("h").GetInt32(),
+                        sprite.GetProperty("border").EnumerateArray().Select(e => e.GetInt32()).ToArray());
+                    rects.Add(rect);
+                    AtlasSprites.Add(rect.Name);
+                }
+                AtlasRects[path] = rects;
             }
         }
         _assetNames.UnionWith(AtlasSprites);
@@ -38,6 +46,7 @@ internal sealed class BundleFile
     public BundleManifest Manifest { get; }
     public IReadOnlyDictionary<string, byte[]> Entries => _entries;
     public List<string> AtlasSprites { get; } = [];
+    public Dictionary<string, List<AtlasRect>> AtlasRects { get; } = new(StringComparer.Ordinal);
 
     /// <summary>True when the name finds an asset: a full entry path, a path without extension or an atlas sprite.</summary>
     public bool Resolves(string name) => _assetNames.Contains(name);
@@ -45,3 +54,6 @@ internal sealed class BundleFile
     public static BundleFile Committed(string bundle) =>
         new(File.ReadAllBytes(Path.Combine(ContentPaths.DefaultOutput(), bundle)));
 }
+
+/// <summary>One sprite of an atlas sidecar: pixel rectangle from the top-left and borders (left, bottom, right, top).</summary>
+internal sealed record AtlasRect(string Name, int X, int Y, int W, int H, int[] Border);
