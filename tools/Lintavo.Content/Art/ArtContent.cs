@@ -44,7 +44,11 @@ public static class ArtContent
         var bundle = new ArtBundle(MainBundle, MainVersion);
         foreach (var font in FontFiles)
             bundle.Writer.Add(ArtPaths.Base + "Fonts/" + font, File.ReadAllBytes(Path.Combine(ContentPaths.DataDir(), "fonts", font)));
-        var atlases = new Func<AtlasBuilder>[] { CommonArt.Build, PuzzleArt.Build, ArrayArt.Build, ShopArt.Build, MiniGameArt.Build };
+        var atlases = new Func<AtlasBuilder>[]
+        {
+            CommonArt.Build, PuzzleArt.Build, ArrayArt.Build, ShopArt.Build, MiniGameArt.Build, LevelCompleteArt.Build,
+            MapArt.Build, MenuArt.Build, DailyArt.Build, ChallengeArt.Build,
+        };
         var built = new AtlasBuilder[atlases.Length];
         Parallel.For(0, atlases.Length, i => built[i] = atlases[i]());
         foreach (var atlas in built) atlas.WriteTo(bundle);
