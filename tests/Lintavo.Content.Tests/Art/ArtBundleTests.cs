@@ -71,6 +71,21 @@ public class ArtBundleTests
     }
 
     [Fact]
+    public void Sprites_of_one_atlas_never_overlap()
+    {
+        foreach (var (path, rects) in Bundles["assetbundles"].Value.AtlasRects)
+        {
+            for (var i = 0; i < rects.Count; i++)
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                var (a, b) = (rects[i], rects[j]);
+                var apart = a.X + a.W <= b.X || b.X + b.W <= a.X || a.Y + a.H <= b.Y || b.Y + b.H <= a.Y;
+                Assert.True(apart, $"{a.Name} overlaps {b.Name} in {path}");
+            }
+        }
+    }
+
+    [Fact]
     public void Atlas_sprite_names_are_unique_within_a_bundle()
     {
         foreach (var bundle in Bundles.Values.Select(b => b.Value))

@@ -19,6 +19,8 @@ internal static class CommonArt
         {
             var (bmp, slice) = Widgets.Button(fill);
             a.Add(ArtPaths.Ui("btn_" + name), bmp, slice);
+            var (down, downSlice) = Widgets.Button(fill, pressed: true);
+            a.Add(ArtPaths.Ui("btn_" + name + "_pressed"), down, downSlice);
         }
         AddRoundButtons(a);
         AddPanels(a);
@@ -56,6 +58,9 @@ internal static class CommonArt
         Add(a, "panel_inner", Widgets.Panel(new Fill(new SKColor(0xF4, 0xE2, 0xC4), new SKColor(0xFA, 0xEE, 0xDA), new SKColor(0xE8, 0xCC, 0xA0)), 128, 28, 3));
         Add(a, "popup_frame", Widgets.Panel(new Fill(Palette.Panel.Top, Palette.Panel.Bottom, Palette.Orange.Outline), 224, 56, 10));
         Add(a, "panel_blue", Widgets.Panel(Palette.Blue, 160, 40, 5));
+        // Tabs: selected and not selected.
+        Add(a, "tab_on", Widgets.Pill(Palette.Orange, 160, 96, 3));
+        Add(a, "tab_off", Widgets.Pill(new Fill(new SKColor(0xFF, 0xF0, 0xDC), new SKColor(0xF2, 0xDC, 0xBC), new SKColor(0xD0, 0xB0, 0x80)), 160, 96, 3, gloss: false));
         Add(a, "ribbon", Widgets.Ribbon(Palette.Ribbon));
         Add(a, "ribbon_blue", Widgets.Ribbon(Palette.Blue));
         Add(a, "toast", Widgets.Pill(new Fill(new SKColor(0x2E, 0x24, 0x40, 0xE0), new SKColor(0x2E, 0x24, 0x40, 0xE0), new SKColor(255, 255, 255, 90)), 160, 96, 2, gloss: false));

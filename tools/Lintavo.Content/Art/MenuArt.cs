@@ -13,6 +13,8 @@ internal static class MenuArt
         a.Add(ArtPaths.Ui("logo"), Logo());
         var (play, playSlice) = Widgets.Button(Palette.Green, 480, 180);
         a.Add(ArtPaths.Ui("menu_play"), play, playSlice);
+        var (down, downSlice) = Widgets.Button(Palette.Green, 480, 180, pressed: true);
+        a.Add(ArtPaths.Ui("menu_play_pressed"), down, downSlice);
         (string Name, Fill Fill, Action<SKCanvas, float, float, float> Draw)[] features =
         [
             ("menu_daily", Palette.Red, (c, x, y, s) => Glyphs.Calendar(c, x, y, s)),

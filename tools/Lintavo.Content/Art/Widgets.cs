@@ -8,15 +8,19 @@ internal static class Widgets
     /// <summary>Margin left round shapes for their drop shadow.</summary>
     public const int Margin = 8;
 
-    /// <summary>A pressable pill button, nine-sliced so it stretches to any width.</summary>
-    public static (SKBitmap, SpriteSlice) Button(Fill fill, int w = 240, int h = 120)
+    /// <summary>
+    /// A pressable pill button, nine-sliced so it stretches to any width. The pressed look sits the face down on
+    /// its base, for the buttons that swap sprites while held.
+    /// </summary>
+    public static (SKBitmap, SpriteSlice) Button(Fill fill, int w = 240, int h = 120, bool pressed = false)
     {
         var radius = h * 0.32f;
         var bmp = Look.Picture(w, h, c =>
         {
             // A darker base below the face gives buttons their raised, pressable look.
-            var face = new SKRect(Margin, Margin, w - Margin, h - Margin - 6);
-            using var basePath = Look.RoundRect(new SKRect(face.Left, face.Top + 6, face.Right, face.Bottom + 6), radius);
+            var sink = pressed ? 5 : 0;
+            var face = new SKRect(Margin, Margin + sink, w - Margin, h - Margin - 6 + sink);
+            using var basePath = Look.RoundRect(new SKRect(face.Left, face.Top + 6 - sink, face.Right, face.Bottom + 6 - sink), radius);
             Look.Shape(c, basePath, new Fill(fill.Outline, fill.Outline, fill.Outline), 0, gloss: false);
             using var path = Look.RoundRect(face, radius);
             Look.Shape(c, path, fill, 4, shadow: false);

@@ -16,7 +16,7 @@ internal readonly record struct Envelope(float Attack, float Decay, float Sustai
 
     public float At(float t)
     {
-        if (t < 0) return 0;
+        if (t < 0 || t >= Length) return 0;
         float level;
         if (t < Attack) level = t / Attack;
         else if (t < Attack + Decay) level = 1 - (1 - Sustain) * Curve((t - Attack) / Decay);
