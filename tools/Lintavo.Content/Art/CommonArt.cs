@@ -31,25 +31,22 @@ internal static class CommonArt
 
     private static void AddRoundButtons(AtlasBuilder a)
     {
-        a.Add(ArtPaths.Ui("btn_close"), Widgets.RoundButton(Palette.Red, (c, x, y, s) => Glyphs.Cross(c, x, y, s)));
-        a.Add(ArtPaths.Ui("btn_back"), Widgets.RoundButton(Palette.Blue, (c, x, y, s) => Glyphs.Arrow(c, x, y, s)));
-        a.Add(ArtPaths.Ui("btn_next"), Widgets.RoundButton(Palette.Green, (c, x, y, s) => Glyphs.Arrow(c, x, y, s, left: false)));
-        a.Add(ArtPaths.Ui("btn_settings"), Widgets.RoundButton(Palette.Blue, Glyphs.Gear));
-        a.Add(ArtPaths.Ui("btn_pause"), Widgets.RoundButton(Palette.Blue, Glyphs.Pause));
-        a.Add(ArtPaths.Ui("btn_home"), Widgets.RoundButton(Palette.Blue, Glyphs.Home));
-        a.Add(ArtPaths.Ui("btn_play"), Widgets.RoundButton(Palette.Green, Glyphs.Play));
-        a.Add(ArtPaths.Ui("btn_help"), Widgets.RoundButton(Palette.Blue, Glyphs.Question));
-        a.Add(ArtPaths.Ui("btn_shop"), Widgets.RoundButton(Palette.Orange, Glyphs.Cart));
-        a.Add(ArtPaths.Ui("btn_video"), Widgets.RoundButton(Palette.Orange, Glyphs.Video));
+        // The sound and music switches come in pairs: on, then off (the toggle's two sprites).
+        (string Name, Fill Fill, Action<SKCanvas, float, float, float> Glyph)[] buttons =
+        [
+            ("btn_close", Palette.Red, (c, x, y, s) => Glyphs.Cross(c, x, y, s)),
+            ("btn_back", Palette.Blue, (c, x, y, s) => Glyphs.Arrow(c, x, y, s)),
+            ("btn_next", Palette.Green, (c, x, y, s) => Glyphs.Arrow(c, x, y, s, left: false)),
+            ("btn_settings", Palette.Blue, Glyphs.Gear), ("btn_pause", Palette.Blue, Glyphs.Pause),
+            ("btn_home", Palette.Blue, Glyphs.Home), ("btn_play", Palette.Green, Glyphs.Play),
+            ("btn_help", Palette.Blue, Glyphs.Question), ("btn_shop", Palette.Orange, Glyphs.Cart),
+            ("btn_video", Palette.Orange, Glyphs.Video), ("btn_shuffle", Palette.Blue, Glyphs.Shuffle),
+            ("btn_hint", Palette.Orange, Glyphs.Bulb), ("btn_pick", Palette.Purple, Glyphs.Magnifier),
+            ("btn_sound_on", Palette.Green, Glyphs.Speaker), ("btn_sound_off", Palette.Gray, Glyphs.Speaker),
+            ("btn_music_on", Palette.Green, Glyphs.Note), ("btn_music_off", Palette.Gray, Glyphs.Note),
+        ];
+        foreach (var (name, fill, glyph) in buttons) a.Add(ArtPaths.Ui(name), Widgets.RoundButton(fill, glyph));
         a.Add(ArtPaths.Ui("btn_plus"), Widgets.RoundButton(Palette.Green, (c, x, y, s) => Glyphs.Plus(c, x, y, s), 64));
-        // Two-state switches: on, then off (the toggle's two sprites).
-        a.Add(ArtPaths.Ui("btn_sound_on"), Widgets.RoundButton(Palette.Green, Glyphs.Speaker));
-        a.Add(ArtPaths.Ui("btn_sound_off"), Widgets.RoundButton(Palette.Gray, Glyphs.Speaker));
-        a.Add(ArtPaths.Ui("btn_music_on"), Widgets.RoundButton(Palette.Green, Glyphs.Note));
-        a.Add(ArtPaths.Ui("btn_music_off"), Widgets.RoundButton(Palette.Gray, Glyphs.Note));
-        a.Add(ArtPaths.Ui("btn_shuffle"), Widgets.RoundButton(Palette.Blue, Glyphs.Shuffle));
-        a.Add(ArtPaths.Ui("btn_hint"), Widgets.RoundButton(Palette.Orange, Glyphs.Bulb));
-        a.Add(ArtPaths.Ui("btn_pick"), Widgets.RoundButton(Palette.Purple, Glyphs.Magnifier));
     }
 
     private static void AddPanels(AtlasBuilder a)

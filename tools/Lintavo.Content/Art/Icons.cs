@@ -86,12 +86,7 @@ internal static class Icons
         using var handles = Look.Stroke(f.Outline, s * 0.06f);
         c.DrawOval(new SKRect(cx - s * 0.42f, cy - s * 0.34f, cx - s * 0.1f, cy + s * 0.02f), handles);
         c.DrawOval(new SKRect(cx + s * 0.1f, cy - s * 0.34f, cx + s * 0.42f, cy + s * 0.02f), handles);
-        using var bowl = new SKPath();
-        bowl.MoveTo(cx - s * 0.3f, cy - s * 0.4f);
-        bowl.LineTo(cx + s * 0.3f, cy - s * 0.4f);
-        bowl.CubicTo(cx + s * 0.3f, cy + s * 0.05f, cx + s * 0.12f, cy + s * 0.12f, cx, cy + s * 0.12f);
-        bowl.CubicTo(cx - s * 0.12f, cy + s * 0.12f, cx - s * 0.3f, cy + s * 0.05f, cx - s * 0.3f, cy - s * 0.4f);
-        bowl.Close();
+        using var bowl = Look.Bowl(cx, cy - s * 0.4f, cy + s * 0.12f, s * 0.3f, cy + s * 0.05f, s * 0.12f);
         Look.Shape(c, bowl, f, s * 0.03f);
         using var stem = Look.RoundRect(new SKRect(cx - s * 0.06f, cy + s * 0.1f, cx + s * 0.06f, cy + s * 0.3f), s * 0.02f);
         Look.Shape(c, stem, f, s * 0.025f, shadow: false);

@@ -43,6 +43,18 @@ internal static class Look
         return p;
     }
 
+    /// <summary>A bowl from its rim (top, half width w) curving in to a rounded base (bottom, half width wBase).</summary>
+    public static SKPath Bowl(float cx, float top, float bottom, float w, float shoulderY, float wBase)
+    {
+        var p = new SKPath();
+        p.MoveTo(cx - w, top);
+        p.LineTo(cx + w, top);
+        p.CubicTo(cx + w, shoulderY, cx + wBase, bottom, cx, bottom);
+        p.CubicTo(cx - wBase, bottom, cx - w, shoulderY, cx - w, top);
+        p.Close();
+        return p;
+    }
+
     /// <summary>A star with slightly rounded points.</summary>
     public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5)
     {

@@ -51,12 +51,7 @@ internal static class MiniGameArt
     /// <summary>A round-bellied cup for the sugar game and the world boss.</summary>
     public static void Cup(SKCanvas c, float cx, float cy, float s, Fill fill)
     {
-        using var p = new SKPath();
-        p.MoveTo(cx - s * 0.4f, cy - s * 0.36f);
-        p.LineTo(cx + s * 0.4f, cy - s * 0.36f);
-        p.CubicTo(cx + s * 0.4f, cy + s * 0.3f, cx + s * 0.3f, cy + s * 0.42f, cx, cy + s * 0.42f);
-        p.CubicTo(cx - s * 0.3f, cy + s * 0.42f, cx - s * 0.4f, cy + s * 0.3f, cx - s * 0.4f, cy - s * 0.36f);
-        p.Close();
+        using var p = Look.Bowl(cx, cy - s * 0.36f, cy + s * 0.42f, s * 0.4f, cy + s * 0.3f, s * 0.3f);
         Look.Shape(c, p, fill, s * 0.035f);
         using var rim = Look.RoundRect(new SKRect(cx - s * 0.46f, cy - s * 0.44f, cx + s * 0.46f, cy - s * 0.3f), s * 0.07f);
         Look.Shape(c, rim, fill, s * 0.03f, shadow: false);
