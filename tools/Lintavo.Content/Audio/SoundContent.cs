@@ -18,14 +18,17 @@ public static class SoundContent
     public static void Generate(string streamingAssets)
     {
         Directory.CreateDirectory(streamingAssets);
-        Build().Save(Path.Combine(streamingAssets, BundleName));
+        var sheets = Environment.GetEnvironmentVariable("LINTAVO_ART_SHEETS");
+        Build(string.IsNullOrEmpty(sheets) ? null : Path.Combine(sheets, "sounds.png")).Save(Path.Combine(streamingAssets, BundleName));
     }
 
-    internal static BundleWriter Build()
+    /// <summary>Synthesizes the bundle; with a sheet path, also draws the waveforms there for a look.</summary>
+    internal static BundleWriter Build(string? sheet = null)
     {
         var writer = new BundleWriter(BundleName, BundleVersion);
         var recipes = PuzzleSounds.All().Concat(RewardSounds.All()).Concat(MusicLoops.All()).ToArray();
         var clips = new (string Name, byte[] Wav)[recipes.Length];
+        var buffers = new (string Name, SoundBuffer Buffer)[recipes.Length];
         Parallel.For(0, recipes.Length, i =>
         {
             var (name, make) = recipes[i];
@@ -36,7 +39,13 @@ public static class SoundContent
                 buf.FadeEdges();
             }
             clips[i] = (name, WavWriter.Encode(buf));
+            buffers[i] = (name, buf);
         });
+        if (sheet != null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(sheet)!);
+            File.WriteAllBytes(sheet, SoundSheet.Render(buffers));
+        }
         foreach (var (name, wav) in clips)
             writer.Add(name + ".wav", wav);
         return writer;
