@@ -17,6 +17,12 @@ public static class ArtContent
         Directory.CreateDirectory(streamingAssets);
         var bundles = BuildAll();
         var sheets = Environment.GetEnvironmentVariable("LINTAVO_ART_SHEETS");
+        if (!string.IsNullOrEmpty(sheets))
+        {
+            Directory.CreateDirectory(sheets);
+            for (var skin = 0; skin < ThemeArt.SkinCount; skin++)
+                File.WriteAllBytes(Path.Combine(sheets, $"screen-{skin}.png"), ScreenPreview.Render(skin));
+        }
         foreach (var bundle in bundles)
         {
             bundle.Writer.Save(Path.Combine(streamingAssets, bundle.Writer.Name));

@@ -63,7 +63,7 @@ internal static class Backdrop
         switch (scene.Motif)
         {
             case Motif.Clouds:
-                for (var i = 0; i < 5; i++) Cloud(c, rng.NextFloat() * w, (0.05f + rng.NextFloat() * 0.45f) * h, (0.12f + rng.NextFloat() * 0.1f) * w);
+                for (var i = 0; i < 5; i++) Cloud(c, rng.NextFloat() * w, (0.04f + rng.NextFloat() * 0.5f) * h, (0.07f + rng.NextFloat() * 0.06f) * w);
                 break;
             case Motif.Stars:
                 for (var i = 0; i < 60; i++)
@@ -77,7 +77,7 @@ internal static class Backdrop
             case Motif.Sun:
                 Look.Rays(c, w * 0.5f, h * 0.3f, w * 0.9f, 14, new SKColor(255, 255, 230, 70));
                 Look.Glow(c, w * 0.5f, h * 0.3f, w * 0.22f, new SKColor(255, 250, 200, 220));
-                for (var i = 0; i < 3; i++) Cloud(c, rng.NextFloat() * w, (0.1f + rng.NextFloat() * 0.3f) * h, 0.1f * w);
+                for (var i = 0; i < 3; i++) Cloud(c, rng.NextFloat() * w, (0.1f + rng.NextFloat() * 0.3f) * h, 0.07f * w);
                 break;
             default:
                 for (var i = 0; i < 40; i++)

@@ -6,7 +6,8 @@ namespace Lintavo.Content.Art;
 /// tutorial hand and bubble.</summary>
 internal static class PuzzleArt
 {
-    public static readonly Fill EmptyCell = new(new SKColor(255, 255, 255, 150), new SKColor(240, 246, 255, 130), new SKColor(255, 255, 255, 210));
+    // A dark see-through face with a white rim reads on light and dark skins alike.
+    public static readonly Fill EmptyCell = new(new SKColor(30, 40, 90, 70), new SKColor(30, 40, 90, 100), new SKColor(255, 255, 255, 220));
     public static readonly Fill LiftedCell = new(new SKColor(0xFF, 0xD6, 0x8A), new SKColor(0xFF, 0xA8, 0x4A), new SKColor(0xD0, 0x6E, 0x10));
     public static readonly Fill GivenCell = new(new SKColor(0xD8, 0xF2, 0xFF), new SKColor(0xA8, 0xDA, 0xFA), new SKColor(0x5A, 0x9E, 0xD6));
 

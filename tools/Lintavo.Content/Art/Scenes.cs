@@ -43,7 +43,7 @@ internal static class Scenes
             var (cx, cy) = down != 0 ? (x, y + i * cell * 1.08f) : (x + i * cell * 1.08f, y);
             var letter = shown[i];
             using var tile = Look.RoundRect(new SKRect(cx, cy, cx + cell, cy + cell), cell * 0.2f);
-            Look.Shape(c, tile, letter == ' ' ? new Fill(new SKColor(255, 255, 255, 150), new SKColor(240, 246, 255, 130), new SKColor(255, 255, 255, 210)) : fill ?? Palette.Found, cell * 0.04f, gloss: letter != ' ');
+            Look.Shape(c, tile, letter == ' ' ? PuzzleArt.EmptyCell : fill ?? Palette.Found, cell * 0.04f, gloss: letter != ' ');
             if (letter != ' ') Look.Text(c, letter.ToString(), cx + cell / 2, cy + cell / 2, cell * 0.6f, Palette.Ink);
         }
     }
