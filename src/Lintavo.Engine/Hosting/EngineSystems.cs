@@ -7,5 +7,6 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
+        runtime.AddSystem(new Animation.AnimationSystem());
     }
 }
