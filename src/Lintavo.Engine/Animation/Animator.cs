@@ -6,9 +6,10 @@ namespace Lintavo.Engine.Animation;
 /// <summary>
 /// Runs an <see cref="AnimatorController"/> over this object and its children. Each step (update phase, scaled frame
 /// delta unless <see cref="UnscaledTime"/>): enters the default state if none yet, plays the current state on, fires
-/// the events it passed and <see cref="StateCompleted"/> at the end of each pass, then takes the first transition whose
-/// conditions hold (from any state first, then the current state's, in order; none while a cross-fade runs) and
-/// applies the pose. Events go to <see cref="EventFired"/> and, by name, to the object's components
+/// the events it passed and <see cref="StateCompleted"/> at the end of each pass, applies the pose, then takes the
+/// first transition whose conditions hold (from any state first, then the current state's, in order; none while a
+/// cross-fade runs). The pose comes before the transition, so a state's last frame shows and the state entered shows
+/// from the next step. Events go to <see cref="EventFired"/> and, by name, to the object's components
 /// (<see cref="IAnimationEventReceiver"/> or a method of the event's name).
 /// </summary>
 public sealed class Animator : Component, IAnimationStepped
@@ -115,19 +116,19 @@ public sealed class Animator : Component, IAnimationStepped
             Fire(e);
         for (var k = 0; k < completed && _state == state; k++)
             StateCompleted?.Invoke(GetCurrentStateInfo());
-        if (_fromState != null)
+        var fading = _fromState != null;
+        if (fading)
         {
             _fadeTime += d;
             _discard.Clear();
-            _fromPlayhead!.Advance(d * _fromState.Speed, _discard);
-            if (_fadeTime >= _fadeDuration)
-                _fromState = null;
+            _fromPlayhead!.Advance(d * _fromState!.Speed, _discard);
         }
-        else if (_state == state)
-        {
-            TryTransition();
-        }
+        // The pose first, so a state's last frame shows before a transition leaves it; the next state shows from the next step.
         ApplyPose();
+        if (fading && _fadeTime >= _fadeDuration)
+            _fromState = null;
+        if (!fading && _state == state)
+            TryTransition();
     }
 
     private void TryTransition()
