@@ -9,5 +9,6 @@ public static class EngineSystems
     public static void AddDefaults(Runtime runtime)
     {
         runtime.AddSystem(new UiSystem());
+        runtime.AddSystem(new Animation.AnimationSystem());
     }
 }
