@@ -56,7 +56,7 @@ public static class AppConfig
         }
         catch (Exception e)
         {
-            Lintavo.Engine.Core.EngineLog.Warning($"setting '{key}' could not be read ({e.Message}); using none");
+            Lintavo.Engine.Diagnostics.Log.Warning($"setting '{key}' could not be read ({e.Message}); using none");
             return string.Empty;
         }
     }
