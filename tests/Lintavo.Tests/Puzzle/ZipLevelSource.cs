@@ -1,53 +1,41 @@
 using System.Globalization;
 using System.IO.Compression;
 using System.Text;
-using Lintavo.Engine.Core;
-using Lintavo.Services;
+using Lintavo.foundation;
+using Lintavo.Puzzle;
 
-namespace Lintavo.Puzzle;
+namespace Lintavo.Tests.Puzzle;
 
-/// <summary>
-/// Reads the level bundle file ("levels" in StreamingAssets) directly. The remote level-data kind picks the newer
-/// level set (1, "NewLevel/") or the older one at the time of each read.
-/// </summary>
-public sealed class ZipLevelSource : ILevelTextSource, IDisposable
+/// <summary>Reads the shipped level bundle straight from its zip, so tests can check the catalogue against the real content.</summary>
+public sealed class ZipLevelSource : ILevelTextSource
 {
-    public const string LevelRoot = "Assets/Datas/LevelData/";
-    public const string NewLevelFolder = "NewLevel/";
-    public const string HappinessPath = "Assets/Datas/LevelData/Happiness/reward_intervel_time.txt";
+    public static readonly string BundlePath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "levels");
 
-    private readonly ZipArchive? _zip;
+    private static readonly Lazy<ZipLevelSource> Shared = new(() => new ZipLevelSource(BundlePath));
 
-    public ZipLevelSource(string bundlePath)
+    private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+
+    private ZipLevelSource(string path)
     {
-        try
+        using var zip = ZipFile.OpenRead(path);
+        foreach (var entry in zip.Entries)
         {
-            _zip = ZipFile.OpenRead(bundlePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            EngineLog.Error($"level bundle '{bundlePath}' cannot be opened: {e.Message}");
+            if (!entry.FullName.EndsWith(".txt", StringComparison.Ordinal))
+                continue;
+            using var reader = new StreamReader(entry.Open(), Encoding.UTF8);
+            _texts[entry.FullName] = reader.ReadToEnd();
         }
     }
 
-    public static string LevelFolder => LevelRoot + (GoogleManager.NLevel_Data_Kind == 1 ? NewLevelFolder : string.Empty);
+    /// <summary>The shipped content, read once per test run.</summary>
+    public static ZipLevelSource Content => Shared.Value;
 
-    public string? LoadNGameLevelInfo() => Read(LevelFolder + "Info.txt");
+    public string? LoadNGameLevelInfo() => Get(ABResManager.LevelDataPath + ABResManager.NewLevelFolder + "Info.txt");
 
     public string? LoadCurrentNLevel(int levelIndex) =>
-        Read(string.Format(CultureInfo.InvariantCulture, "{0}Level{1}.txt", LevelFolder, levelIndex));
+        Get(string.Format(CultureInfo.InvariantCulture, "{0}{1}Level{2}.txt", ABResManager.LevelDataPath, ABResManager.NewLevelFolder, levelIndex));
 
-    public string? LoadHappyValueTxt() => Read(HappinessPath);
+    public string? LoadHappyValueTxt() => Get(ABResManager.HappinessAsset);
 
-    public void Dispose() => _zip?.Dispose();
-
-    private string? Read(string path)
-    {
-        var entry = _zip?.GetEntry(path);
-        if (entry is null)
-            return null;
-        using var stream = entry.Open();
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        return reader.ReadToEnd();
-    }
+    private string? Get(string name) => _texts.GetValueOrDefault(name);
 }
