@@ -36,7 +36,10 @@ public partial class HappinessValue : Component
     /// <summary>The "{0}/{1}" text the meter shows; its label is wired by the game screen.</summary>
     public string valueText = string.Empty;
 
-    /// <summary>Splits the happiness table (one maximum per line) once at start-up.</summary>
+    /// <summary>Reads the happiness table from the level bundle once at start-up.</summary>
+    public void InitList() => InitList(ABResManager.LoadHappyValueTxt()?.Text);
+
+    /// <summary>Splits a happiness table (one maximum per line).</summary>
     public void InitList(string? table)
     {
         valueList.Clear();

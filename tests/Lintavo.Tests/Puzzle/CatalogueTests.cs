@@ -106,4 +106,17 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(theme.allLevels, theme.GetClearLevelNums());
         Assert.Equal(36, theme.clearLevelNums);
     }
+
+    [Theory]
+    [InlineData(0, 90)]
+    [InlineData(4, 105)]
+    [InlineData(3007, 255)]
+    public void The_shipped_happiness_table_holds_a_maximum_for_every_level(int level, int max)
+    {
+        var meter = _s.Host.Scene!.CreateObject("Happy").AddComponent<HappinessValue>();
+        meter.InitList(ZipLevelSource.Content.LoadHappyValueTxt());
+        Assert.Equal(3009, meter.valueList.Count);
+        meter.InitValue(level);
+        Assert.Equal(max, meter.maxValue);
+    }
 }
