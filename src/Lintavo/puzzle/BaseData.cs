@@ -17,21 +17,20 @@ public class BaseData
     public bool IsLock
     {
         get => isLock == 1;
-        set
-        {
-            isLock = value ? 1 : 0;
-            Save();
-        }
+        set => SetAndSave(ref isLock, value ? 1 : 0);
     }
 
     public bool IsOver
     {
         get => isOver == 1;
-        set
-        {
-            isOver = value ? 1 : 0;
-            Save();
-        }
+        set => SetAndSave(ref isOver, value ? 1 : 0);
+    }
+
+    /// <summary>Sets one of the node's saved fields and stores the node.</summary>
+    protected void SetAndSave(ref int field, int value)
+    {
+        field = value;
+        Save();
     }
 
     public virtual void Read()

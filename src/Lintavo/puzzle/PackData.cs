@@ -30,21 +30,13 @@ public class PackData : BaseData
     public bool IsShare
     {
         get => isShare == 1;
-        set
-        {
-            isShare = value ? 1 : 0;
-            Save();
-        }
+        set => SetAndSave(ref isShare, value ? 1 : 0);
     }
 
     public int IsCoins
     {
         get => isCoins;
-        set
-        {
-            isCoins = value;
-            Save();
-        }
+        set => SetAndSave(ref isCoins, value);
     }
 
     public override void Read()

@@ -25,11 +25,7 @@ public class ThemeData : BaseData
     public bool IsShare
     {
         get => isShare == 1;
-        set
-        {
-            isShare = value ? 1 : 0;
-            Save();
-        }
+        set => SetAndSave(ref isShare, value ? 1 : 0);
     }
 
     public override void Read()
