@@ -207,7 +207,8 @@ public abstract class TweenHandle
 
     internal static bool IsGone(object? target) => target switch
     {
-        Component c => c.IsDestroyed || c.GameObject == null || c.GameObject.IsDestroyed,
+        // Destroy takes effect at the end of the frame; the object's tweens stop as soon as it is asked for.
+        Component c => c.IsDestroyed || c.GameObject == null || c.GameObject.IsDestroyed || c.GameObject.IsDestroyPending,
         ITweenTarget t => t.IsDestroyed,
         _ => false,
     };

@@ -41,7 +41,7 @@ public sealed class TweenSequence : TweenHandle
         if (!Adopt(tween))
             return this;
         Shift(Span(tween));
-        Place(0, tween);
+        Place(0, tween, first: true);
         return this;
     }
 
@@ -158,11 +158,11 @@ public sealed class TweenSequence : TweenHandle
         return false;
     }
 
-    private void Place(double start, TweenHandle tween)
+    private void Place(double start, TweenHandle tween, bool first = false)
     {
         var entry = new Entry(tween, start, Span(tween));
         // Kept sorted by start (stable), so going forward earlier entries write first.
-        var index = _entries.Count;
+        var index = first ? 0 : _entries.Count;
         while (index > 0 && _entries[index - 1].Start > start)
             index--;
         _entries.Insert(index, entry);
