@@ -6,7 +6,8 @@ namespace Lintavo.Engine.Tweens;
 /// Tweens, pauses and callbacks laid out on one timeline and played as one tween (looping, pausing and killing as a
 /// whole). Build it right after creating it: a tween can be added before it started playing and only to one
 /// sequence; an inner sequence should be complete before it is added. Each tween reads its start value when the
-/// sequence's time reaches it, so consecutive moves chain. Endless loops inside a sequence play once.
+/// sequence's time reaches it, so consecutive moves chain. Endless loops inside a sequence play once. A sequence
+/// given no target takes the target of the first tween added, so it ends when that object is destroyed.
 /// </summary>
 public sealed class TweenSequence : TweenHandle
 {
@@ -136,6 +137,8 @@ public sealed class TweenSequence : TweenHandle
         }
         if (System == null && tween.System != null)
             tween.System.Add(this);
+        // A sequence with no target of its own belongs to its first tween's: it is killed by it and ends with it.
+        TargetObject ??= tween.TargetObject;
         tween.Parent = this;
         return true;
     }
