@@ -74,6 +74,12 @@ public sealed class TweenSequence : TweenHandle
     {
     }
 
+    internal override void Rewound()
+    {
+        _local = -1;
+        _renderLoop = -1;
+    }
+
     internal override void Render(int loop, double time, bool callbacks)
     {
         var local = Looping == LoopKind.Yoyo && (loop & 1) == 1 ? _duration - time : time;

@@ -122,4 +122,16 @@ public sealed class SequenceTests
         f.Frames(59);
         Assert.Equal(100f, f.X);
     }
+
+    [Fact]
+    public void RestartedSequencePlaysItsOpeningCallbackAgain()
+    {
+        var f = new TweenFixture();
+        var s = Tween.Sequence(f.T).AppendCallback(f.Note("open")).Append(f.MoveX(100, 0.5f)).AutoKill(false);
+        f.Frames(40);
+        s.Restart();
+        f.Frames(15);
+        Assert.Equal(["open", "open"], f.Log);
+        Assert.Equal(50f, f.X, 0.01f);
+    }
 }
