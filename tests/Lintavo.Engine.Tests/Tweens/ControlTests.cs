@@ -93,7 +93,7 @@ public sealed class ControlTests
         f.Frames(15);
         Assert.Equal(2, completions);
         t.Kill();
-        Assert.Equal(0, f.System.ActiveCount + 0 * f.System.PlayingCount);
+        Assert.Equal(0, f.System.ActiveCount);
     }
 
     [Fact]
@@ -179,17 +179,11 @@ public sealed class ControlTests
         Tween.To(f.Runtime, () => c, x => c = x, Core.Color.White, 1f).Ease(Ease.Linear);
         f.Frames(30);
         Assert.Equal(5f, v, 0.01f);
-        Assert.Equal(new Vector2(1, 2), v2, new Vector2Comparer());
+        Assert.Equal(new Vector2(1, 2), v2, Near.Vector2);
         Assert.Equal(0.5f, c.G, 0.01f);
         Assert.Equal(2, Tween.Kill(owner));
         f.Frames(30);
         Assert.Equal(1f, c.G);
         Assert.Equal(5f, v, 0.01f);
-    }
-
-    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
-        public int GetHashCode(Vector2 v) => 0;
     }
 }

@@ -64,7 +64,7 @@ public sealed class PropertyRulesTests
         f.T.LocalMoveXTo(100, 1f).Ease(Ease.Linear);
         f.T.LocalMoveYTo(-40, 0.5f).Ease(Ease.Linear);
         f.Frames(30);
-        Assert.Equal(new Vector3(50, -40, 0), f.T.LocalPosition, new Vector3Comparer());
+        Assert.Equal(new Vector3(50, -40, 0), f.T.LocalPosition, Near.Vector3);
     }
 
     [Fact]
@@ -101,8 +101,8 @@ public sealed class PropertyRulesTests
         rect.AnchorMoveTo(new Vector2(200, -100), 1f).Ease(Ease.Linear);
         rect.SizeTo(new Vector2(300, 300), 1f).Ease(Ease.Linear);
         f.Frames(30);
-        Assert.Equal(new Vector2(100, -50), rect.AnchoredPosition, new Vector2Comparer());
-        Assert.Equal(new Vector2(200, 200), rect.SizeDelta, new Vector2Comparer());
+        Assert.Equal(new Vector2(100, -50), rect.AnchoredPosition, Near.Vector2);
+        Assert.Equal(new Vector2(200, 200), rect.SizeDelta, Near.Vector2);
         rect.AnchorMoveYTo(0, 0.5f);
         f.Frames(30);
         Assert.Equal(new Vector2(200, 0), rect.AnchoredPosition);
@@ -117,8 +117,8 @@ public sealed class PropertyRulesTests
         var child = f.Object.CreateChild("child").Transform;
         child.MoveTo(new Vector3(300, 100, 0), 1f).Ease(Ease.Linear);
         f.Frames(30);
-        Assert.Equal(new Vector3(200, 100, 0), child.Position, new Vector3Comparer());
-        Assert.Equal(new Vector3(50, 0, 0), child.LocalPosition, new Vector3Comparer());
+        Assert.Equal(new Vector3(200, 100, 0), child.Position, Near.Vector3);
+        Assert.Equal(new Vector3(50, 0, 0), child.LocalPosition, Near.Vector3);
     }
 
     [Fact]
@@ -142,15 +142,4 @@ public sealed class PropertyRulesTests
         Assert.Equal(1f, g.FillAmount);
     }
 
-    private sealed class Vector3Comparer : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.01f;
-        public int GetHashCode(Vector3 v) => 0;
-    }
-
-    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
-        public int GetHashCode(Vector2 v) => 0;
-    }
 }

@@ -41,3 +41,15 @@ internal sealed class FakeGraphic : Component, IColorTarget, IAlphaTarget, IFill
     public float Alpha { get; set; } = 1f;
     public float FillAmount { get; set; }
 }
+
+/// <summary>Vector equality within a hundredth of a unit.</summary>
+internal sealed class Near : IEqualityComparer<Vector2>, IEqualityComparer<Vector3>
+{
+    public static readonly Near Vector2 = new();
+    public static readonly Near Vector3 = new();
+
+    public bool Equals(Vector2 a, Vector2 b) => System.Numerics.Vector2.Distance(a, b) < 0.01f;
+    public bool Equals(Vector3 a, Vector3 b) => System.Numerics.Vector3.Distance(a, b) < 0.01f;
+    public int GetHashCode(Vector2 v) => 0;
+    public int GetHashCode(Vector3 v) => 0;
+}
