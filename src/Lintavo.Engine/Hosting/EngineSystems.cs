@@ -1,4 +1,5 @@
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 
 namespace Lintavo.Engine.Hosting;
 
@@ -7,5 +8,6 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
+        runtime.AddSystem(new TweenSystem(runtime));
     }
 }
