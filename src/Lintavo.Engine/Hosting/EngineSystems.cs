@@ -1,3 +1,4 @@
+using Lintavo.Engine.Audio;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Hosting;
@@ -7,5 +8,6 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
+        runtime.AddSystem(new AudioSystem(runtime));
     }
 }
