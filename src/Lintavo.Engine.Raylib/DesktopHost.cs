@@ -24,6 +24,9 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     /// <summary>Builds the frame's draw list from the current scene after each frame (the UI toolkit's builder).</summary>
     public Action<Scene.Scene, DrawList>? BuildDrawList { get; set; }
 
+    /// <summary>Runs once the window and the audio device are open, before the first frame: load the first scene here.</summary>
+    public Action<Runtime>? Started { get; set; }
+
     /// <summary>Colour the window is cleared to before each frame is drawn.</summary>
     public Core.Color ClearColor { get; set; } = Core.Color.Black;
 
@@ -52,6 +55,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         var result = 0;
         try
         {
+            Started?.Invoke(Runtime);
             result = Loop(renderer, ref fps);
         }
         finally
