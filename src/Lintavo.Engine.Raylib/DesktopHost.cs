@@ -32,9 +32,14 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
 
     public long FramesDrawn { get; private set; }
 
-    /// <summary>Opens the window and runs until quit; 0 on success, 1 when the screenshot could not be written.</summary>
+    /// <summary>Opens the window and runs until quit; 0 on success, 1 when the screenshot could not be written, 2 when no window can be opened.</summary>
     public int Run()
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            EngineLog.Error(reason);
+            return 2;
+        }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);

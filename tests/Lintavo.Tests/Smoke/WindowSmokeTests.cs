@@ -37,6 +37,16 @@ public sealed class WindowSmokeTests
         Assert.True(exit == 0, $"exit code {exit}; stderr:\n{stderr}");
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":197")]
+    public void WithoutADisplayTheGameSaysSoInsteadOfCrashing(string? display)
+    {
+        var (exit, stderr) = Run("--frames 5", new Dictionary<string, string?> { ["DISPLAY"] = display });
+        Assert.Equal(2, exit);
+        Assert.Contains("no display", stderr);
+    }
+
     [Fact]
     public void BadOptionsExitWithUsage()
     {
