@@ -39,7 +39,7 @@ public sealed class WindowSmokeTests
 
     [Theory]
     [InlineData(null)]
-    [InlineData(":197")]
+    [InlineData(":9876")]
     public void WithoutADisplayTheGameSaysSoInsteadOfCrashing(string? display)
     {
         var (exit, stderr) = Run("--frames 5", new Dictionary<string, string?> { ["DISPLAY"] = display });
