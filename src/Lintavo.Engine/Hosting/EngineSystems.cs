@@ -1,3 +1,4 @@
+using Lintavo.Engine.Audio;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 
@@ -9,5 +10,6 @@ public static class EngineSystems
     public static void AddDefaults(Runtime runtime)
     {
         runtime.AddSystem(new TweenSystem(runtime));
+        runtime.AddSystem(new AudioSystem(runtime));
     }
 }
