@@ -17,8 +17,6 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
-        if (options.DataDir != null)
-            Directory.CreateDirectory(options.DataDir);
         var streamingAssets = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         return options.Headless ? RunHeadless(options, streamingAssets) : RunWindow(options, streamingAssets);
     }
@@ -27,6 +25,7 @@ public static class Program
     {
         var runtime = new Runtime(streamingAssets);
         EngineSystems.AddDefaults(runtime);
+        var services = AppServices.Start(runtime, options.DataDir);
         var host = new DesktopHost(runtime, new DesktopHostOptions
         {
             Frames = options.Frames,
@@ -36,13 +35,16 @@ public static class Program
             BuildDrawList = LoadingScreen.Draw,
             Started = StartFirstScene,
         };
-        return host.Run();
+        var code = host.Run();
+        services.Stop();
+        return code;
     }
 
     private static int RunHeadless(LaunchOptions options, string streamingAssets)
     {
         var host = new HeadlessHost(streamingAssetsPath: streamingAssets);
         host.Runtime.ThrowOnError = false;
+        var services = AppServices.Start(host.Runtime, options.DataDir);
         StartFirstScene(host.Runtime);
         if (options.ScreenshotPath != null)
             EngineLog.Warning("--screenshot needs a window; no picture is written with --headless");
@@ -50,6 +52,7 @@ public static class Program
         var limit = options.Frames > 0 ? options.Frames : 36_000;
         host.RunUntil(() => host.Runtime.QuitRequested, limit);
         host.Runtime.Quit();
+        services.Stop();
         return 0;
     }
 
