@@ -8,6 +8,7 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
+        runtime.AddSystem(new UI.Events.PointerEventSystem());
         runtime.AddSystem(new UiSystem());
     }
 }
