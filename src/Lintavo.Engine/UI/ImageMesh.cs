@@ -17,6 +17,13 @@ internal static class ImageMesh
         Span<float> fy = stackalloc float[4];
         Cuts(rect.X, rect.Width, border.X, border.Z, spriteSize.X, xs, fx);
         Cuts(rect.Y, rect.Height, border.Y, border.W, spriteSize.Y, ys, fy);
+        // A 4x4 grid of shared vertices, nine cells of two triangles each.
+        var first = mesh.VertexCount;
+        for (var j = 0; j < 4; j++)
+        {
+            for (var i = 0; i < 4; i++)
+                mesh.AddVertex(new Vector2(xs[i], ys[j]), uv.At(new Vector2(fx[i], fy[j])), color);
+        }
         for (var j = 0; j < 3; j++)
         {
             for (var i = 0; i < 3; i++)
@@ -25,8 +32,9 @@ internal static class ImageMesh
                     continue;
                 if (xs[i + 1] - xs[i] <= 0 || ys[j + 1] - ys[j] <= 0)
                     continue;
-                mesh.AddRect(new Vector2(xs[i], ys[j]), new Vector2(xs[i + 1], ys[j + 1]),
-                    uv.At(new Vector2(fx[i], fy[j])), uv.At(new Vector2(fx[i + 1], fy[j + 1])), color);
+                var a = first + j * 4 + i;
+                mesh.AddTriangle(a, a + 4, a + 5);
+                mesh.AddTriangle(a, a + 5, a + 1);
             }
         }
     }

@@ -169,6 +169,7 @@ public sealed class Label : Graphic, ILayoutElement
         var list = renderer.List;
         var font = _font!;
         var baseColor = tint.ToColor32();
+        var top = renderer.ScreenHeight - m.M42;
         for (var i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
@@ -180,8 +181,9 @@ public sealed class Label : Graphic, ILayoutElement
                 var c = tag * TransitionTint;
                 color = (c with { A = c.A * groupAlpha }).ToColor32();
             }
-            var p = Vector2.Transform(g.Pen + offset, m);
-            list.AddGlyph(font, new GlyphDraw(g.Codepoint, renderer.ToWindow(p), g.Size * scale, rotation, color));
+            var pen = g.Pen + offset;
+            var window = new Vector2(pen.X * m.M11 + pen.Y * m.M21 + m.M41, top - (pen.X * m.M12 + pen.Y * m.M22));
+            list.AddGlyph(font, new GlyphDraw(g.Codepoint, window, g.Size * scale, rotation, color));
         }
     }
 
