@@ -11,6 +11,7 @@ namespace Lintavo.Bench;
 /// the CPU does for the UI each frame before the backend draws. Target: 0.5 ms median, nothing allocated.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class UiFrameBenchmark
 {
     private HeadlessHost _host = null!;
