@@ -29,6 +29,7 @@ public sealed class Label : Graphic, ILayoutElement
     private bool _bestFit;
     private float _minSize = 10, _maxSize = 40;
     private bool _parseDirty = true, _layoutDirty = true;
+    private bool _warnedNoFont;
     private RectF _layoutRect;
     private float _preferredWidth = -1, _preferredHeight = -1, _preferredHeightFor = float.NaN;
 
@@ -138,7 +139,12 @@ public sealed class Label : Graphic, ILayoutElement
     internal override void Emit(UiRenderer renderer, Color tint, float groupAlpha)
     {
         if (_font == null)
+        {
+            if (!_warnedNoFont && _text.Length > 0)
+                EngineLog.Warning($"label '{Name}' has no font; its text is not drawn");
+            _warnedNoFont = true;
             return;
+        }
         EnsureLayout();
         var glyphs = _layout.Glyphs;
         if (glyphs.Count == 0)
