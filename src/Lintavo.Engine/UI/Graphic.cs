@@ -11,7 +11,7 @@ namespace Lintavo.Engine.UI;
 /// screen and tinted. <see cref="Color"/> multiplies the vertex colours at draw time, so colour tweens cost no rebuild.
 /// A graphic draws only under a <see cref="Canvas"/>, in hierarchy order (later siblings on top).
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, Tweens.IColorTarget
 {
     private readonly UiMesh _mesh = new();
     private bool _meshDirty = true;
@@ -62,7 +62,7 @@ public abstract class Graphic : Component
     public virtual bool HitTest(Vector2 localPoint) => RectTransform != null && RectTransform.Rect.Contains(localPoint);
 
     /// <summary>Adds this graphic to the frame's draw list; the base emits the mesh.</summary>
-    internal virtual void Emit(UiRenderer renderer, Color tint) => renderer.EmitMesh(this, GetMesh(), tint);
+    internal virtual void Emit(UiRenderer renderer, Color tint, float groupAlpha) => renderer.EmitMesh(this, GetMesh(), tint);
 
     protected internal override void OnEnable() => SetLayoutDirty();
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lintavo.Engine.Scene;
 using Lintavo.foundation;
+using Lintavo.Services;
+using Lintavo.Shop;
 using Lintavo.Puzzle.Board;
 using Lintavo.Puzzle.Wheel;
 using Lintavo.UI;
@@ -16,9 +18,7 @@ public partial class TolvicGame
     public int successCount;
     public int singleErrCount;
     public int wishCount;
-    public int levelStartNum;
 
-    private Func<int, bool>? _isFound;
     private Func<string, bool>? _inDictionary;
 
     /// <summary>The word dictionary the check consults; the start-up hands it over once built.</summary>
@@ -33,28 +33,22 @@ public partial class TolvicGame
             return;
         }
         showtipsTime = 10;
-        if (shouldSendLevelStart)
-        {
-            var n = SaveManager.GameNowLevelIndex;
-            EventManager.SetLevelStart(n);
-            SaveManager.SetInt("LevelStartNum", n);
-            shouldSendLevelStart = false;
-        }
+        SendLevelStartIfDue();
         strCheckWord = GetPanWord(0);
         if (strCheckWord.Length == 2)
             TipsTwoLetters();
-        var first = WordJudge.FirstUnfound(info.arrOrgWord.Count, _isFound ??= IsWordFound);
-        cwCheckWord = first >= 0 ? listWord[first] : null;
-        var qualifies = gameModelType != 3 || SelectionHasNeed();
-        var verdict = WordJudge.Judge(strCheckWord, info.arrOrgWord, _isFound, info.extraWordList,
-            _inDictionary ??= InDictionary, qualifies, out var index);
-        blnCheckRet = verdict is WordVerdict.Answer or WordVerdict.Extra;
+        var first = FirstUnfound();
+        cwCheckWord = first >= 0 && first < listWord.Count ? listWord[first] : null;
+        var verdict = WordJudge.Judge(info, strCheckWord, _inDictionary ??= InDictionary, GetNeedChar(), out var index);
+        if (index >= listWord.Count)
+            verdict = WordVerdict.Error;
+        blnCheckRet = verdict is WordVerdict.NewAnswer or WordVerdict.NewExtra;
         switch (verdict)
         {
             case WordVerdict.RepeatAnswer:
                 RepeatAnswer(index);
                 break;
-            case WordVerdict.Answer:
+            case WordVerdict.NewAnswer:
                 NewAnswer(info, index);
                 break;
             case WordVerdict.RepeatExtra:
@@ -68,12 +62,11 @@ public partial class TolvicGame
                 SetPanCharTrigger("Good");
                 SetPanCharTrigger("Normal");
                 break;
-            case WordVerdict.Extra:
+            case WordVerdict.NewExtra:
                 NewExtra(info);
                 break;
             default:
                 Happiness(HappinessValue.ValueType.ErrorWord, strCheckWord.Length);
-                EventManager.SetSpellError(strCheckWord, SaveManager.GameNowLevelIndex);
                 SetCheckError();
                 SetPanCharTrigger("Error");
                 break;
@@ -81,7 +74,19 @@ public partial class TolvicGame
         cwCheckWord = null;
     }
 
-    private bool IsWordFound(int i) => currentLevelInfo?.GetIsWrited(i) ?? true;
+    /// <summary>The first answer not yet found (the word that shakes on a prompt), or -1.</summary>
+    public int FirstUnfound()
+    {
+        var info = currentLevelInfo;
+        if (info == null)
+            return -1;
+        for (var i = 0; i < info.arrOrgWord.Count; i++)
+        {
+            if (!info.GetIsWrited(i))
+                return i;
+        }
+        return -1;
+    }
 
     private bool InDictionary(string word) => wordsTool?.FindWord(word) ?? false;
 
@@ -91,7 +96,7 @@ public partial class TolvicGame
         return need != null && listPanChar.Contains(need);
     }
 
-    private static void Happiness(HappinessValue.ValueType kind, int length) => HappinessValue.ins?.ChangeValue(kind, length);
+    private void Happiness(HappinessValue.ValueType kind, int length) => happinessValue?.ChangeValue(kind, length);
 
     private void RepeatAnswer(int index)
     {
@@ -160,17 +165,14 @@ public partial class TolvicGame
     {
         Happiness(HappinessValue.ValueType.ExtraWord, 0);
         tally.OnFound();
-        info.nowAddPoints++;
-        curextraNum++;
-        info.extraWordList.Add(strCheckWord);
+        AddExtraWord(info, strCheckWord);
+        // A full jar is settled at once, so a kill during its animation loses nothing; the jar shows it on arrival.
+        var paid = CheckExtraFull();
         ui.gameLine?.ShowExtra();
-        SaveGame();
-        info.Save();
-        SaveLevel(info);
         if (resultBack != null)
             resultBack.isInTeach = false;
         resultBack?.SetNormal();
-        AddExtraEffect();
+        AddExtraEffect(paid);
         SetPanCharTrigger("Good");
         SetPanCharTrigger("Normal");
     }
@@ -253,8 +255,7 @@ public partial class TolvicGame
             info.Save();
             AddPlayerGold(1, string.Empty);
             SoundManager.Play(SoundName.EFFECT_COINS);
-            var star = cell.renderRoot.Transform.Find("Star") ?? cell.Transform;
-            AddFlyGold(1, star);
+            AddFlyGold(cell.renderRoot.Transform.Find("Star") as RectTransform ?? cell.RectTransform, 1, -1, 0);
             return;
         }
     }
@@ -269,12 +270,6 @@ public partial class TolvicGame
         }
         SetAloneWordShow();
         if (currentLevelInfo is { leveldata.IsOver: false } && ui.game?.starEnd != null)
-            AddStar(1, ui.game.starEnd, word.Transform);
+            AddStar(1, ui.game.starEnd, word.RectTransform);
     }
-
-    /// <summary>The needed wheel letter of a need-letter level, else a blank.</summary>
-    public char GetNeedChar() => gameModelType == 3 && ui.gamePan?.GetNeedChar() is { } c ? c.baseChar : ' ';
-
-    /// <summary>No level of the catalogue hides a letter.</summary>
-    public char GetForbidChar() => ' ';
 }

@@ -5,6 +5,8 @@ using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.UI;
 using Lintavo.foundation;
+using Lintavo.Services;
+using Lintavo.Shop;
 using Lintavo.Puzzle.Hints;
 using VZClass;
 
@@ -32,8 +34,8 @@ public partial class TolvicGame
         var info = currentLevelInfo;
         if (info == null)
             return;
-        var i = WordJudge.FirstUnfound(Math.Min(info.arrOrgWord.Count, listWord.Count), _isFound ??= IsWordFound);
-        if (i >= 0)
+        var i = FirstUnfound();
+        if (i >= 0 && i < listWord.Count)
             listWord[i].SetChildTrigger("Tips");
     }
 
@@ -118,8 +120,6 @@ public partial class TolvicGame
             // The clock restart books the seconds so far into the level's play time before the report.
             ChangeTimeState(false);
             ChangeTimeState(true);
-            if (currentLevelInfo != null)
-                EventManager.SetLineTips(currentLevelInfo.currentErrorCount, currentLevelInfo.playUseTime);
         }
         hasLineTips = true;
     }
@@ -137,7 +137,7 @@ public partial class TolvicGame
     public void OnWatchVideoForFreeHint()
     {
         freeHintShow = false;
-        HappinessValue.ins?.ChangeValue(HappinessValue.ValueType.HasTip, 0);
+        happinessValue?.ChangeValue(HappinessValue.ValueType.HasTip, 0);
         if (btnFreeHint?.RectTransform is { } rt)
             rt.AnchoredPosition += new Vector2(250, 0);
         btnFreeHint?.SetActive(false);
@@ -146,7 +146,7 @@ public partial class TolvicGame
             currentLevelInfo.watchVideoCount++;
             currentLevelInfo.Save();
         }
-        ShowRewardVideo(11);
+        UIShop.ShowAdsReward(11);
     }
 
     public void WatchVideoCallback(int kind, bool rewarded)
@@ -158,13 +158,14 @@ public partial class TolvicGame
     }
 
     /// <summary>A new bonus word's letters fly from the preview tiles into the jar, the last one closing it.</summary>
-    public void AddExtraEffect()
+    public void AddExtraEffect(int paid = 0)
     {
         var jar = extraGameButtonAnim;
         var tiles = GetResultList();
         if (jar == null || tiles.Count == 0)
             return;
-        jar.extraNums = curextraNum;
+        jar.paidOnArrival = paid;
+        jar.extraNums = paid > 0 ? jar.maxValue : curextraNum;
         var target = jar.Transform.Find("Center") ?? jar.Transform;
         for (var i = 0; i < tiles.Count; i++)
         {
@@ -194,7 +195,5 @@ public partial class TolvicGame
         jar?.SetCoverClose();
         var found = currentLevelInfo?.extraWordList.Count ?? 0;
         jar?.SetProgressText(found + "/" + (jar?.maxValue ?? 0));
-        if (jar != null && curextraNum >= jar.maxValue)
-            curextraNum = 0;
     }
 }

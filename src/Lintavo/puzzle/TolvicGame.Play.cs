@@ -13,9 +13,6 @@ namespace Lintavo.Puzzle;
 // Level start: loading, resetting the per-level state, laying out the board and the wheel, and the arrival steps.
 public partial class TolvicGame
 {
-    public LevelInfo? currentLevelInfo;
-    public LevelData? nowLevelData;
-    public int gameModelType;
     public RectTransform? rectWord;
     public GameObject? wordHor;
     public RectTransform? rectWordHor;
@@ -28,6 +25,7 @@ public partial class TolvicGame
     public TolvicLine? tipsLine;
     public Transform? charTempParent;
     public GameEffect? gameEffect;
+    public string levelTitle = string.Empty;
 
     /// <summary>The wheel's text before any shuffle, for the stored-order check.</summary>
     private string _levelLetters = string.Empty;
@@ -64,14 +62,13 @@ public partial class TolvicGame
         gameStatus = TolvicConst.GAME;
         currentLevelInfo = info;
         ShowTipsLine(false);
-        HappinessValue.ins?.InitValue(levelNumber - 1);
-        gameModelType = info.leveldata.IsSpecialThree ? 3 : 0;
+        happinessValue?.InitValue(levelNumber - 1);
         ResetResultChar();
         if (previous != TolvicConst.GAME)
             SetGoldTextNumber(playerGold, 1);
         ChooseWheelOrder(info);
         nowLevelData = info.leveldata;
-        CheckSendLevelStart();
+        CheckSendLevelStart(info);
         ResetWordVer();
         LayoutBoard(info);
         LayoutWheel(info);
@@ -202,12 +199,11 @@ public partial class TolvicGame
         pan.SetChildCount(nowPanWord.Length);
         pan.InitPan(nowPanWord);
         ui.gameLine?.SetWidth(nowPanWord.Length);
+        SetSpecialLevel(info, nowPanWord);
         if (gameModelType != 3)
             return;
         pan.SetNeedCharIndex();
-        if (pan.needCharIndex < 0)
-            gameModelType = 0;
-        else
+        if (pan.needCharIndex >= 0)
             pan.listChar[pan.needCharIndex].SetPlay("Need");
     }
 
@@ -284,7 +280,7 @@ public partial class TolvicGame
         ResetTipsControl();
         Cuting.SetRaycast(false);
         if (gameModelType == 3 && ui.gamePan?.GetNeedChar() is { } need)
-            PromptBox.SetReadyGo($"Words solved should \ninclude '<color=#009A00>{char.ToUpperInvariant(need.baseChar)}</color>'", 1.25f);
+            PromptBox.SetBoxReadyGo($"Words solved should \ninclude '<color=#009A00>{char.ToUpperInvariant(need.baseChar)}</color>'", 1.25f);
     }
 
     /// <summary>When no unfound word crosses another, the first word without crossings appears.</summary>
@@ -318,8 +314,4 @@ public partial class TolvicGame
         if (hasLineTips)
             StartRoutine(DelayShowLine());
     }
-
-    public int GetContainCharWordCount(char c) => currentLevelInfo?.GetContainCharWordCount(c) ?? 0;
-
-    public int GetContainCharExtraCount(char c) => currentLevelInfo?.GetContainCharExtraCount(c) ?? 0;
 }

@@ -17,6 +17,9 @@ public sealed class BtnGameExtra : Component
     public string extraText = string.Empty;
     public Transform bgParent = null!;
 
+    /// <summary>Coins the controller already paid for the word in flight (a full jar); the jar shows the payout on arrival.</summary>
+    public int paidOnArrival;
+
     public static BtnGameExtra Build(Transform parent)
     {
         var go = parent.GameObject.Scene!.CreateUIObject("BtnGameExtra", parent);
@@ -43,7 +46,7 @@ public sealed class BtnGameExtra : Component
         fillCircle.FillAmount = maxValue <= 0 ? 0 : (float)count / maxValue;
     }
 
-    /// <summary>A word arrived: the jar bounces and fills; a full jar pays its size in coins and grows.</summary>
+    /// <summary>A word arrived: the jar bounces and fills; a full jar empties and its coins fly to the counter.</summary>
     public void SetCoverClose()
     {
         var m = Mover.Of(bgParent.GameObject);
@@ -58,13 +61,15 @@ public sealed class BtnGameExtra : Component
         extraNums = 0;
         SoundManager.Play(SoundName.EFFECT_EXTRARESULT);
         extraNumtext = "0";
+        Mover.Of(fillCircle.GameObject).KillAll(false);
         fillCircle.FillAmount = 0;
+        var paid = paidOnArrival;
+        paidOnArrival = 0;
         var game = TolvicGame.ins;
-        if (game == null)
+        if (game == null || paid <= 0)
             return;
-        game.AddPlayerGold(maxValue, "ExtraWord");
-        game.AddFlyGold(maxValue, Transform.Find("Center") ?? Transform);
-        game.ExtraLevelUp();
+        game.AddFlyGold(Transform.Find("Center") as RectTransform ?? RectTransform, paid, -1, 0);
+        maxValue = game.ExtraMax;
     }
 
     public void SetProgressText(string text) => extraText = text;

@@ -1,4 +1,6 @@
 using Lintavo.foundation;
+using Lintavo.Services;
+using Lintavo.Shop;
 using Lintavo.Puzzle.Board;
 
 namespace Lintavo.Puzzle.Hints;

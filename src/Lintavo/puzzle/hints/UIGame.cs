@@ -4,6 +4,7 @@ using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.UI;
 using Lintavo.foundation;
+using Lintavo.Services;
 using Lintavo.Puzzle.Board;
 using Lintavo.Puzzle.Motion;
 using Lintavo.Shop;
@@ -85,7 +86,7 @@ public sealed partial class UIGame : Component
         if (g.playerGold < price && hintCharBtn.HintCount <= 0 && !teach)
         {
             SoundManager.Play(SoundName.EFFECT_BTN);
-            g.OpenShop("NGameHint");
+            UIShop.ins?.OpenShop("NGameHint");
             return;
         }
         if (!HintChar(false, false, 0))
@@ -102,7 +103,7 @@ public sealed partial class UIGame : Component
             SoundManager.Play(SoundName.EFFECT_HINT_BTN);
             return;
         }
-        HappinessValue.ins?.ChangeValue(HappinessValue.ValueType.UseHint, 0);
+        g.happinessValue?.ChangeValue(HappinessValue.ValueType.UseHint, 0);
         int cost;
         if (hintCharBtn.HintCount > 0)
         {
@@ -147,7 +148,7 @@ public sealed partial class UIGame : Component
         if (_isPickLock)
         {
             SoundManager.Play(SoundName.EFFECT_MAGICWOODLOCK);
-            PromptBox.SetReadyGo(PickLockText, 1f);
+            PromptBox.SetBoxReadyGo(PickLockText, 1f);
             return;
         }
         if (_picking)
@@ -159,7 +160,7 @@ public sealed partial class UIGame : Component
             return;
         }
         SoundManager.Play(SoundName.EFFECT_BTN);
-        g.OpenShop("NGamePick");
+        UIShop.ins?.OpenShop("NGamePick");
     }
 
     public IEnumerator DelayPickChar()
@@ -171,7 +172,7 @@ public sealed partial class UIGame : Component
             _picking = false;
             yield break;
         }
-        HappinessValue.ins?.ChangeValue(HappinessValue.ValueType.UseHint, 0);
+        g.happinessValue?.ChangeValue(HappinessValue.ValueType.UseHint, 0);
         SoundManager.Play(SoundName.EFFECT_MAGICWOOD);
         var price = PickPrice;
         var before = g.playerGold;

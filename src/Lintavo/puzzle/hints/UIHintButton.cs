@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lintavo.Engine.Scene;
 using Lintavo.foundation;
+using Lintavo.Shop;
 
 namespace Lintavo.Puzzle.Hints;
 

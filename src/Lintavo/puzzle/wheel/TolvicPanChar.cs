@@ -75,7 +75,7 @@ public sealed class TolvicPanChar : Component
     /// <summary>Prepares the letter for character <paramref name="c"/> of the wheel string <paramref name="letters"/>.</summary>
     public void InitPanChar(char c, string letters)
     {
-        isMultiChar = NeedLetterRule.Occurrences(letters, c) > 1;
+        isMultiChar = letters.IndexOf(c) != letters.LastIndexOf(c);
         imageChar.Enabled = true;
         SetBack(0);
         isHide = false;

@@ -1,0 +1,37 @@
+using Lintavo.Puzzle.Hints;
+using Lintavo.Puzzle.Swipe;
+using Lintavo.Puzzle.Wheel;
+
+namespace Lintavo.Puzzle;
+
+// Stand-ins for members of the controller's core (start-up, screens, completion, tutorial) that the play surface
+// calls: the screen holder, the per-frame hook, the completion routine and the dialog test.
+public partial class TolvicGame
+{
+    /// <summary>The holder of the screens' components (the core fills every field; these are the game screen's).</summary>
+    public sealed partial class UI
+    {
+        public UIGame? game;
+        public TolvicPan? gamePan;
+        public TolvicLine? gameLine;
+        public UINGamePick? nGamePick;
+    }
+
+    public UI ui = new();
+
+    /// <summary>The core's per-frame update runs the swipe first.</summary>
+    protected override void OnUpdate() => UpdateSwipe();
+
+    /// <summary>The completion routine (the core's); here it only stops the level clock.</summary>
+    public System.Collections.IEnumerator SetGameOver()
+    {
+        ChangeTimeState(false);
+        yield break;
+    }
+
+    /// <summary>Whether a dialog covers the game screen (the dialog framework's).</summary>
+    public bool DialogOpen() => false;
+
+    /// <summary>Moves the tutorial on (the tutorial's).</summary>
+    public void ShowNextCourse() => courseIndex++;
+}
