@@ -1,0 +1,91 @@
+using System.Numerics;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.Puzzle.Board;
+using Lintavo.Puzzle.Hints;
+using Lintavo.Puzzle.Swipe;
+using Lintavo.Puzzle.Wheel;
+using Lintavo.UI;
+
+namespace Lintavo.Puzzle;
+
+/// <summary>
+/// Builds the play surface of the game screen under <c>parent</c> (1080x1920 reference units, origin at the
+/// screen's centre) and wires it to the controller: the board area at the top, the preview strip and the wheel
+/// at the bottom with the jar and shuffle on the left and hint and pick on the right, then the fly and effect
+/// layers and the pick overlay above everything.
+/// </summary>
+public static class GamePlayView
+{
+    public static readonly Vector2 BoardCentre = new(0, 330);
+    public static readonly Vector2 BoardSize = new(1000, 860);
+    public static readonly Vector2 WheelCentre = new(0, -570);
+
+    public static GameObject Build(Transform parent, TolvicGame game)
+    {
+        var scene = parent.GameObject.Scene!;
+        var root = scene.CreateUIObject("GamePlay", parent);
+        root.RectTransform!.StretchToParent();
+
+        var box = TolvicBox.Build(root.Transform, BoardSize);
+        box.RectTransform!.AnchoredPosition = BoardCentre;
+        var rectWord = box.rectBox.GameObject.CreateChild("RectWord").RectTransform!;
+        rectWord.SizeDelta = BoardSize;
+        game.gameBox = box;
+        game.rectWord = rectWord;
+        box.onIn = game.SetCharShow;
+        box.onOut = () => Cuting.SetRaycast(false);
+        box.levelWidth = () => game.levelWidth;
+
+        var pan = TolvicPan.Build(root.Transform);
+        pan.RectTransform!.AnchoredPosition = WheelCentre;
+        var bowl = pan.GameObject.CreateChild("PanBack").AddComponent<Image>();
+        bowl.Rect.SizeDelta = new Vector2(760, 640);
+        bowl.Color = new Color(1, 1, 1, 0.35f);
+        bowl.RaycastTarget = false;
+        bowl.Transform.SiblingIndex = 0;
+        var line = TolvicLine.Build(pan.Transform, "GameLine");
+        line.Transform.SiblingIndex = 1;
+        var tips = TolvicLine.Build(pan.Transform, "TipsLine");
+        tips.Transform.SiblingIndex = 1;
+        tips.GameObject.SetActive(false);
+        pan.changeStatus = game.PanChangeStatus;
+        pan.setRaycast = Cuting.SetRaycast;
+        game.ui.gamePan = pan;
+        game.ui.gameLine = line;
+        game.tipsLine = tips;
+
+        var strip = ResultBack.Build(root.Transform);
+        strip.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(0, 350);
+        game.resultBack = strip;
+
+        var hud = root.CreateChild("UIGame");
+        hud.RectTransform!.StretchToParent();
+        var uiGame = hud.AddComponent<UIGame>();
+        uiGame.hintCharBtn = UIHintButton.Build(hud.Transform, "BtnPanTips", UIHintButton.ButtonType.Normal_Hint);
+        uiGame.hintCharBtn.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(440, 150);
+        uiGame.pickCharBtn = UIHintButton.Build(hud.Transform, "BtnPanPick", UIHintButton.ButtonType.Normal_Pick);
+        uiGame.pickCharBtn.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(440, -60);
+        var jar = BtnGameExtra.Build(hud.Transform);
+        jar.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(-440, 150);
+        jar.maxValue = game.ExtraMax;
+        jar.InitFill(game.curextraNum, true);
+        game.extraGameButtonAnim = jar;
+        var shuffle = hud.CreateChild("BtnPanOrder").RectTransform!;
+        shuffle.SizeDelta = new Vector2(150, 150);
+        shuffle.AnchoredPosition = WheelCentre + new Vector2(-440, -60);
+        uiGame.starEnd = hud.CreateChild("Star").RectTransform;
+        uiGame.starEnd!.AnchoredPosition = new Vector2(400, 880);
+        game.ui.game = uiGame;
+
+        var fly = root.CreateChild("CharTempParent");
+        fly.RectTransform!.StretchToParent();
+        game.charTempParent = fly.Transform;
+        uiGame.flyHintParent = fly.Transform;
+        game.gameEffect = GameEffect.Build(root.Transform);
+        game.ui.nGamePick = UINGamePick.Build(root.Transform);
+        uiGame.Init();
+        return root;
+    }
+}
