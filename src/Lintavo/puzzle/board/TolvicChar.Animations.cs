@@ -68,7 +68,8 @@ public sealed partial class TolvicChar
                 break;
             case "Hide":
                 RestoreHalf();
-                textHalf.Enabled = false;
+                // A given letter stays revealed: the level shows it from the start, whatever the hint marks say.
+                textHalf.Enabled = IsGiven;
                 imageGold.Color = Color.White;
                 imageGold.GameObject.SetActive(starCount >= 5);
                 imageLitGold.GameObject.SetActive(false);

@@ -57,6 +57,9 @@ public sealed partial class TolvicChar : Component
     /// <summary>The letter the cell shows once revealed or filled, upper case.</summary>
     public char DisplayedLetter { get; private set; } = ' ';
 
+    /// <summary>A given letter: lower case in the level text, shown revealed from the start.</summary>
+    public bool IsGiven => char.IsLower(baseChr);
+
     public static void SetSkew(float x, float y)
     {
         skewX = x;
