@@ -16,7 +16,12 @@ public sealed class PlayScene : IDisposable
 {
     private readonly IDisposable _scope;
 
-    public PlayScene(params string[] dictionary)
+    public PlayScene(params string[] dictionary) : this(null, dictionary)
+    {
+    }
+
+    /// <summary>With <paramref name="levels"/>, the scene also holds the level catalogue over that source.</summary>
+    public PlayScene(ILevelTextSource? levels, params string[] dictionary)
     {
         _scope = SaveManager.Use(Prefs);
         Host = new HeadlessHost();
@@ -25,6 +30,13 @@ public sealed class PlayScene : IDisposable
         var canvas = scene.CreateUIObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();
+        if (levels != null)
+        {
+            Levels = scene.CreateObject("LevelDataManager").AddComponent<LevelDataManager>();
+            Levels.levelSource = levels;
+            Levels.InitLevelDataManager();
+            Game.listThemeData = Levels.themeList;
+        }
         Game.wordsTool = new WordsTool();
         Game.wordsTool.AddWords(dictionary);
         GamePlayView.Build(canvas.Transform, Game);
@@ -35,6 +47,7 @@ public sealed class PlayScene : IDisposable
     public HeadlessHost Host { get; }
     public TolvicGame Game { get; }
     public TolvicPan Pan => Game.ui.gamePan!;
+    public LevelDataManager? Levels { get; }
 
     /// <summary>Starts <paramref name="text"/> as level 0/0/0 and waits for the board and the wheel to settle.</summary>
     public LevelInfo Start(string text, int number = 5)
