@@ -1,5 +1,7 @@
 using System.Numerics;
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
+using Lintavo.foundation;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle.Board;
@@ -86,6 +88,35 @@ public static class GamePlayView
         game.gameEffect = GameEffect.Build(root.Transform);
         game.ui.nGamePick = UINGamePick.Build(root.Transform);
         uiGame.Init();
+        Dress(game, bowl, jar, shuffle, uiGame, ABResManager.ins != null ? ABResManager.LoadAssetSprite : null);
         return root;
+    }
+
+    /// <summary>Puts the game screen's pictures on its pieces; without an art bundle the pieces keep plain colours.</summary>
+    public static void Dress(TolvicGame game, Image bowl, BtnGameExtra jar, RectTransform shuffle, UIGame hud, Func<string, Sprite?>? sprite)
+    {
+        if (sprite == null)
+            return;
+        bowl.Sprite = sprite("UISprites/wheel_back");
+        bowl.Color = Color.White;
+        jar.bgParent.GameObject.GetComponent<Image>()!.Sprite = sprite("UISprites/jar_button");
+        jar.fillCircle.Sprite = sprite("UISprites/glow");
+        jar.fillCircle.Color = new Color(1, 0.9f, 0.4f, 0.6f);
+        ButtonImage(shuffle.GameObject, sprite("UISprites/btn_shuffle"));
+        ButtonImage(hud.hintCharBtn.GameObject, sprite("UISprites/btn_hint"));
+        ButtonImage(hud.pickCharBtn.GameObject, sprite("UISprites/btn_pick"));
+        game.cellFoundSprite = sprite("UISprites/cell_found");
+        game.resultBack!.tileSprite = game.cellFoundSprite;
+        game.lightSprite = sprite("UISprites/glow");
+        game.ui.gamePan!.ringSprite = sprite("UISprites/glow");
+        game.ui.gamePan.selectedSprite = sprite("UISprites/wheel_letter_selected");
+    }
+
+    private static void ButtonImage(GameObject button, Sprite? sprite)
+    {
+        var image = button.GetComponent<Image>() ?? button.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.Color = sprite == null ? new Color(1, 1, 1, 0) : Color.White;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Puzzle.Board;
@@ -17,6 +18,10 @@ public partial class TolvicGame
     public readonly List<BoomEffect> listEffect = new();
 
     private Action<TolvicWord>? _wordShown;
+
+    /// <summary>The pictures of pooled pieces made later: the filled cell face and the light of bursts and hints.</summary>
+    public Sprite? cellFoundSprite;
+    public Sprite? lightSprite;
 
     public TolvicWord GetTolvicWord()
     {
@@ -54,6 +59,7 @@ public partial class TolvicGame
         if (c == null)
         {
             c = TolvicChar.Build(parent);
+            c.imageTrue.Sprite = cellFoundSprite;
             listCharPool.Add(c);
         }
         c.InitParent(parent, false);
@@ -128,6 +134,7 @@ public partial class TolvicGame
         }
         var parent = charTempParent ?? Transform;
         var made = FlyChar.Build(parent);
+        made.imageBack.Sprite = cellFoundSprite;
         listFlyCharPool.Add(made);
         return made;
     }
@@ -140,6 +147,7 @@ public partial class TolvicGame
                 return b;
         }
         var made = BoomEffect.Build(gameEffect != null ? gameEffect.Transform : Transform);
+        made.image.Sprite = lightSprite;
         listEffect.Add(made);
         return made;
     }

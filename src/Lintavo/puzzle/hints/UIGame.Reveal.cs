@@ -66,6 +66,7 @@ public sealed partial class UIGame
         if (light == null)
         {
             light = FlyHint.Build(parent);
+            light.image.Sprite = g.lightSprite;
             _hints.Add(light);
         }
         if (isPick)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Puzzle.Motion;
@@ -9,7 +10,7 @@ namespace Lintavo.Puzzle.Swipe;
 /// <summary>The preview strip above the wheel: the letters selected so far as tiles, and the check's reaction.</summary>
 public sealed class ResultBack : Component
 {
-    public const float TilePitch = 84f;
+    public const float TilePitch = 96f;
 
     public string resulttext = string.Empty;
     public RectTransform resultParent = null!;
@@ -19,6 +20,9 @@ public sealed class ResultBack : Component
     public bool isInTeach;
     public readonly List<ResultItem> listChar = new();
     public readonly List<ResultItem> listTempChar = new();
+
+    /// <summary>The tiles' picture (scene content).</summary>
+    public Sprite? tileSprite;
 
     public static ResultBack Build(Transform parent)
     {
@@ -125,6 +129,7 @@ public sealed class ResultBack : Component
         }
         var made = ResultItem.Build(resultParent);
         made.Transform.LocalScale = made.oldScale;
+        made.back.Sprite = tileSprite;
         made.SetColor(colorNormal);
         made.resultBack = this;
         made.isUse = true;

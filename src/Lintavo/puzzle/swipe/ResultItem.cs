@@ -12,7 +12,7 @@ namespace Lintavo.Puzzle.Swipe;
 public sealed class ResultItem : Component
 {
     public const string TemplateName = "ResultChar";
-    public const float TileSize = 110f;
+    public const float TileSize = 130f;
 
     public bool isUse;
     public bool isShow;

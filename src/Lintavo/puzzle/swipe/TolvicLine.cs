@@ -14,8 +14,8 @@ namespace Lintavo.Puzzle.Swipe;
 /// </summary>
 public sealed class TolvicLine : Component
 {
-    public float widthStart = 34f;
-    public float widthEnd = 22f;
+    public float widthStart = 44f;
+    public float widthEnd = 30f;
     public LineGradient orgGradient = new(Color.FromHex("FFB23E"), Color.FromHex("F27A12"));
     public LineGradient goodGradient = new(Color.FromHex("7EDB4A"), Color.FromHex("3FAE2A"));
     public LineGradient extraGradient = new(Color.FromHex("5DB8FF"), Color.FromHex("2F86E0"));

@@ -41,6 +41,10 @@ public sealed partial class TolvicPan : Component
     /// <summary>The random source of the shuffle; tests give a seeded one.</summary>
     public Random random = new();
 
+    /// <summary>Pictures of the letters' ring and lit face (scene content).</summary>
+    public Lintavo.Engine.Assets.Sprite? ringSprite;
+    public Lintavo.Engine.Assets.Sprite? selectedSprite;
+
     private readonly List<Vector3> _path = new(64);
     private readonly List<int> _order = new(16);
     private Action? _moveOver;
@@ -111,6 +115,12 @@ public sealed partial class TolvicPan : Component
         }
         var made = TolvicPanChar.Build(pcharParent);
         made.owner = this;
+        made.selectedSprite = selectedSprite;
+        if (made.lightCircle != null)
+        {
+            made.lightCircle.Sprite = ringSprite;
+            made.lightCircle.Enabled = ringSprite != null;
+        }
         made.Transform.LocalScale = new Vector3(scaleRadio, scaleRadio, scaleRadio);
         listCharPool.Add(made);
         return made;

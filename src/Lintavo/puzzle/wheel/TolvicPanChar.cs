@@ -37,6 +37,10 @@ public sealed class TolvicPanChar : Component
 
     /// <summary>Set by the wheel: where the letter's moves report their end.</summary>
     internal TolvicPan? owner;
+
+    /// <summary>The lit face of a selected letter (scene content); without it only the scale and the ring show the selection.</summary>
+    public Lintavo.Engine.Assets.Sprite? selectedSprite;
+    private bool _lit;
     private Action? _hideRing;
 
     protected override void OnCreate()
@@ -80,6 +84,7 @@ public sealed class TolvicPanChar : Component
         SetBack(0);
         isHide = false;
         isNeed = false;
+        _lit = false;
         var game = TolvicGame.ins;
         wordContainCount = game?.GetContainCharWordCount(c) ?? 0;
         extraContainCount = game?.GetContainCharExtraCount(c) ?? 0;
@@ -92,6 +97,17 @@ public sealed class TolvicPanChar : Component
     }
 
     public void SetLimitSize(int size) => charSize = size;
+
+    private void SetLit(bool lit)
+    {
+        if (_lit == lit)
+            return;
+        _lit = lit;
+        if (lit && selectedSprite != null)
+            imageFruit.Sprite = selectedSprite;
+        else if (!lit)
+            SetBack(isNeed ? 1 : 0);
+    }
 
     private void SetBack(int kind)
     {
@@ -123,21 +139,25 @@ public sealed class TolvicPanChar : Component
                 image.To(MotionProperty.Alpha, 1f, 0.6f);
                 break;
             case "Select":
+                SetLit(true);
                 root.KillAll(false);
                 renderRoot.LocalScale = Vector3.One;
                 renderRoot.LocalPosition = Vector3.Zero;
                 root.To(MotionProperty.Scale, 1.1f, 0.25f);
                 break;
             case "Normal":
+                SetLit(false);
                 Normal(root);
                 break;
             case "Good":
+                SetLit(false);
                 root.KillAll(false);
                 renderRoot.LocalPosition = Vector3.Zero;
                 root.To(MotionProperty.Scale, 1.3f, 0.15f);
                 root.To(MotionProperty.Scale, 1f, 0.2f, 0.15f);
                 break;
             case "Error":
+                SetLit(false);
                 root.KillAll(false);
                 renderRoot.LocalPosition = Vector3.Zero;
                 root.Punch(MotionProperty.Position, new Vector3(-20, 0, 0), 0.4f, 20, 1);
