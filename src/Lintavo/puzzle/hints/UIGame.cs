@@ -213,6 +213,20 @@ public sealed partial class UIGame : Component
     public void UpdateDisCountText(string text, int type) =>
         (type == 0 ? hintCharBtn : pickCharBtn).disCountTimeText = text;
 
+    /// <summary>The coin counter's shop button.</summary>
+    public void OnOpenShop()
+    {
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        UIShop.ins?.OpenShop("NGameGold");
+    }
+
+    /// <summary>Back to the menu through the game-to-menu transition.</summary>
+    public void OnQuitMenu()
+    {
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        (game ?? TolvicGame.ins)?.AnimationToNextStatus(TolvicConst.GAME_TO_MENU);
+    }
+
     /// <summary>Fades the background picture in or out over 0.5 s.</summary>
     public void MhImageFade(bool isIn)
     {

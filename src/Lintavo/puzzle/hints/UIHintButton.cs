@@ -93,6 +93,15 @@ public sealed class UIHintButton : Component
 
     public void UpdateUI()
     {
+        // A running discount turns the badge on; only the discount clock turns it off again.
+        var seconds = buttonType switch
+        {
+            ButtonType.Normal_Hint => TimeManager.ins?.lastDiscountHintSeconds ?? 0,
+            ButtonType.Normal_Pick => TimeManager.ins?.lastDiscountPickSeconds ?? 0,
+            _ => 0,
+        };
+        if (seconds >= 1)
+            isDisCount = true;
         var price = Price(buttonType);
         showPriceText = price.ToString(CultureInfo.InvariantCulture);
         showCountText = hintCount.ToString(CultureInfo.InvariantCulture);

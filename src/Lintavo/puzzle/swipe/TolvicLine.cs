@@ -52,7 +52,7 @@ public sealed class TolvicLine : Component
     public void SetPositions(List<Vector3> points)
     {
         CancelInvoke("ResetLine");
-        ResetLine();
+        ClearState();
         _points.AddRange(points);
         Redraw();
     }
@@ -87,10 +87,16 @@ public sealed class TolvicLine : Component
 
     public void ResetLine()
     {
+        ClearState();
+        Redraw();
+    }
+
+    // One rebuild per change: a mesh rebuilt at the same size reuses its buffers.
+    private void ClearState()
+    {
         _points.Clear();
         endTime = 0;
         _gradient = orgGradient;
-        Redraw();
     }
 
     public void SetWidth(int count)

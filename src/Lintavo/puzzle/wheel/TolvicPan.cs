@@ -61,7 +61,8 @@ public sealed partial class TolvicPan : Component
         return pan;
     }
 
-    public bool IsPad { get; set; }
+    /// <summary>A pad-shaped screen widens the ellipse; taken from the screen at each layout.</summary>
+    public bool IsPad { get; private set; }
 
     private void SetStatus(int now)
     {
@@ -76,6 +77,7 @@ public sealed partial class TolvicPan : Component
         SetStatus(Status_Out);
         PutBack();
         baseChar = initChar = letters;
+        IsPad = VZClass.Utils.IsPad(Runtime.Screen.Width, Runtime.Screen.Height);
         (radius_w, radius_h) = WheelGeometry.Radii(letters.Length, IsPad);
         var start = WheelGeometry.StartAngle(letters.Length, IsPad);
         for (var i = 0; i < letters.Length; i++)
