@@ -2,8 +2,11 @@ using Lintavo.Puzzle;
 using Lintavo.Puzzle.Wheel;
 using Lintavo.UI;
 
+using Lintavo.Tests.Foundation;
+
 namespace Lintavo.Tests.Puzzle;
 
+[Collection(SingletonCollection.Name)]
 public sealed class BoardAndWheelTests : IDisposable
 {
     // CAT across at (0,0), COT down at (0,0), TOE across at (0,2); CAT's A is a given letter (lower case).

@@ -2,8 +2,11 @@ using Lintavo.foundation;
 using Lintavo.Puzzle;
 using Lintavo.Puzzle.Board;
 
+using Lintavo.Tests.Foundation;
+
 namespace Lintavo.Tests.Puzzle;
 
+[Collection(SingletonCollection.Name)]
 public sealed class HintAndPickTests : IDisposable
 {
     // CAT across at (0,0), COT down at (0,0), TOE across at (0,2); no coin cells.

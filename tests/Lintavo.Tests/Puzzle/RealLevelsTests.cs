@@ -2,8 +2,11 @@ using Lintavo.Puzzle;
 using Lintavo.Puzzle.Wheel;
 using Lintavo.UI;
 
+using Lintavo.Tests.Foundation;
+
 namespace Lintavo.Tests.Puzzle;
 
+[Collection(SingletonCollection.Name)]
 public sealed class RealLevelsTests : IDisposable
 {
     private readonly PlayScene _play = new(ZipLevelSource.Content);

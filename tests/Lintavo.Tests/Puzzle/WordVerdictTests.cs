@@ -1,8 +1,11 @@
 using Lintavo.foundation;
 using Lintavo.Puzzle;
 
+using Lintavo.Tests.Foundation;
+
 namespace Lintavo.Tests.Puzzle;
 
+[Collection(SingletonCollection.Name)]
 public sealed class WordVerdictTests : IDisposable
 {
     // CAT across at (0,0), COT down at (0,0), TOE across at (0,2), AT across at (1,4).

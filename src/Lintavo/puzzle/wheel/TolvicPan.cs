@@ -188,16 +188,18 @@ public sealed partial class TolvicPan : Component
         }
     }
 
-    private void SortByAngle()
+    private void SortByAngle() => SortCopy(static c => c.angle);
+
+    // A copy of the letters in listCharAnim, largest key first; an insertion sort is stable and allocation-free for a handful.
+    private void SortCopy(Func<TolvicPanChar, float> key)
     {
         listCharAnim.Clear();
         listCharAnim.AddRange(listChar);
-        // Insertion sort, largest angle first: stable and allocation-free for a handful of letters.
         for (var i = 1; i < listCharAnim.Count; i++)
         {
             var x = listCharAnim[i];
             var j = i - 1;
-            while (j >= 0 && listCharAnim[j].angle < x.angle)
+            while (j >= 0 && key(listCharAnim[j]) < key(x))
             {
                 listCharAnim[j + 1] = listCharAnim[j];
                 j--;
@@ -236,19 +238,7 @@ public sealed partial class TolvicPan : Component
     // Lower letters draw over higher ones.
     private void Restack()
     {
-        listCharAnim.Clear();
-        listCharAnim.AddRange(listChar);
-        for (var i = 1; i < listCharAnim.Count; i++)
-        {
-            var x = listCharAnim[i];
-            var j = i - 1;
-            while (j >= 0 && listCharAnim[j].Transform.LocalPosition.Y < x.Transform.LocalPosition.Y)
-            {
-                listCharAnim[j + 1] = listCharAnim[j];
-                j--;
-            }
-            listCharAnim[j + 1] = x;
-        }
+        SortCopy(static c => c.Transform.LocalPosition.Y);
         for (var i = 0; i < listCharAnim.Count; i++)
             listCharAnim[i].Transform.SiblingIndex = i;
     }
