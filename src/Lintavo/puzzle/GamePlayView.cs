@@ -69,6 +69,13 @@ public static class GamePlayView
         uiGame.hintCharBtn.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(440, 150);
         uiGame.pickCharBtn = UIHintButton.Build(hud.Transform, "BtnPanPick", UIHintButton.ButtonType.Normal_Pick);
         uiGame.pickCharBtn.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(440, -60);
+        var pickImage = uiGame.pickCharBtn.GameObject.CreateChild("Back").CreateChild("Image");
+        pickImage.CreateChild("Logo");
+        var lockIcon = pickImage.CreateChild("Lock").AddComponent<Image>();
+        lockIcon.Rect.SizeDelta = new Vector2(64, 64);
+        lockIcon.Rect.AnchoredPosition = new Vector2(44, -44);
+        lockIcon.Color = new Color(1, 1, 1, 0);
+        lockIcon.RaycastTarget = false;
         var jar = BtnGameExtra.Build(hud.Transform);
         jar.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(-440, 150);
         jar.maxValue = game.ExtraMax;
@@ -76,6 +83,9 @@ public static class GamePlayView
         game.extraGameButtonAnim = jar;
         var shuffle = hud.CreateChild("BtnPanOrder").RectTransform!;
         shuffle.SizeDelta = new Vector2(150, 150);
+        var shuffleImage = shuffle.GameObject.CreateChild("Image");
+        shuffleImage.CreateChild("Shuffle");
+        shuffleImage.CreateChild("Skip");
         shuffle.AnchoredPosition = WheelCentre + new Vector2(-440, -60);
         uiGame.starEnd = hud.CreateChild("Star").RectTransform;
         uiGame.starEnd!.AnchoredPosition = new Vector2(400, 880);
@@ -105,6 +115,12 @@ public static class GamePlayView
         ButtonImage(shuffle.GameObject, sprite("UISprites/btn_shuffle"));
         ButtonImage(hud.hintCharBtn.GameObject, sprite("UISprites/btn_hint"));
         ButtonImage(hud.pickCharBtn.GameObject, sprite("UISprites/btn_pick"));
+        var lockImage = hud.pickCharBtn.Transform.Find("Back/Image/Lock")?.GameObject.GetComponent<Image>();
+        if (lockImage != null)
+        {
+            lockImage.Sprite = sprite("UISprites/icon_lock");
+            lockImage.Color = Color.White;
+        }
         game.cellFoundSprite = sprite("UISprites/cell_found");
         game.resultBack!.tileSprite = game.cellFoundSprite;
         game.lightSprite = sprite("UISprites/glow");

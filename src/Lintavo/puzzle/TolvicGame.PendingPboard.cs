@@ -32,6 +32,29 @@ public partial class TolvicGame
     /// <summary>Whether a dialog covers the game screen (the dialog framework's).</summary>
     public bool DialogOpen() => false;
 
-    /// <summary>Moves the tutorial on (the tutorial's).</summary>
-    public void ShowNextCourse() => courseIndex++;
+    /// <summary>The coach shows main step <c>courseIndex</c> (the tutorial's).</summary>
+    public void SetCourseShow()
+    {
+    }
+
+    /// <summary>Ends the pick tutorial step (the tutorial's).</summary>
+    public void SetNextCourse() => courseIndex++;
+
+    /// <summary>The need-letter level's coach (the tutorial coach's).</summary>
+    public void SetNeedLetterCourseShow()
+    {
+    }
+
+    /// <summary>Whether the new-skin badge is due (the skin model's).</summary>
+    public bool NewSkinDue() => false;
+
+    /// <summary>The in-game settings panel (the pause menu's).</summary>
+    public void OpenGameSettings()
+    {
+    }
+
+    /// <summary>Pending or new limited-time offers, else the remove-ads reminder (the shop's).</summary>
+    public void CheckLevelOffers()
+    {
+    }
 }

@@ -80,6 +80,7 @@ public partial class TolvicGame
         if (!info.leveldata.IsOver && levelNumber > newPlayLevel)
         {
             newPlayLevel = levelNumber;
+            rewardWatchCount = Lintavo.Services.GoogleManager.Ads_RewardCount_Level;
             SaveGame();
         }
         if (levelNumber > 20 && !isShowPick)
@@ -92,6 +93,7 @@ public partial class TolvicGame
             ui.game.IsPickLock = !isShowPick;
             ui.game.levelUseHintCount = 0;
         }
+        SetLevelButtons();
         gameBox?.InitBox(0);
         gameBox?.SetTrigger("In");
         ui.gamePan?.SetTrigger("In");
@@ -114,6 +116,22 @@ public partial class TolvicGame
         selection.Clear();
         foreach (var w in listWishObject)
             w.SetActive(false);
+    }
+
+    // The pick shows its lock until unlocked, the shuffle its own icon, the quests from level 21, the free hint hidden.
+    private void SetLevelButtons()
+    {
+        var hud = ui.game;
+        if (hud == null)
+            return;
+        var pick = hud.pickCharBtn.Transform.Find("Back/Image");
+        pick?.Find("Logo")?.GameObject.SetActive(isShowPick);
+        pick?.Find("Lock")?.GameObject.SetActive(!isShowPick);
+        var shuffle = hud.Transform.Find("BtnPanOrder/Image");
+        shuffle?.Find("Shuffle")?.GameObject.SetActive(true);
+        shuffle?.Find("Skip")?.GameObject.SetActive(false);
+        hud.questBtn?.SetActive(SaveManager.GameNowLevelIndex > 20);
+        btnFreeHint?.SetActive(false);
     }
 
     // The stored order holds for the level in progress when it is a rearrangement of the level's letters.
@@ -278,9 +296,31 @@ public partial class TolvicGame
     {
         ui.game?.MhImageFade(true);
         ResetTipsControl();
+        var info = currentLevelInfo;
+        var need = gameModelType == 3;
+        var next = PanArrivalRule.Decide(courseIndex, info?.id ?? -1, need, info is { } i && !i.FindAllGold(), isShowPick,
+            specialCourseIdx3 != 0, NewSkinDue(), themeCourseIdx);
+        switch (next)
+        {
+            case PanArrival.Tutorial:
+                Cuting.SetRaycast(true);
+                SetCourseShow();
+                return;
+            case PanArrival.NeedLetterCoach:
+                Cuting.SetRaycast(true);
+                SetNeedLetterCourseShow();
+                return;
+        }
         Cuting.SetRaycast(false);
-        if (gameModelType == 3 && ui.gamePan?.GetNeedChar() is { } need)
-            PromptBox.SetBoxReadyGo($"Words solved should \ninclude '<color=#009A00>{char.ToUpperInvariant(need.baseChar)}</color>'", 1.25f);
+        if (next == PanArrival.NeedLetterBanner)
+            PromptBox.SetBoxReadyGo($"Words solved should \ninclude '<color=#009A00>{char.ToUpperInvariant(GetNeedChar())}</color>'", 1.25f);
+        else if (next == PanArrival.SkinPanel)
+        {
+            themeCourseIdx = 0;
+            OpenGameSettings();
+        }
+        else
+            CheckLevelOffers();
     }
 
     /// <summary>When no unfound word crosses another, the first word without crossings appears.</summary>

@@ -135,7 +135,7 @@ public sealed class UINGamePick : Component
         if (isNPickTeach)
         {
             isNPickTeach = false;
-            nGame?.ShowNextCourse();
+            nGame?.SetNextCourse();
         }
         GameObject.SetActive(false);
     }
