@@ -8,7 +8,8 @@ namespace Lintavo.Bench;
 /// <summary>
 /// The benchmark scene (2,000 graphics, 500 tweens) drawn by the desktop host in a real window, uncapped. Prints the
 /// median and 95th percentile of the frame's own CPU work (tick, draw-list build, draw submission) and of the whole
-/// frame with the swap. Run under a display: <c>xvfb-run -a dotnet run -c Release --project bench/Lintavo.Bench -- draw-frame</c>.
+/// frame with the swap. DRAW_FRAME_NO_SUBMIT=1 builds the draw list but submits nothing, which separates the engine's
+/// share from the GL driver's. Run under a display: <c>xvfb-run -a dotnet run -c Release --project bench/Lintavo.Bench -- draw-frame</c>.
 /// </summary>
 public static class DrawFrameHarness
 {
@@ -30,7 +31,11 @@ public static class DrawFrameHarness
                 UiBenchScene.Fill(scene, withTweens: true);
                 r.Scenes.SwapTo(scene);
             },
-            BuildDrawList = (scene, list) => scene.Runtime.GetSystem<UiSystem>()!.BuildDrawList(scene, list),
+            BuildDrawList = (scene, list) =>
+            {
+                scene.Runtime.GetSystem<UiSystem>()!.BuildDrawList(scene, list);
+                if (Environment.GetEnvironmentVariable("DRAW_FRAME_NO_SUBMIT") == "1") list.Clear();
+            },
         };
         host.FrameTimed = (w, t) =>
         {
