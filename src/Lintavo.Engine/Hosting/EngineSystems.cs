@@ -8,5 +8,6 @@ public static class EngineSystems
     public static void AddDefaults(Runtime runtime)
     {
         runtime.AddSystem(new Animation.AnimationSystem());
+        runtime.AddSystem(new Physics.PhysicsSystem());
     }
 }
