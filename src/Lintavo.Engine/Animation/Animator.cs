@@ -12,10 +12,9 @@ namespace Lintavo.Engine.Animation;
 /// from the next step. Events go to <see cref="EventFired"/> and, by name, to the object's components
 /// (<see cref="IAnimationEventReceiver"/> or a method of the event's name).
 /// </summary>
-public sealed class Animator : Component, IAnimationStepped
+public sealed class Animator : ClipPlayerBase
 {
     private readonly AnimatorParameters _parameters = new();
-    private readonly Dictionary<AnimationClip, ClipBinding> _bindings = new(ReferenceEqualityComparer.Instance);
     private readonly List<AnimationEvent> _fired = [];
     private readonly List<AnimationEvent> _discard = [];
     private AnimatorController? _controller;
@@ -33,18 +32,14 @@ public sealed class Animator : Component, IAnimationStepped
         {
             _controller = value;
             _parameters.Reset(value);
-            _bindings.Clear();
+            Rebind();
             _state = _fromState = null;
             _playhead = _fromPlayhead = null;
         }
     }
 
-    public SpriteSource Sprites { get; } = new();
-
     /// <summary>Playback speed of every state.</summary>
     public float Speed { get; set; } = 1f;
-
-    public bool UnscaledTime { get; set; }
 
     /// <summary>Deliver events by name to the object's components. On by default.</summary>
     public bool SendEventsToReceivers { get; set; } = true;
@@ -56,8 +51,6 @@ public sealed class Animator : Component, IAnimationStepped
 
     /// <summary>Raised when the current state finishes a pass of its clip (once for a non-looping clip).</summary>
     public event Action<AnimatorStateInfo>? StateCompleted;
-
-    Component IAnimationStepped.Owner => this;
 
     public void SetTrigger(string name) => _parameters.Set(name, AnimatorParameterType.Trigger, 1);
 
@@ -88,19 +81,7 @@ public sealed class Animator : Component, IAnimationStepped
         return new AnimatorStateInfo(_state.Name, _playhead.NormalizedTime, _state.Clip.Length, _state.Loop);
     }
 
-    /// <summary>Steps by <paramref name="seconds"/> (0: none) and applies the pose at once.</summary>
-    public void UpdateNow(float seconds = 0f) => Step(seconds);
-
-    /// <summary>Resolves the clips' child paths again (after the hierarchy changed).</summary>
-    public void Rebind() => _bindings.Clear();
-
-    void IAnimationStepped.Step(float dt) => Step(dt);
-
-    protected internal override void OnEnable() => AnimationSystem.Register(this);
-
-    protected internal override void OnDisable() => AnimationSystem.Unregister(this);
-
-    private void Step(float dt)
+    private protected override void Step(float dt)
     {
         if (_controller == null)
             return;
@@ -224,15 +205,5 @@ public sealed class Animator : Component, IAnimationStepped
         }
         if (SendEventsToReceivers && !IsDestroyed)
             AnimationEventDispatch.Send(GameObject, e, typeof(Animator));
-    }
-
-    private ClipBinding Bind(AnimationClip clip)
-    {
-        if (!_bindings.TryGetValue(clip, out var binding))
-        {
-            binding = new ClipBinding(clip, GameObject, Sprites);
-            _bindings[clip] = binding;
-        }
-        return binding;
     }
 }
