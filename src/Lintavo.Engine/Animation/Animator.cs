@@ -46,6 +46,12 @@ public sealed class Animator : ClipPlayerBase
 
     public bool IsInTransition => _fromState != null;
 
+    /// <summary>
+    /// Keep the state and parameters when disabled or deactivated. Off by default: re-enabling starts over from the
+    /// default state with default parameters, so a pooled effect plays from the top each time.
+    /// </summary>
+    public bool KeepStateOnDisable { get; set; }
+
     /// <summary>Raised for each event the current state passes.</summary>
     public event Action<AnimationEvent>? EventFired;
 
@@ -81,6 +87,16 @@ public sealed class Animator : ClipPlayerBase
         return new AnimatorStateInfo(_state.Name, _playhead.NormalizedTime, _state.Clip.Length, _state.Loop);
     }
 
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        if (KeepStateOnDisable)
+            return;
+        _parameters.Reset(_controller);
+        _state = _fromState = null;
+        _playhead = _fromPlayhead = null;
+    }
+
     private protected override void Step(float dt)
     {
         if (_controller == null)
@@ -97,6 +113,9 @@ public sealed class Animator : ClipPlayerBase
             Fire(e);
         for (var k = 0; k < completed && _state == state; k++)
             StateCompleted?.Invoke(GetCurrentStateInfo());
+        // A handler may have disabled, deactivated or destroyed it, or jumped to another state.
+        if (_state == null || !IsActiveAndEnabled)
+            return;
         var fading = _fromState != null;
         if (fading)
         {
