@@ -1,3 +1,5 @@
+using Lintavo.Engine.Platform;
+
 namespace Lintavo.Engine.Assets;
 
 /// <summary>
@@ -41,6 +43,9 @@ public sealed class Texture2D : Asset
         Png = [];
         Version++;
     }
+
+    /// <summary>The picture as PNG bytes: encoded from <see cref="Rgba"/> when set by code, else the PNG it came from.</summary>
+    public byte[] EncodeToPng() => Rgba is { } rgba ? PngEncoder.Encode(Width, Height, rgba) : Png;
 
     public void SetPng(byte[] png)
     {

@@ -1,4 +1,7 @@
+using Lintavo.Engine.Animation;
+using Lintavo.Engine.Physics;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 
 namespace Lintavo.Engine.Hosting;
 
@@ -7,7 +10,8 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
-        runtime.AddSystem(new Animation.AnimationSystem());
-        runtime.AddSystem(new Physics.PhysicsSystem());
+        runtime.AddSystem(new TweenSystem(runtime));
+        runtime.AddSystem(new AnimationSystem());
+        runtime.AddSystem(new PhysicsSystem());
     }
 }

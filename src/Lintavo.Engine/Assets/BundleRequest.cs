@@ -1,0 +1,99 @@
+using Lintavo.Engine.Diagnostics;
+using Lintavo.Engine.Scheduling;
+
+namespace Lintavo.Engine.Assets;
+
+/// <summary>
+/// Reads and opens a bundle file on a worker thread and completes on the main thread, when the given queue next
+/// runs: a routine can yield it and resume with <see cref="Bundle"/> set, or <see cref="Error"/> set on failure
+/// (missing file, bad zip, missing manifest; logged once as an error). A bundle whose manifest version differs from
+/// the one requested is logged as a warning and used anyway; <see cref="IsVersionMismatch"/> records it.
+/// <see cref="AsyncOperation.Progress"/> follows the read.
+/// </summary>
+public sealed class BundleRequest : AsyncOperation
+{
+    private const int ChunkBytes = 256 * 1024;
+
+    /// <summary>Starts the read at once.</summary>
+    public BundleRequest(string path, int version, MainThreadQueue queue)
+    {
+        FilePath = path;
+        RequestedVersion = version;
+        Work = Task.Run(() =>
+        {
+            AssetBundle? bundle;
+            string? error;
+            try
+            {
+                bundle = Read(out error);
+            }
+            catch (Exception e)
+            {
+                // Whatever happens, the request completes: a routine waiting on it must not hang.
+                bundle = null;
+                error = $"bundle {FilePath} cannot be opened: {e.GetType().Name}: {e.Message}";
+            }
+
+            queue.Post(() => Finish(bundle, error));
+        });
+    }
+
+    public string FilePath { get; }
+    public int RequestedVersion { get; }
+
+    /// <summary>The bundle once done; null before and on failure.</summary>
+    public AssetBundle? Bundle { get; private set; }
+
+    /// <summary>Why the request failed, once done; null on success.</summary>
+    public string? Error { get; private set; }
+
+    public bool IsVersionMismatch => Bundle is not null && Bundle.Version != RequestedVersion;
+
+    /// <summary>The worker's part; done once the completion has been posted (tests wait on it).</summary>
+    internal Task Work { get; }
+
+    private AssetBundle? Read(out string? error)
+    {
+        try
+        {
+            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            var bytes = new byte[stream.Length];
+            for (var read = 0; read < bytes.Length;)
+            {
+                var n = stream.Read(bytes, read, Math.Min(ChunkBytes, bytes.Length - read));
+                if (n == 0)
+                    throw new IOException($"file ended after {read} of {bytes.Length} bytes");
+                read += n;
+                // Completion alone sets 1; the read takes the first 90 %.
+                Progress = 0.9f * read / bytes.Length;
+            }
+
+            return AssetBundle.TryOpen(bytes, FilePath, out error);
+        }
+        catch (FileNotFoundException)
+        {
+            error = $"bundle file not found: {FilePath}";
+        }
+        catch (DirectoryNotFoundException)
+        {
+            error = $"bundle file not found: {FilePath}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"bundle {FilePath} cannot be read: {e.Message}";
+        }
+
+        return null;
+    }
+
+    private void Finish(AssetBundle? bundle, string? error)
+    {
+        Bundle = bundle;
+        Error = error;
+        if (error is not null)
+            Log.Error(error);
+        else if (IsVersionMismatch)
+            Log.Warning($"bundle {FilePath} has version {bundle!.Version}, version {RequestedVersion} was asked for; using it");
+        Complete();
+    }
+}

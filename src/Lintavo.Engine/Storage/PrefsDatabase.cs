@@ -1,0 +1,284 @@
+using System.Globalization;
+using Lintavo.Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Lintavo.Engine.Storage;
+
+/// <summary>
+/// The SQLite side of <see cref="PrefsStore"/>: one table (key, kind, value) in WAL mode, read whole at open and
+/// written by prepared, parameterised statements inside one transaction per commit. Commits go straight to the
+/// SQLite statements underneath the ADO.NET layer: that layer retries a locked database for up to its command
+/// timeout (seconds), while a frame must give up after a few milliseconds and try again next frame. Synchronous mode NORMAL: a commit
+/// is in the WAL when it returns, so it survives a killed process; only a machine crash may lose the latest commits,
+/// and the file stays consistent either way.
+/// <para>
+/// Checkpoints (copying the WAL into the main file, the only step that syncs to disk) would stall the frame that
+/// triggers them by milliseconds, so automatic checkpoints are off and a second connection runs them on a worker
+/// thread every <see cref="CommitsPerCheckpoint"/> commits and after a flush.
+/// </para>
+/// </summary>
+internal sealed class PrefsDatabase : IDisposable
+{
+    // Failures of the surroundings, not of the file: moving the file aside would not help and could hide a
+    // second running copy of the game.
+    private static readonly HashSet<int> EnvironmentErrors = [3, 5, 6, 8, 13, 14];
+
+    public const int CommitsPerCheckpoint = 60;
+
+    private readonly string _connectionString;
+    private readonly SqliteConnection _connection;
+    private readonly sqlite3_stmt _upsert;
+    private readonly sqlite3_stmt _delete;
+    private readonly sqlite3_stmt _deleteAll;
+    private readonly object _checkpointGate = new();
+    private SqliteConnection? _checkpointConnection;
+    private Task _checkpoint = Task.CompletedTask;
+    private int _commitsSinceCheckpoint;
+
+    private PrefsDatabase(string path, Dictionary<string, PrefValue> values)
+    {
+        Path = path;
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            Cache = SqliteCacheMode.Private,
+        }.ToString();
+        _connection = new SqliteConnection(_connectionString);
+        try
+        {
+            _connection.Open();
+            // Only another process can hold the write lock; waiting long for it would stall the frame.
+            Execute("PRAGMA busy_timeout = 20");
+            // Read before switching the journal mode, which rewrites the header: a file found unreadable is moved
+            // aside exactly as it was.
+            Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+            Load(values);
+            var mode = Convert.ToString(Scalar("PRAGMA journal_mode = WAL"), CultureInfo.InvariantCulture);
+            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+                Log.Warning($"prefs file {path} runs in journal mode '{mode}', not WAL");
+            Execute("PRAGMA synchronous = NORMAL");
+            Execute("PRAGMA wal_autocheckpoint = 0");
+
+            _upsert = Prepare("INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) "
+                + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+            _delete = Prepare("DELETE FROM prefs WHERE key = ?1");
+            _deleteAll = Prepare("DELETE FROM prefs");
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>
+    /// Opens the file at <paramref name="path"/> and reads every value into <paramref name="values"/>. A file that
+    /// is not a readable prefs database is renamed with a timestamp, logged, and a fresh one made. Returns null
+    /// (logged) when no file can be used at all; the store then keeps its values in memory only.
+    /// </summary>
+    public static PrefsDatabase? OpenOrRecover(string path, Dictionary<string, PrefValue> values)
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            return new PrefsDatabase(path, values);
+        }
+        catch (SqliteException e) when (!EnvironmentErrors.Contains(e.SqliteErrorCode))
+        {
+            values.Clear();
+            var aside = MoveAside(path);
+            if (aside is null)
+                return null;
+            Log.Error($"prefs file {path} cannot be read ({e.Message}); moved to {aside}, starting from defaults");
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            values.Clear();
+            Log.Error($"prefs file {path} cannot be opened; prefs are kept in memory only this run", e);
+            return null;
+        }
+
+        try
+        {
+            return new PrefsDatabase(path, values);
+        }
+        catch (SqliteException e)
+        {
+            values.Clear();
+            Log.Error($"fresh prefs file {path} cannot be made; prefs are kept in memory only this run", e);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Writes the changed keys in one transaction: present keys upserted, absent ones deleted. Throws
+    /// SqliteException (after rolling back) when the file is locked or cannot be written.
+    /// </summary>
+    public void Commit(bool deleteAll, HashSet<string> changed, Dictionary<string, PrefValue> values)
+    {
+        var db = _connection.Handle!;
+        Check(raw.sqlite3_exec(db, "BEGIN IMMEDIATE"));
+        try
+        {
+            if (deleteAll)
+                Step(_deleteAll);
+            foreach (var key in changed)
+            {
+                if (values.TryGetValue(key, out var value))
+                {
+                    raw.sqlite3_bind_text(_upsert, 1, key);
+                    raw.sqlite3_bind_int64(_upsert, 2, (long)value.Kind);
+                    if (value.Kind == PrefKind.Int)
+                        raw.sqlite3_bind_int64(_upsert, 3, value.Int);
+                    else
+                        raw.sqlite3_bind_text(_upsert, 3, (string)value.ToColumn());
+                    Step(_upsert);
+                }
+                else if (!deleteAll)
+                {
+                    raw.sqlite3_bind_text(_delete, 1, key);
+                    Step(_delete);
+                }
+            }
+
+            Check(raw.sqlite3_exec(db, "COMMIT"));
+        }
+        catch (SqliteException)
+        {
+            raw.sqlite3_exec(db, "ROLLBACK");
+            throw;
+        }
+
+        if (++_commitsSinceCheckpoint >= CommitsPerCheckpoint)
+            CheckpointSoon();
+    }
+
+    /// <summary>Starts a checkpoint on a worker thread unless one is running; returns at once.</summary>
+    public void CheckpointSoon()
+    {
+        lock (_checkpointGate)
+        {
+            if (!_checkpoint.IsCompleted)
+                return;
+            _commitsSinceCheckpoint = 0;
+            _checkpoint = Task.Run(RunCheckpoint);
+        }
+    }
+
+    public void Dispose()
+    {
+        // Closing the last connection checkpoints the WAL itself; a background one still running goes first.
+        lock (_checkpointGate)
+        {
+            _checkpoint.Wait();
+            _checkpointConnection?.Dispose();
+            _checkpointConnection = null;
+        }
+
+        _upsert.Dispose();
+        _delete.Dispose();
+        _deleteAll.Dispose();
+        _connection.Dispose();
+    }
+
+    private void RunCheckpoint()
+    {
+        try
+        {
+            if (_checkpointConnection is null)
+            {
+                _checkpointConnection = new SqliteConnection(_connectionString);
+                _checkpointConnection.Open();
+            }
+
+            using var command = _checkpointConnection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            // The data is safe in the WAL; the next checkpoint tries again.
+            Log.Warning($"prefs checkpoint of {Path} failed", e);
+        }
+    }
+
+    private void Load(Dictionary<string, PrefValue> values)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM prefs";
+        using var reader = command.ExecuteReader();
+        var skipped = 0;
+        while (reader.Read())
+        {
+            var column = reader.IsDBNull(2) ? null : reader.GetValue(2);
+            if (!reader.IsDBNull(0) && PrefValue.TryFromColumns(reader.GetInt64(1), column, out var value))
+                values[reader.GetString(0)] = value;
+            else
+                skipped++;
+        }
+
+        if (skipped > 0)
+            Log.Warning($"prefs file {Path}: skipped {skipped} rows of unknown kind or type");
+    }
+
+    private static string? MoveAside(string path)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.bad-{stamp}";
+        for (var n = 2; File.Exists(aside); n++)
+            aside = $"{path}.bad-{stamp}-{n}";
+        try
+        {
+            File.Move(path, aside);
+            // A WAL left beside a replaced file would be replayed into the fresh one: move it with its file.
+            foreach (var suffix in new[] { "-wal", "-shm" })
+            {
+                if (File.Exists(path + suffix))
+                    File.Move(path + suffix, aside + suffix);
+            }
+
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"prefs file {path} cannot be read nor moved aside; prefs are kept in memory only this run", e);
+            return null;
+        }
+    }
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        Check(raw.sqlite3_prepare_v2(_connection.Handle!, sql, out var statement));
+        return statement;
+    }
+
+    private void Step(sqlite3_stmt statement)
+    {
+        var rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        raw.sqlite3_clear_bindings(statement);
+        if (rc != raw.SQLITE_DONE)
+            Check(rc);
+    }
+
+    private void Check(int rc) => SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
+
+    private void Execute(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private object? Scalar(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,61 @@
+using System.Text;
+
+namespace Lintavo.Content.Words;
+
+/// <summary>One Challenge level: its target rows, the scrambled board, the first-reveal mask, the listed extra
+/// words and the two title lines the level list shows.</summary>
+public sealed record ChallengeLevel(int Index, IReadOnlyList<string> Targets, string Board, string Mask,
+    IReadOnlyList<string> Extras, string Title, string Subtitle)
+{
+    public const int Count = 2000;
+
+    public string Solution => string.Concat(Targets);
+
+    /// <summary>The rows of a board text, cut at the target lengths.</summary>
+    public IEnumerable<string> Rows(string board)
+    {
+        var start = 0;
+        foreach (var t in Targets)
+        {
+            yield return board.Substring(start, t.Length);
+            start += t.Length;
+        }
+    }
+
+    /// <summary>One entry a line, the file ending in a line feed.</summary>
+    public string Format()
+    {
+        var sb = new StringBuilder();
+        sb.Append(Targets.Count).Append('\n');
+        foreach (var t in Targets)
+            sb.Append(t).Append('\n');
+        sb.Append(Board).Append('\n').Append(Mask).Append('\n').Append(Extras.Count).Append('\n');
+        foreach (var e in Extras)
+            sb.Append(e).Append('\n');
+        return sb.Append(Title).Append('\n').Append(Subtitle).Append('\n').ToString();
+    }
+
+    /// <summary>Reads a level text the way the game does: entries cut at commas, tabs and line ends.</summary>
+    public static ChallengeLevel Parse(int index, string text)
+    {
+        var e = text.Split([',', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var at = 0;
+        string Next() => at < e.Length ? e[at++] : throw new FormatException($"entry {at} missing");
+        var n = int.Parse(Next().Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        var targets = Enumerable.Range(0, Math.Max(n, 0)).Select(_ => Next().ToUpperInvariant()).ToList();
+        var board = Next().ToUpperInvariant();
+        var mask = Next();
+        var m = int.Parse(Next().Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        var extras = Enumerable.Range(0, Math.Max(m, 0)).Select(_ => Next().ToUpperInvariant()).ToList();
+        var title = at < e.Length ? e[at++] : "";
+        var subtitle = at < e.Length ? e[at++] : "";
+        return new ChallengeLevel(index, targets, board, mask, extras, title, subtitle);
+    }
+
+    public static string Swap(string s, int a, int b)
+    {
+        var c = s.ToCharArray();
+        (c[a], c[b]) = (c[b], c[a]);
+        return new string(c);
+    }
+}

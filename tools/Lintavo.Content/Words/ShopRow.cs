@@ -1,0 +1,36 @@
+namespace Lintavo.Content.Words;
+
+/// <summary>One row of the shop catalogue or of the limited-offer table, columns in file order.</summary>
+public sealed record ShopRow(
+    int Index, string PropId, string LocalId, int Coins, int Price, int Discount, int BasePrice,
+    int Hints, int Picks, int ChallengeHints, int MagicWords, int RemoveAds, int Type, int ShowInList,
+    int Order, int ImageIdx, int BigImageIdx,
+    int Symbol = 0, int PurchaseConditions = 0, int GoldConditions = 0, int CheckBuyOnce = 0, int GiftHours = 0)
+{
+    public const int CatalogueColumns = 17;
+    public const int OfferColumns = 22;
+
+    /// <summary>Coins plus the items at their coin prices (hint 50, pick 200, Challenge hint 100, magic word 200).</summary>
+    public int TotalValue => Coins + Hints * 50 + Picks * 200 + ChallengeHints * 100 + MagicWords * 200;
+
+    public bool IsRemoveAdsItem => RemoveAds == 1 && Coins <= 0;
+
+    public IEnumerable<string> Fields(bool offer)
+    {
+        var f = new List<string>
+        {
+            $"{Index}", PropId, LocalId, $"{Coins}", $"{Price}", $"{Discount}", $"{BasePrice}", $"{Hints}", $"{Picks}",
+            $"{ChallengeHints}", $"{MagicWords}", $"{RemoveAds}", $"{Type}", $"{ShowInList}", $"{Order}", $"{ImageIdx}", $"{BigImageIdx}",
+        };
+        if (offer)
+            f.AddRange([$"{Symbol}", $"{PurchaseConditions}", $"{GoldConditions}", $"{CheckBuyOnce}", $"{GiftHours}"]);
+        return f;
+    }
+
+    public static ShopRow FromFields(IReadOnlyList<string> f)
+    {
+        int I(int i) => i < f.Count ? int.Parse(f[i], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        return new ShopRow(I(0), f[1], f[2], I(3), I(4), I(5), I(6), I(7), I(8), I(9), I(10), I(11), I(12), I(13), I(14), I(15), I(16),
+            I(17), I(18), I(19), I(20), I(21));
+    }
+}
