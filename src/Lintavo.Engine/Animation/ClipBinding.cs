@@ -2,6 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 
 namespace Lintavo.Engine.Animation;
 
@@ -153,8 +154,8 @@ internal sealed class ClipBinding
     {
         public readonly AnimationTrack Track;
         public readonly Transform Transform;
-        public readonly IAnimatableColor? Color;
-        public readonly IAnimatableAlpha? Alpha;
+        public readonly IColorTarget? Color;
+        public readonly IAlphaTarget? Alpha;
         public readonly IAnimatableSprite? Sprite;
         public Vector4 Value;
         public Vector4 Last;
@@ -164,8 +165,8 @@ internal sealed class ClipBinding
         {
             Track = track;
             Transform = target;
-            Color = target.GameObject.GetComponent<IAnimatableColor>();
-            Alpha = target.GameObject.GetComponent<IAnimatableAlpha>();
+            Color = target.GameObject.GetComponent<IColorTarget>();
+            Alpha = target.GameObject.GetComponent<IAlphaTarget>();
             Sprite = target.GameObject.GetComponent<IAnimatableSprite>();
             Value = Last = default;
             Written = false;

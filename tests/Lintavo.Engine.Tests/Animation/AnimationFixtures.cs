@@ -3,17 +3,18 @@ using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 
 namespace Lintavo.Engine.Tests.Animation;
 
 /// <summary>Stand-ins for the UI graphics the tracks drive.</summary>
-internal sealed class FakeImage : Component, IAnimatableColor, IAnimatableSprite
+internal sealed class FakeImage : Component, IColorTarget, IAnimatableSprite
 {
     public Color Color { get; set; } = Color.White;
     public Sprite? Sprite { get; set; }
 }
 
-internal sealed class FakeGroup : Component, IAnimatableAlpha
+internal sealed class FakeGroup : Component, IAlphaTarget
 {
     public float Alpha { get; set; } = 1f;
 }
