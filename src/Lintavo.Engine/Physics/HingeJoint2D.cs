@@ -15,10 +15,6 @@ public sealed class HingeJoint2D : Component
 {
     private bool _configured;
     private float _referenceAngle;
-    internal Vector2 ImpulsePoint;
-    internal float ImpulseMotor;
-    internal float ImpulseLimit;
-    internal float ImpulseSpring;
 
     public Rigidbody2D? ConnectedBody { get; set; }
 

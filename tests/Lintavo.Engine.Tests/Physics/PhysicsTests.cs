@@ -38,17 +38,29 @@ public sealed class PhysicsTests
         Assert.Equal(-10f / 3600f * 60 * 61 / 2, body.Position.Y, 3);
     }
 
-    [Fact]
-    public void BallComesToRestOnAFixedCircle()
+    // A falling shape lands on fixed scenery and rests on its top: its centre 10 units above the surface at y 100, less the contact slop.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void FallingShapeComesToRestOnFixedScenery(bool ballFalls, bool groundIsCircle)
     {
         var (host, scene, _) = Make(new Vector2(0, -500));
         var ground = scene.CreateObject("Ground");
-        ground.AddComponent<CircleCollider2D>().Radius = 100;
-        var ball = Body(scene, "Ball", new Vector2(0, 200));
-        ball.GameObject.AddComponent<CircleCollider2D>().Radius = 10;
+        if (groundIsCircle)
+            ground.AddComponent<CircleCollider2D>().Radius = 100;
+        else
+            ground.AddComponent<BoxCollider2D>().Size = new Vector2(400, 200);
+        var body = Body(scene, "Faller", new Vector2(0, 200));
+        body.FreezeRotation = true;
+        if (ballFalls)
+            body.GameObject.AddComponent<CircleCollider2D>().Radius = 10;
+        else
+            body.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(20, 20);
         host.RunFrames(240);
-        Assert.InRange(ball.Position.Y, 108f, 111f);
-        Assert.InRange(MathF.Abs(ball.Velocity.Y), 0f, 5f);
+        Assert.InRange(body.Position.Y, 108f, 110.5f);
+        Assert.InRange(MathF.Abs(body.Velocity.Y), 0f, 5f);
     }
 
     [Theory]
