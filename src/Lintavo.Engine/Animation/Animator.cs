@@ -133,19 +133,23 @@ public sealed class Animator : ClipPlayerBase
 
     private void TryTransition()
     {
-        foreach (var t in _controller!.AnyStateTransitions)
+        // Index loops: foreach over the read-only lists would box an enumerator every frame.
+        var any = _controller!.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if ((t.CanTransitionToSelf || t.Destination != _state!.Name) && Ready(t))
             {
                 Take(t);
                 return;
             }
         }
-        foreach (var t in _state!.Transitions)
+        var own = _state!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (Ready(t))
+            if (Ready(own[i]))
             {
-                Take(t);
+                Take(own[i]);
                 return;
             }
         }
@@ -156,9 +160,10 @@ public sealed class Animator : ClipPlayerBase
         var needsExit = t.HasExitTime || t.Conditions.Count == 0;
         if (needsExit && _playhead!.NormalizedTime < (t.HasExitTime ? t.ExitTime : 1f))
             return false;
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!_parameters.Holds(c))
+            if (!_parameters.Holds(conditions[i]))
                 return false;
         }
         return true;
