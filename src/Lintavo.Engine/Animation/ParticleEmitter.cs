@@ -94,7 +94,10 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
 
     Component IAnimationStepped.Owner => this;
 
-    /// <summary>Starts emitting from the start of a cycle with a fresh random sequence from <see cref="Seed"/>; live particles stay.</summary>
+    /// <summary>
+    /// Starts emitting from the start of a cycle with a fresh random sequence from <see cref="Seed"/>; live particles
+    /// stay. Playing an emitter that plays already changes nothing.
+    /// </summary>
     public void Play(bool withChildren = true)
     {
         ForEach(withChildren, static e => e.PlaySelf());
@@ -116,9 +119,11 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
             Spawn();
     }
 
-    /// <summary>Runs the simulation ahead by <paramref name="seconds"/> in steps of 1/60 s (a pre-warm).</summary>
+    /// <summary>Plays (if it wasn't) and runs the simulation ahead by <paramref name="seconds"/> in steps of 1/60 s: a pre-warm.</summary>
     public void Simulate(float seconds)
     {
+        if (!IsPlaying)
+            PlaySelf();
         const float step = 1f / 60f;
         for (var left = seconds; left > 1e-6f; left -= step)
             Step(MathF.Min(step, left));
@@ -183,6 +188,8 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
 
     private void PlaySelf()
     {
+        if (IsPlaying)
+            return;
         _random = new Random(Seed);
         _cycleTime = 0;
         _emitCarry = 0;
