@@ -30,6 +30,19 @@ internal sealed class EventLog : Component
     private void Boom() => Heard.Add($"Boom@{Time.FrameCount}");
 }
 
+/// <summary>Hears every event through the interface; throws on one to show the others still hear it.</summary>
+internal sealed class AllEvents : Component, IAnimationEventReceiver
+{
+    public List<string> Heard { get; } = [];
+
+    public void OnAnimationEvent(AnimationEvent animationEvent)
+    {
+        Heard.Add(animationEvent.Name);
+        if (animationEvent.Name == "Say")
+            throw new InvalidOperationException("receiver fault");
+    }
+}
+
 internal static class AnimationFixtures
 {
     public static Sprite MakeSprite(string name) =>

@@ -105,6 +105,7 @@ public sealed class AnimatorTests
     {
         var host = new HeadlessHost();
         var go = host.NewScene().CreateObject("Fx");
+        var all = go.AddComponent<AllEvents>();
         var log = go.AddComponent<EventLog>();
         var animator = go.AddComponent<Animator>();
         var c = new AnimatorController();
@@ -123,6 +124,7 @@ public sealed class AnimatorTests
 
         Assert.Equal(["SetLevel", "Say", "Unheard", "SetLevel", "Say"], heard);
         Assert.Equal(["SetLevel:7", "Say:hi", "SetLevel:7", "Say:hi"], log.Heard);
+        Assert.Equal(heard, all.Heard);
         Assert.Equal(1, passes);
     }
 
