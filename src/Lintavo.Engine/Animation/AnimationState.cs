@@ -15,8 +15,13 @@ public sealed class AnimationState
     private readonly List<AnimationEvent> _fired = [];
     private readonly List<AnimationEvent> _discard = [];
     private readonly Func<string, AnimationClip?> _find;
+    private readonly Action<AnimationEvent> _ownerEvent;
 
-    internal AnimationState(Func<string, AnimationClip?> find) => _find = find;
+    internal AnimationState(Func<string, AnimationClip?> find, Action<AnimationEvent> ownerEvent)
+    {
+        _find = find;
+        _ownerEvent = ownerEvent;
+    }
 
     /// <summary>Speed of every track.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -161,6 +166,7 @@ public sealed class AnimationState
         {
             entry.RaiseEvent(e);
             Event?.Invoke(entry, e);
+            _ownerEvent(e);
         }
         for (var k = 0; k < completed && _tracks[track] == entry; k++)
         {

@@ -58,21 +58,32 @@ public sealed class Animator : ClipPlayerBase
     /// <summary>Raised when the current state finishes a pass of its clip (once for a non-looping clip).</summary>
     public event Action<AnimatorStateInfo>? StateCompleted;
 
-    public void SetTrigger(string name) => _parameters.Set(name, AnimatorParameterType.Trigger, 1);
+    public void SetTrigger(string name) => Parameters.Set(name, AnimatorParameterType.Trigger, 1);
 
-    public void ResetTrigger(string name) => _parameters.Set(name, AnimatorParameterType.Trigger, 0);
+    public void ResetTrigger(string name) => Parameters.Set(name, AnimatorParameterType.Trigger, 0);
 
-    public void SetBool(string name, bool value) => _parameters.Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
+    public void SetBool(string name, bool value) => Parameters.Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
 
-    public bool GetBool(string name) => _parameters.Get(name, AnimatorParameterType.Bool) != 0;
+    public bool GetBool(string name) => Parameters.Get(name, AnimatorParameterType.Bool) != 0;
 
-    public void SetInteger(string name, int value) => _parameters.Set(name, AnimatorParameterType.Int, value);
+    public void SetInteger(string name, int value) => Parameters.Set(name, AnimatorParameterType.Int, value);
 
-    public int GetInteger(string name) => (int)_parameters.Get(name, AnimatorParameterType.Int);
+    public int GetInteger(string name) => (int)Parameters.Get(name, AnimatorParameterType.Int);
 
-    public void SetFloat(string name, float value) => _parameters.Set(name, AnimatorParameterType.Float, value);
+    public void SetFloat(string name, float value) => Parameters.Set(name, AnimatorParameterType.Float, value);
 
-    public float GetFloat(string name) => _parameters.Get(name, AnimatorParameterType.Float);
+    public float GetFloat(string name) => Parameters.Get(name, AnimatorParameterType.Float);
+
+    // A copy made from a template gets the controller but not its values: they start from the controller's defaults.
+    private AnimatorParameters Parameters
+    {
+        get
+        {
+            if (_parameters.Controller != _controller)
+                _parameters.Reset(_controller);
+            return _parameters;
+        }
+    }
 
     /// <summary>Jumps to a state now, at <paramref name="normalizedTime"/> of its clip; the pose follows on the next step.</summary>
     public void Play(string stateName, float normalizedTime = 0f) => Enter(stateName, normalizedTime, 0f);
@@ -163,7 +174,7 @@ public sealed class Animator : ClipPlayerBase
         var conditions = t.Conditions;
         for (var i = 0; i < conditions.Count; i++)
         {
-            if (!_parameters.Holds(conditions[i]))
+            if (!Parameters.Holds(conditions[i]))
                 return false;
         }
         return true;
@@ -171,7 +182,7 @@ public sealed class Animator : ClipPlayerBase
 
     private void Take(AnimatorTransition t)
     {
-        _parameters.Consume(t);
+        Parameters.Consume(t);
         Enter(t.Destination, 0, t.Duration);
     }
 

@@ -14,9 +14,9 @@ internal sealed class ClipBinding
 {
     private readonly Channel[] _channels;
     private readonly Sprite?[] _namedSprites;
-    private readonly SpriteSource _sprites;
+    private readonly ClipPlayerBase _sprites;
 
-    public ClipBinding(AnimationClip clip, GameObject root, SpriteSource sprites)
+    public ClipBinding(AnimationClip clip, GameObject root, ClipPlayerBase sprites)
     {
         Clip = clip;
         _sprites = sprites;
@@ -43,7 +43,7 @@ internal sealed class ClipBinding
         _namedSprites = new Sprite?[clip.SpriteNames.Count];
         for (var i = 0; i < _namedSprites.Length; i++)
         {
-            _namedSprites[i] = sprites.ByName(clip.SpriteNames[i]);
+            _namedSprites[i] = sprites.SpriteByName(clip.SpriteNames[i]);
             if (_namedSprites[i] == null)
                 EngineLog.Warning($"clip '{clip.Name}' on '{root.Name}': no sprite '{clip.SpriteNames[i]}'");
         }
@@ -133,7 +133,7 @@ internal sealed class ClipBinding
                 break;
             case AnimatedProperty.Sprite:
                 var index = (int)MathF.Round(v.X);
-                var sprite = v.Y >= 0.5f ? (index >= 0 && index < _namedSprites.Length ? _namedSprites[index] : null) : _sprites.ByIndex(index);
+                var sprite = v.Y >= 0.5f ? (index >= 0 && index < _namedSprites.Length ? _namedSprites[index] : null) : _sprites.SpriteByIndex(index);
                 if (sprite != null && c.Sprite!.Sprite != sprite)
                     c.Sprite.Sprite = sprite;
                 break;

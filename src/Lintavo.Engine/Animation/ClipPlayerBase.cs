@@ -1,10 +1,12 @@
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Animation;
 
 /// <summary>
 /// What the skeletal-style player and the animator share: the sprites their tracks swap in, the time source, the
-/// clip bindings to this object's children, and registration with the animation system while enabled.
+/// clip bindings to this object's children, and registration with the animation system while enabled. Copies made
+/// from a template (<see cref="ObjectCloner"/>) keep the sprite list and settings and bind to their own children.
 /// </summary>
 public abstract class ClipPlayerBase : Component, IAnimationStepped
 {
@@ -14,8 +16,13 @@ public abstract class ClipPlayerBase : Component, IAnimationStepped
     {
     }
 
-    /// <summary>The sprites its sprite tracks swap in.</summary>
-    public SpriteSource Sprites { get; } = new();
+    private List<Sprite> _sprites = [];
+
+    /// <summary>Sprites for sprite tracks: by index, or by name (matched to <see cref="Sprite"/> names here first).</summary>
+    public List<Sprite> Sprites => _sprites;
+
+    /// <summary>Finds sprites named by sprite tracks that are not in <see cref="Sprites"/> (an asset cache, say).</summary>
+    public Func<string, Sprite?>? SpriteLookup { get; set; }
 
     /// <summary>Steps with the unscaled frame delta (UI that plays while the game is slowed or paused).</summary>
     public bool UnscaledTime { get; set; }
@@ -40,11 +47,23 @@ public abstract class ClipPlayerBase : Component, IAnimationStepped
     {
         if (!_bindings.TryGetValue(clip, out var binding))
         {
-            binding = new ClipBinding(clip, GameObject, Sprites);
+            binding = new ClipBinding(clip, GameObject, this);
             _bindings[clip] = binding;
         }
         return binding;
     }
 
     private protected void Forget(AnimationClip clip) => _bindings.Remove(clip);
+
+    internal Sprite? SpriteByIndex(int index) => index >= 0 && index < _sprites.Count ? _sprites[index] : null;
+
+    internal Sprite? SpriteByName(string name)
+    {
+        foreach (var sprite in _sprites)
+        {
+            if (sprite.Name == name)
+                return sprite;
+        }
+        return SpriteLookup?.Invoke(name);
+    }
 }

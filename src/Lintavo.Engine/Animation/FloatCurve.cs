@@ -15,6 +15,8 @@ public sealed class FloatCurve
             Add(time, value);
     }
 
+    internal FloatCurve(List<(float Time, float Value)> keys) => _keys.AddRange(keys);
+
     public IReadOnlyList<(float Time, float Value)> Keys => _keys;
 
     public static FloatCurve Constant(float value) => new((0, value));
@@ -27,13 +29,16 @@ public sealed class FloatCurve
         return this;
     }
 
-    public float Evaluate(float t)
+    public float Evaluate(float t) => Evaluate(_keys, t);
+
+    internal List<(float Time, float Value)> CopyKeys() => [.. _keys];
+
+    internal static float Evaluate(List<(float Time, float Value)> keys, float t)
     {
-        if (_keys.Count == 0)
+        if (keys.Count == 0)
             return 1f;
-        CurveKeys.Locate(_keys, t, out var i, out var j, out var f);
-        var a = _keys[i].Value;
-        var b = _keys[j].Value;
-        return a + (b - a) * f;
+        CurveKeys.Locate(keys, t, out var i, out var j, out var f);
+        var a = keys[i].Value;
+        return a + (keys[j].Value - a) * f;
     }
 }

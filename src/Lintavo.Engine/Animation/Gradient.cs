@@ -17,6 +17,8 @@ public sealed class Gradient
             Add(time, color);
     }
 
+    internal Gradient(List<(float Time, Color Color)> keys) => _keys.AddRange(keys);
+
     public IReadOnlyList<(float Time, Color Color)> Keys => _keys;
 
     public static Gradient Constant(Color color) => new((0, color));
@@ -29,13 +31,15 @@ public sealed class Gradient
         return this;
     }
 
-    public Color Evaluate(float t)
+    public Color Evaluate(float t) => Evaluate(_keys, t);
+
+    internal List<(float Time, Color Color)> CopyKeys() => [.. _keys];
+
+    internal static Color Evaluate(List<(float Time, Color Color)> keys, float t)
     {
-        if (_keys.Count == 0)
+        if (keys.Count == 0)
             return Color.White;
-        CurveKeys.Locate(_keys, t, out var i, out var j, out var f);
-        var a = _keys[i].Color;
-        var b = _keys[j].Color;
-        return Color.Lerp(a, b, f);
+        CurveKeys.Locate(keys, t, out var i, out var j, out var f);
+        return Color.Lerp(keys[i].Color, keys[j].Color, f);
     }
 }

@@ -22,6 +22,11 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
     private float _emitCarry;
     private bool _cycleFresh = true;
 
+    // Curves are kept as key lists (not shared objects) so copies of the object get their own.
+    private List<ParticleBurst> _bursts = [];
+    private List<(float Time, Color Color)>? _colorOverLife;
+    private List<(float Time, float Value)>? _sizeOverLife;
+
     public int MaxParticles { get; set; } = 100;
 
     /// <summary>Seconds per emission cycle.</summary>
@@ -33,7 +38,7 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
     /// <summary>Particles per second while emitting.</summary>
     public float RateOverTime { get; set; } = 10f;
 
-    public List<ParticleBurst> Bursts { get; } = [];
+    public List<ParticleBurst> Bursts => _bursts;
 
     /// <summary>Seconds a particle lives.</summary>
     public FloatRange StartLifetime { get; set; } = 1f;
@@ -52,11 +57,19 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
 
     public ColorRange StartColor { get; set; } = Color.White;
 
-    /// <summary>Multiplies the start colour over the particle's life.</summary>
-    public Gradient? ColorOverLifetime { get; set; }
+    /// <summary>Multiplies the start colour over the particle's life. The emitter keeps a copy: set it again to change it.</summary>
+    public Gradient? ColorOverLifetime
+    {
+        get => _colorOverLife == null ? null : new Gradient(_colorOverLife);
+        set => _colorOverLife = value?.CopyKeys();
+    }
 
-    /// <summary>Multiplies the start size over the particle's life.</summary>
-    public FloatCurve? SizeOverLifetime { get; set; }
+    /// <summary>Multiplies the start size over the particle's life. The emitter keeps a copy: set it again to change it.</summary>
+    public FloatCurve? SizeOverLifetime
+    {
+        get => _sizeOverLife == null ? null : new FloatCurve(_sizeOverLife);
+        set => _sizeOverLife = value?.CopyKeys();
+    }
 
     /// <summary>Acceleration in units per second squared, in simulation space.</summary>
     public Vector2 Gravity { get; set; }
@@ -156,8 +169,8 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
         {
             ref var p = ref _particles[i];
             var life = p.Life01;
-            var half = p.Size * (SizeOverLifetime?.Evaluate(life) ?? 1f) * 0.5f;
-            var color = ColorOverLifetime == null ? p.Color : p.Color * ColorOverLifetime.Evaluate(life);
+            var half = p.Size * (_sizeOverLife == null ? 1f : FloatCurve.Evaluate(_sizeOverLife, life)) * 0.5f;
+            var color = _colorOverLife == null ? p.Color : p.Color * Gradient.Evaluate(_colorOverLife, life);
             var (sin, cos) = MathF.SinCos(p.Rotation * MathUtil.Deg2Rad);
             var ax = new Vector2(cos, sin) * half;
             var ay = new Vector2(-sin, cos) * half;
@@ -243,7 +256,7 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
         var now = prev + dt;
         var fresh = _cycleFresh;
         _cycleFresh = false;
-        foreach (var burst in Bursts)
+        foreach (var burst in _bursts)
         {
             if ((burst.Time > prev || (fresh && burst.Time == prev)) && burst.Time <= Math.Min(now, duration))
                 Emit(burst.Count);

@@ -10,18 +10,14 @@ namespace Lintavo.Engine.Animation;
 /// </summary>
 public sealed class SkeletonPlayer : ClipPlayerBase
 {
-    private readonly List<AnimationClip> _clips = [];
+    // Not readonly, so copies of the object get the same clips.
+    private List<AnimationClip> _clips = [];
     private readonly Func<AnimationClip, ClipBinding> _bind;
 
     public SkeletonPlayer()
     {
-        State = new AnimationState(FindClip);
+        State = new AnimationState(FindClip, OnEvent);
         _bind = Bind;
-        State.Event += (_, e) =>
-        {
-            if (SendEventsToReceivers)
-                AnimationEventDispatch.Send(GameObject, e, typeof(SkeletonPlayer));
-        };
     }
 
     public AnimationState State { get; }
@@ -70,6 +66,12 @@ public sealed class SkeletonPlayer : ClipPlayerBase
 
     /// <summary>Plays an animation on track 0 now.</summary>
     public TrackEntry? Play(string name, bool loop = false) => State.SetAnimation(0, name, loop);
+
+    private void OnEvent(AnimationEvent e)
+    {
+        if (SendEventsToReceivers && !IsDestroyed)
+            AnimationEventDispatch.Send(GameObject, e, typeof(SkeletonPlayer));
+    }
 
     private protected override void Step(float dt)
     {

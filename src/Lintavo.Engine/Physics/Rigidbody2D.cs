@@ -13,9 +13,11 @@ namespace Lintavo.Engine.Physics;
 public sealed class Rigidbody2D : Component
 {
     internal readonly List<Collider2D> Colliders = [];
-    private Vector2 _writtenPosition;
-    private float _writtenAngle;
-    private bool _hasPose;
+
+    // Where the last step left it; a copy of the object starts without one, wherever it is put.
+    [NotCopied] private Vector2 _writtenPosition;
+    [NotCopied] private float _writtenAngle;
+    [NotCopied] private bool _hasPose;
 
     public RigidbodyType2D BodyType { get; set; } = RigidbodyType2D.Dynamic;
 

@@ -96,8 +96,8 @@ public sealed class PlayerTests
         var player = root.AddComponent<SkeletonPlayer>();
         var on = AnimationFixtures.MakeSprite("on");
         var off = AnimationFixtures.MakeSprite("off");
-        player.Sprites.Sprites.Add(off);
-        player.Sprites.Lookup = name => name == "on" ? on : null;
+        player.Sprites.Add(off);
+        player.SpriteLookup = name => name == "on" ? on : null;
         player.AddClip(new AnimationClipBuilder("Blink", 1f)
             .Sprite("Body", 0, "on")
             .SpriteIndex("Body", 0.5f, 0)
