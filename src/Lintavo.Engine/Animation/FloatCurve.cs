@@ -1,23 +1,17 @@
 namespace Lintavo.Engine.Animation;
 
 /// <summary>A value over 0..1 (a particle's life, a position along a line): keys blended linearly, held at the ends.</summary>
-public sealed class FloatCurve
+public sealed class FloatCurve : KeyedCurve<float>
 {
-    private readonly List<(float Time, float Value)> _keys = [];
+    internal static readonly Func<float, float, float, float> Lerp = static (a, b, f) => a + (b - a) * f;
 
-    public FloatCurve()
+    public FloatCurve(params (float Time, float Value)[] keys) : base(keys)
     {
     }
 
-    public FloatCurve(params (float Time, float Value)[] keys)
+    internal FloatCurve(List<(float Time, float Value)> keys) : base(keys)
     {
-        foreach (var (time, value) in keys)
-            Add(time, value);
     }
-
-    internal FloatCurve(List<(float Time, float Value)> keys) => _keys.AddRange(keys);
-
-    public IReadOnlyList<(float Time, float Value)> Keys => _keys;
 
     public static FloatCurve Constant(float value) => new((0, value));
 
@@ -25,20 +19,13 @@ public sealed class FloatCurve
 
     public FloatCurve Add(float time, float value)
     {
-        CurveKeys.Insert(_keys, time, value);
+        AddKey(time, value);
         return this;
     }
 
-    public float Evaluate(float t) => Evaluate(_keys, t);
+    internal static float Evaluate(List<(float Time, float Value)> keys, float t) => Evaluate(keys, t, 1f, Lerp);
 
-    internal List<(float Time, float Value)> CopyKeys() => [.. _keys];
+    private protected override float Neutral => 1f;
 
-    internal static float Evaluate(List<(float Time, float Value)> keys, float t)
-    {
-        if (keys.Count == 0)
-            return 1f;
-        CurveKeys.Locate(keys, t, out var i, out var j, out var f);
-        var a = keys[i].Value;
-        return a + (keys[j].Value - a) * f;
-    }
+    private protected override Func<float, float, float, float> Blend => Lerp;
 }

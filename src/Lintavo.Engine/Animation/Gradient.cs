@@ -3,23 +3,17 @@ using Lintavo.Engine.Core;
 namespace Lintavo.Engine.Animation;
 
 /// <summary>Colours at positions 0..1, blended linearly between keys and held beyond the first and last.</summary>
-public sealed class Gradient
+public sealed class Gradient : KeyedCurve<Color>
 {
-    private readonly List<(float Time, Color Color)> _keys = [];
+    internal static readonly Func<Color, Color, float, Color> Lerp = static (a, b, f) => Color.Lerp(a, b, f);
 
-    public Gradient()
+    public Gradient(params (float Time, Color Color)[] keys) : base(keys)
     {
     }
 
-    public Gradient(params (float Time, Color Color)[] keys)
+    internal Gradient(List<(float Time, Color Value)> keys) : base(keys)
     {
-        foreach (var (time, color) in keys)
-            Add(time, color);
     }
-
-    internal Gradient(List<(float Time, Color Color)> keys) => _keys.AddRange(keys);
-
-    public IReadOnlyList<(float Time, Color Color)> Keys => _keys;
 
     public static Gradient Constant(Color color) => new((0, color));
 
@@ -27,19 +21,13 @@ public sealed class Gradient
 
     public Gradient Add(float time, Color color)
     {
-        CurveKeys.Insert(_keys, time, color);
+        AddKey(time, color);
         return this;
     }
 
-    public Color Evaluate(float t) => Evaluate(_keys, t);
+    internal static Color Evaluate(List<(float Time, Color Value)> keys, float t) => Evaluate(keys, t, Color.White, Lerp);
 
-    internal List<(float Time, Color Color)> CopyKeys() => [.. _keys];
+    private protected override Color Neutral => Color.White;
 
-    internal static Color Evaluate(List<(float Time, Color Color)> keys, float t)
-    {
-        if (keys.Count == 0)
-            return Color.White;
-        CurveKeys.Locate(keys, t, out var i, out var j, out var f);
-        return Color.Lerp(keys[i].Color, keys[j].Color, f);
-    }
+    private protected override Func<Color, Color, float, Color> Blend => Lerp;
 }
