@@ -68,25 +68,41 @@ public sealed class LineRenderer : Component
     public void SetColors(Color start, Color end) => ColorGradient = Gradient.Between(start, end);
 
     /// <summary>
+    /// The line as triangles in this object's local units (y up): for a UI mesh graphic. The spans stay valid until
+    /// the next build. Returns the number of triangles.
+    /// </summary>
+    public int BuildMesh(out ReadOnlySpan<UiVertex> vertices, out ReadOnlySpan<int> indices)
+    {
+        var n = CollectPoints();
+        var (vertexCount, indexCount) = n < 2 ? (0, 0) : RoundJoints ? BuildRound(n) : BuildMitred(n);
+        if (UseWorldSpace && vertexCount > 0)
+        {
+            Matrix4x4.Invert(Transform.WorldMatrix, out var worldToLocal);
+            TransformVertices(ParticleEmitter.To2D(worldToLocal), vertexCount);
+        }
+        vertices = _vertices.AsSpan(0, vertexCount);
+        indices = _indices.AsSpan(0, indexCount);
+        return indexCount / 3;
+    }
+
+    /// <summary>
     /// Appends the line's triangles to <paramref name="list"/>; <paramref name="localToWindow"/> maps this object's
     /// local units to window pixels (origin top-left, y down). Returns the number of triangles added.
     /// </summary>
     public int AppendTo(DrawList list, Matrix3x2 localToWindow)
     {
-        var toWindow = localToWindow;
-        if (UseWorldSpace)
-        {
-            Matrix4x4.Invert(Transform.WorldMatrix, out var worldToLocal);
-            toWindow = ParticleEmitter.To2D(worldToLocal) * localToWindow;
-        }
-        var n = CollectPoints();
-        if (n < 2)
+        var triangles = BuildMesh(out var vertices, out var indices);
+        if (triangles == 0)
             return 0;
-        var (vertexCount, indexCount) = RoundJoints ? BuildRound(n) : BuildMitred(n);
-        for (var i = 0; i < vertexCount; i++)
-            _vertices[i].Position = Vector2.Transform(_vertices[i].Position, toWindow);
-        list.AddTriangles(Texture, _vertices.AsSpan(0, vertexCount), _indices.AsSpan(0, indexCount));
-        return indexCount / 3;
+        TransformVertices(localToWindow, vertices.Length);
+        list.AddTriangles(Texture, _vertices.AsSpan(0, vertices.Length), indices);
+        return triangles;
+    }
+
+    private void TransformVertices(Matrix3x2 m, int count)
+    {
+        for (var i = 0; i < count; i++)
+            _vertices[i].Position = Vector2.Transform(_vertices[i].Position, m);
     }
 
     // Copies the points without repeats (a zero-length segment has no direction) and their length fractions.

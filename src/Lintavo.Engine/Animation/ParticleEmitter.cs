@@ -26,6 +26,7 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
     private List<ParticleBurst> _bursts = [];
     private List<(float Time, Color Color)>? _colorOverLife;
     private List<(float Time, float Value)>? _sizeOverLife;
+    private readonly ParticleMesh _mesh = new();
 
     public int MaxParticles { get; set; } = 100;
 
@@ -143,6 +144,24 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
     }
 
     /// <summary>
+    /// The particles as triangles in this object's local units (y up), one quad each: for a UI mesh graphic. The spans
+    /// stay valid until the next build. Returns the number of triangles.
+    /// </summary>
+    public int BuildMesh(out ReadOnlySpan<UiVertex> vertices, out ReadOnlySpan<int> indices)
+    {
+        var simToLocal = Matrix3x2.Identity;
+        if (SimulationSpace == ParticleSpace.World)
+        {
+            Matrix4x4.Invert(Transform.WorldMatrix, out var worldToLocal);
+            simToLocal = To2D(worldToLocal);
+        }
+        _mesh.Build(Particles, simToLocal, Sprite, _colorOverLife, _sizeOverLife);
+        vertices = _mesh.Vertices;
+        indices = _mesh.Indices;
+        return indices.Length / 3;
+    }
+
+    /// <summary>
     /// Appends the particles' quads to <paramref name="list"/>; <paramref name="localToWindow"/> maps this object's
     /// local units to window pixels (origin top-left, y down).
     /// </summary>
@@ -150,35 +169,9 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
     {
         if (ParticleCount == 0)
             return;
-        var toWindow = localToWindow;
-        if (SimulationSpace == ParticleSpace.World)
-        {
-            Matrix4x4.Invert(Transform.WorldMatrix, out var worldToLocal);
-            toWindow = To2D(worldToLocal) * localToWindow;
-        }
-        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
-        if (Sprite != null && Sprite.Texture.Width > 0 && Sprite.Texture.Height > 0)
-        {
-            var r = Sprite.Rect;
-            var size = new Vector2(Sprite.Texture.Width, Sprite.Texture.Height);
-            uv0 = new Vector2(r.X, r.Y) / size;
-            uv1 = new Vector2(r.X + r.Width, r.Y + r.Height) / size;
-        }
-        var texture = Sprite?.Texture;
-        for (var i = 0; i < ParticleCount; i++)
-        {
-            ref var p = ref _particles[i];
-            var life = p.Life01;
-            var half = p.Size * (_sizeOverLife == null ? 1f : FloatCurve.Evaluate(_sizeOverLife, life)) * 0.5f;
-            var color = _colorOverLife == null ? p.Color : p.Color * Gradient.Evaluate(_colorOverLife, life);
-            var (sin, cos) = MathF.SinCos(p.Rotation * MathUtil.Deg2Rad);
-            var ax = new Vector2(cos, sin) * half;
-            var ay = new Vector2(-sin, cos) * half;
-            list.AddQuad(texture,
-                Vector2.Transform(p.Position - ax + ay, toWindow), Vector2.Transform(p.Position + ax + ay, toWindow),
-                Vector2.Transform(p.Position + ax - ay, toWindow), Vector2.Transform(p.Position - ax - ay, toWindow),
-                uv0, new Vector2(uv1.X, uv0.Y), uv1, new Vector2(uv0.X, uv1.Y), color.ToColor32());
-        }
+        BuildMesh(out _, out var indices);
+        _mesh.TransformVertices(localToWindow);
+        list.AddTriangles(Sprite?.Texture, _mesh.Vertices, indices);
     }
 
     void IAnimationStepped.Step(float dt) => Step(dt);

@@ -133,4 +133,26 @@ public sealed class ParticleEmitterTests
         host.RunFrames(1);
         Assert.Equal(5, emitter.ParticleCount);
     }
+
+    [Theory]
+    [InlineData(ParticleSpace.Local, 0f)]
+    [InlineData(ParticleSpace.World, -100f)]
+    public void WorldParticlesStayBehindWhenTheEmitterMoves(ParticleSpace space, float expectedX)
+    {
+        var (host, emitter) = Make(e =>
+        {
+            e.Bursts.Clear();
+            e.RateOverTime = 0;
+            e.StartSpeed = 0;
+            e.StartSize = 2;
+            e.SimulationSpace = space;
+        });
+        emitter.Emit(1);
+        emitter.Transform.LocalPosition = new Vector3(100, 0, 0);
+        host.RunFrames(1);
+
+        Assert.Equal(2, emitter.BuildMesh(out var vertices, out _));
+        var centre = (vertices[0].Position + vertices[2].Position) / 2;
+        Assert.Equal(expectedX, centre.X, 3);
+    }
 }
