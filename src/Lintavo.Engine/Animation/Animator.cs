@@ -91,8 +91,10 @@ public sealed class Animator : ClipPlayerBase
     /// <summary>Fades to a state over <paramref name="seconds"/>.</summary>
     public void CrossFade(string stateName, float seconds) => Enter(stateName, 0f, seconds);
 
+    /// <summary>The current state (the default one before the first step), its normalized time and length.</summary>
     public AnimatorStateInfo GetCurrentStateInfo()
     {
+        EnterDefault();
         if (_state == null || _playhead == null)
             return new AnimatorStateInfo("", 0, 0, false);
         return new AnimatorStateInfo(_state.Name, _playhead.NormalizedTime, _state.Clip.Length, _state.Loop);
@@ -110,10 +112,7 @@ public sealed class Animator : ClipPlayerBase
 
     private protected override void Step(float dt)
     {
-        if (_controller == null)
-            return;
-        if (_state == null && _controller.DefaultState != null)
-            Enter(_controller.DefaultState, 0, 0);
+        EnterDefault();
         if (_state == null || _playhead == null)
             return;
         var d = dt * Speed;
@@ -140,6 +139,12 @@ public sealed class Animator : ClipPlayerBase
             _fromState = null;
         if (!fading && _state == state)
             TryTransition();
+    }
+
+    private void EnterDefault()
+    {
+        if (_state == null && _controller?.DefaultState != null)
+            Enter(_controller.DefaultState, 0, 0);
     }
 
     private void TryTransition()
