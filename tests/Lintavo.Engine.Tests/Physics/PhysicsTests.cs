@@ -101,4 +101,15 @@ public sealed class PhysicsTests
         Assert.True(worst < 1f, $"pivot drifted {worst}");
         Assert.Equal(-90f, hinge.JointAngle, 0);
     }
+
+    [Fact]
+    public void ANonFiniteForceLeavesTheBodyInPlace()
+    {
+        var (host, scene, _) = Make(Vector2.Zero);
+        var body = Body(scene, "Ball", new Vector2(5, 5));
+        body.AddForce(new Vector2(float.NaN, 0));
+        host.RunFrames(3);
+        Assert.Equal(new Vector2(5, 5), body.Position);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+    }
 }
