@@ -134,6 +134,12 @@ public sealed class AnimationState
             if (entry == null)
                 continue;
             var binding = bind(entry.Clip);
+            if (!entry.Applied)
+            {
+                // A fresh entry writes every value once, even ones equal to what was last written.
+                entry.Applied = true;
+                binding.Invalidate();
+            }
             var from = entry.MixingFrom;
             if (from != null && from.Clip != entry.Clip && entry.MixDuration > 0)
             {

@@ -131,4 +131,18 @@ public sealed class PlayerTests
         Assert.Equal(1f, image.Color.A);
         Assert.Equal(1f, image.Color.R);
     }
+
+    [Fact]
+    public void ReplayingWritesTheStartPoseAgainAfterOtherCodeMovedIt()
+    {
+        var (host, root) = Make();
+        var player = root.AddComponent<SkeletonPlayer>();
+        player.AddClip(new AnimationClipBuilder("Pop", 0.25f).Scale("", 0, Vector3.One).Scale("", 0.25f, Vector3.One).Build());
+        player.Play("Pop");
+        host.RunFrames(20);
+        root.Transform.LocalScale = Vector3.Zero;
+        player.Play("Pop");
+        host.RunFrames(1);
+        Assert.Equal(Vector3.One, root.Transform.LocalScale);
+    }
 }
