@@ -112,4 +112,21 @@ public sealed class PhysicsTests
         Assert.Equal(new Vector2(5, 5), body.Position);
         Assert.Equal(Vector2.Zero, body.Velocity);
     }
+
+    [Fact]
+    public void AKinematicBodyMovesByItsVelocityAndPushesWithoutBeingPushed()
+    {
+        var (host, scene, _) = Make(Vector2.Zero);
+        var pusher = Body(scene, "Pusher", Vector2.Zero, RigidbodyType2D.Kinematic);
+        pusher.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(20, 100);
+        pusher.Velocity = new Vector2(120, 0);
+        var ball = Body(scene, "Ball", new Vector2(40, 0));
+        ball.GameObject.AddComponent<CircleCollider2D>().Radius = 10;
+        host.RunFrames(60);
+
+        Assert.Equal(120f, pusher.Position.X, 1);
+        Assert.Equal(new Vector2(120, 0), pusher.Velocity);
+        // The ball is carried ahead of the box's face (x + 10) by at least its radius, less the contact slop.
+        Assert.True(ball.Position.X >= 139f, $"ball at {ball.Position.X}");
+    }
 }
