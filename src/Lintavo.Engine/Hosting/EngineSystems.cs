@@ -1,4 +1,6 @@
+using Lintavo.Engine.Audio;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 
 namespace Lintavo.Engine.Hosting;
 
@@ -7,5 +9,7 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
+        runtime.AddSystem(new TweenSystem(runtime));
+        runtime.AddSystem(new AudioSystem(runtime));
     }
 }

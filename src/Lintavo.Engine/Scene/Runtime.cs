@@ -14,8 +14,11 @@ public sealed class Runtime
     private readonly List<IFrameSystem> _systems = [];
     private readonly List<Exception> _errors = [];
 
+    private readonly Action<Exception> _onQueuedActionFailed;
+
     public Runtime(string streamingAssetsPath = "StreamingAssets")
     {
+        _onQueuedActionFailed = e => ReportError(new InvalidOperationException("main-thread action failed", e));
         StreamingAssetsPath = streamingAssetsPath;
         Scenes = new SceneManager(this);
     }
@@ -68,7 +71,7 @@ public sealed class Runtime
     {
         Clock.Advance(realSeconds);
         Input.BeginFrame();
-        MainThread.RunPending(e => ReportError(new InvalidOperationException("main-thread action failed", e)));
+        MainThread.RunPending(_onQueuedActionFailed);
         var scene = Scenes.Current;
         if (scene != null && scene.IsActivated)
             scene.RunFrame();
