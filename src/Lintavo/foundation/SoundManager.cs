@@ -100,7 +100,7 @@ public sealed partial class SoundManager : Component
     {
         if (clips != null)
             yield break;
-        var request = AssetBundle.LoadFromFileAsync(VZClass.Utils.GetStreamingAssetsPath(Runtime, SoundBundle), SoundBundleVersion, Runtime.MainThread);
+        var request = BundleLoad.Request(this, SoundBundle, SoundBundleVersion);
         yield return request;
         if (request.Bundle == null)
             yield break;
