@@ -1,6 +1,8 @@
 using Lintavo.Engine.Audio;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
+using Lintavo.Engine.UI;
+using Lintavo.Engine.UI.Events;
 
 namespace Lintavo.Engine.Hosting;
 
@@ -9,7 +11,9 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
+        runtime.AddSystem(new PointerEventSystem());
         runtime.AddSystem(new TweenSystem(runtime));
         runtime.AddSystem(new AudioSystem(runtime));
+        runtime.AddSystem(new UiSystem());
     }
 }
