@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
 
 namespace Lintavo.foundation;
 
@@ -19,8 +20,8 @@ public sealed class FirstScreen : Component
     public string nextSceneName = string.Empty;
     public RectTransform? waitRect;
 
-    /// <summary>Optional: shown the load's progress, 0..1.</summary>
-    public Action<float>? showProgress;
+    /// <summary>Optional: a filled image that shows the load's progress.</summary>
+    public Image? progressBar;
 
     private string userIDFA = string.Empty;
     private SceneLoadOperation? _load;
@@ -75,7 +76,8 @@ public sealed class FirstScreen : Component
         }
         if (_load == null || _load.IsDone)
             return;
-        showProgress?.Invoke(_load.Progress);
+        if (progressBar != null)
+            progressBar.FillAmount = _load.Progress;
         Log.Info(_load.Progress.ToString(CultureInfo.InvariantCulture));
         Log.Info("Load TolvicSceneTime:===============> " +
                  (Time.RealtimeSinceStartup - _loadStarted).ToString("0.###", CultureInfo.InvariantCulture));

@@ -73,8 +73,10 @@ public sealed class FirstScreenTests : IDisposable
     [Fact]
     public void A_slow_game_scene_load_keeps_the_loading_screen_until_it_ends()
     {
-        Open("TolvicScene", buildSteps: 300);
+        var screen = Open("TolvicScene", buildSteps: 300);
+        screen.progressBar = screen.GameObject.AddComponent<Lintavo.Engine.UI.Image>();
         AssertFallbackFiresAtTwoSeconds();
+        Assert.InRange(screen.progressBar.FillAmount, 0.3f, 0.4f);
         Assert.Equal("Loading", _host.Scene!.Name);
         Assert.True(_host.RunUntil(() => _host.Scene!.Name == "TolvicScene", 400));
         Assert.Equal(["LoadTrue"], _reports);
