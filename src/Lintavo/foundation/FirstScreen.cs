@@ -14,8 +14,8 @@ public sealed class FirstScreen : Component
 {
     public const string StayScreenName = "Load";
 
-    /// <summary>Reports a screen to analytics (screen name, entering); the analytics facade sets it.</summary>
-    public static Action<string, bool> setStayScreen = (screen, entering) => Log.Info($"stay screen {screen} {(entering ? "in" : "out")}");
+    /// <summary>Reports a screen to analytics (screen name, entering); tests listen here.</summary>
+    public static Action<string, bool> setStayScreen = Lintavo.Services.EventManager.SetStayScreen;
 
     public string nextSceneName = string.Empty;
     public RectTransform? waitRect;

@@ -103,6 +103,19 @@ public sealed class FirstScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_fallback_raises_the_cloud_managers_flag_without_saving_a_fetch()
+    {
+        using var prefs = SaveManager.Use(new MemoryPrefs());
+        Open("");
+        var cloud = _host.Scene!.CreateObject("GoogleManager").AddComponent<Lintavo.Services.GoogleManager>();
+        _host.RunFrames(60);
+        Assert.False(cloud.isSuccessRemote);
+        _host.RunFrames(70);
+        Assert.True(cloud.isSuccessRemote);
+        Assert.False(SaveManager.HasKey("IsSuccessRemote"));
+    }
+
+    [Fact]
     public void An_answered_fetch_is_not_undone_by_the_fallback()
     {
         Open("");
