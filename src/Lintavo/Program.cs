@@ -2,6 +2,8 @@ using Lintavo.Boot;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Raylib;
+using Lintavo.Engine.Rendering;
+using Lintavo.Engine.UI;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo;
@@ -32,8 +34,8 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
         })
         {
-            BuildDrawList = LoadingScreen.Draw,
-            Started = StartFirstScene,
+            BuildDrawList = DrawFrame,
+            Started = r => StartFirstScene(r, options.Scene),
         };
         var code = host.Run();
         services.Stop();
@@ -45,7 +47,7 @@ public static class Program
         var host = new HeadlessHost(streamingAssetsPath: streamingAssets);
         host.Runtime.ThrowOnError = false;
         var services = AppServices.Start(host.Runtime, options.DataDir);
-        StartFirstScene(host.Runtime);
+        StartFirstScene(host.Runtime, options.Scene);
         if (options.ScreenshotPath != null)
             EngineLog.Warning("--screenshot needs a window; no picture is written with --headless");
         // Without a frame limit the headless run stops when the game quits, or after ten minutes of game time.
@@ -56,9 +58,19 @@ public static class Program
         return 0;
     }
 
-    private static void StartFirstScene(Runtime runtime)
+    private static void StartFirstScene(Runtime runtime, string? sceneName)
     {
         runtime.Scenes.Register(new LoadingScreen());
-        runtime.Scenes.Load(LoadingScreen.SceneName);
+        runtime.Scenes.Register(new EngineDemoScene());
+        var first = sceneName ?? LoadingScreen.SceneName;
+        if (!runtime.Scenes.Has(first))
+        {
+            EngineLog.Error($"no scene named '{first}'; opening the loading screen");
+            first = LoadingScreen.SceneName;
+        }
+        runtime.Scenes.Load(first);
     }
+
+    private static void DrawFrame(Scene scene, DrawList list) =>
+        scene.Runtime.GetSystem<UiSystem>()!.BuildDrawList(scene, list);
 }
