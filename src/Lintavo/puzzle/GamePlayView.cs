@@ -80,6 +80,9 @@ public static class GamePlayView
         jar.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(-440, 150);
         jar.maxValue = game.ExtraMax;
         jar.InitFill(game.curextraNum, true);
+        var jarImage = jar.GameObject.AddComponent<Image>();
+        jarImage.RaycastTarget = true;
+        jarImage.Color = new Color(1, 1, 1, 0);
         game.extraGameButtonAnim = jar;
         var shuffle = hud.CreateChild("BtnPanOrder").RectTransform!;
         shuffle.SizeDelta = new Vector2(150, 150);
@@ -109,9 +112,12 @@ public static class GamePlayView
             return;
         bowl.Sprite = sprite("UISprites/wheel_back");
         bowl.Color = Color.White;
-        jar.bgParent.GameObject.GetComponent<Image>()!.Sprite = sprite("UISprites/jar_button");
-        jar.fillCircle.Sprite = sprite("UISprites/glow");
-        jar.fillCircle.Color = new Color(1, 0.9f, 0.4f, 0.6f);
+        ButtonImage(jar.GameObject, sprite("UISprites/jar_button"));
+        if (jar.fillCircle != null)
+        {
+            jar.fillCircle.Sprite = sprite("UISprites/glow");
+            jar.fillCircle.Color = new Color(1, 0.9f, 0.4f, 0.6f);
+        }
         ButtonImage(shuffle.GameObject, sprite("UISprites/btn_shuffle"));
         ButtonImage(hud.hintCharBtn.GameObject, sprite("UISprites/btn_hint"));
         ButtonImage(hud.pickCharBtn.GameObject, sprite("UISprites/btn_pick"));

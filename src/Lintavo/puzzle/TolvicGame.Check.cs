@@ -166,13 +166,11 @@ public partial class TolvicGame
         Happiness(HappinessValue.ValueType.ExtraWord, 0);
         tally.OnFound();
         AddExtraWord(info, strCheckWord);
-        // A full jar is settled at once, so a kill during its animation loses nothing; the jar shows it on arrival.
-        var paid = CheckExtraFull();
         ui.gameLine?.ShowExtra();
         if (resultBack != null)
             resultBack.isInTeach = false;
         resultBack?.SetNormal();
-        AddExtraEffect(paid);
+        AddExtraEffect();
         SetPanCharTrigger("Good");
         SetPanCharTrigger("Normal");
     }

@@ -22,7 +22,6 @@ public partial class TolvicGame
     public int errorShowRewardCount;
     public GameObject? btnFreeHint;
     public readonly List<GameObject> listWishObject = new();
-    public BtnGameExtra? extraGameButtonAnim;
 
     /// <summary>The hint-button cue's trigger sink ("Start", "Idle"); the scene's animator when wired.</summary>
     public Action<string>? tipsAnim;
@@ -158,14 +157,13 @@ public partial class TolvicGame
     }
 
     /// <summary>A new bonus word's letters fly from the preview tiles into the jar, the last one closing it.</summary>
-    public void AddExtraEffect(int paid = 0)
+    public void AddExtraEffect()
     {
         var jar = extraGameButtonAnim;
         var tiles = GetResultList();
         if (jar == null || tiles.Count == 0)
             return;
-        jar.paidOnArrival = paid;
-        jar.extraNums = paid > 0 ? jar.maxValue : curextraNum;
+        jar.extraNums = curextraNum;
         var target = jar.Transform.Find("Center") ?? jar.Transform;
         for (var i = 0; i < tiles.Count; i++)
         {
@@ -173,7 +171,7 @@ public partial class TolvicGame
                 continue;
             var fc = GetFlyChar();
             fc.blnLast = i == tiles.Count - 1;
-            fc.SetInitAnimation(target, tiles[i], i * 0.1f, _jarTakes ??= JarTakesLetter, _jarEnd ??= ExtraButtonAnim);
+            fc.SetInitAnimation(target, tiles[i], i * 0.1f, _jarTakes ??= JarTakesLetter, _jarEnd ??= JarLetterEnd);
         }
         if (resultBack is { isInTeach: true })
             SetFlyCharStatus(true);
@@ -186,14 +184,10 @@ public partial class TolvicGame
     {
     }
 
-    /// <summary>The last letter of a bonus word reached the jar.</summary>
-    public void ExtraButtonAnim(FlyChar fc)
+    // The flight's end: only the last letter closes the jar (which pays when full).
+    private void JarLetterEnd(FlyChar fc)
     {
-        if (!fc.blnLast)
-            return;
-        var jar = extraGameButtonAnim;
-        jar?.SetCoverClose();
-        var found = currentLevelInfo?.extraWordList.Count ?? 0;
-        jar?.SetProgressText(found + "/" + (jar?.maxValue ?? 0));
+        if (fc.blnLast && currentLevelInfo != null)
+            ExtraButtonAnim(currentLevelInfo);
     }
 }
