@@ -64,6 +64,7 @@ public static class GamePlayView
 
         var hud = root.CreateChild("UIGame");
         hud.RectTransform!.StretchToParent();
+        var title = Label(hud.Transform, "TextTitle", new Vector2(0, 880), 60);
         var uiGame = hud.AddComponent<UIGame>();
         uiGame.hintCharBtn = UIHintButton.Build(hud.Transform, "BtnPanTips", UIHintButton.ButtonType.Normal_Hint);
         uiGame.hintCharBtn.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(440, 150);
@@ -93,6 +94,7 @@ public static class GamePlayView
         uiGame.starEnd = hud.CreateChild("Star").RectTransform;
         uiGame.starEnd!.AnchoredPosition = new Vector2(400, 880);
         game.ui.game = uiGame;
+        uiGame.titleLabel = title;
 
         var fly = root.CreateChild("CharTempParent");
         fly.RectTransform!.StretchToParent();
@@ -101,6 +103,10 @@ public static class GamePlayView
         game.gameEffect = GameEffect.Build(root.Transform);
         game.ui.nGamePick = UINGamePick.Build(root.Transform);
         uiGame.Init();
+        Bind(uiGame.hintCharBtn.GameObject, uiGame.OnHintChar);
+        Bind(uiGame.pickCharBtn.GameObject, uiGame.OnPickChar);
+        Bind(shuffle.GameObject, game.ReorderPanWord);
+        Bind(jar.GameObject, () => ExtraBack.ins?.Open());
         Dress(game, bowl, jar, shuffle, uiGame, ABResManager.ins != null ? ABResManager.LoadAssetSprite : null);
         return root;
     }
@@ -130,8 +136,32 @@ public static class GamePlayView
         game.cellFoundSprite = sprite("UISprites/cell_found");
         game.resultBack!.tileSprite = game.cellFoundSprite;
         game.lightSprite = sprite("UISprites/glow");
+        if (hud.titleLabel != null)
+            hud.titleLabel.Font = ABResManager.ins?.assetBundle?.LoadFont("Assets/AssetBundles/Fonts/Quicksand-Bold.ttf");
         game.ui.gamePan!.ringSprite = sprite("UISprites/glow");
         game.ui.gamePan.selectedSprite = sprite("UISprites/wheel_letter_selected");
+    }
+
+    // A button on the control's own picture; the picture takes the pointer.
+    private static void Bind(GameObject control, Action onClick)
+    {
+        var image = control.GetComponent<Image>() ?? control.AddComponent<Image>();
+        image.RaycastTarget = true;
+        if (image.Sprite == null)
+            image.Color = image.Color with { A = 0 };
+        var button = control.GetComponent<Button>() ?? control.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+    }
+
+    private static Label Label(Transform parent, string name, Vector2 at, float size)
+    {
+        var label = parent.GameObject.CreateChild(name).AddComponent<Label>();
+        label.Rect.SizeDelta = new Vector2(420, 90);
+        label.Rect.AnchoredPosition = at;
+        label.FontSize = size;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
     }
 
     private static void ButtonImage(GameObject button, Sprite? sprite)

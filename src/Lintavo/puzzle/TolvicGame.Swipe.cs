@@ -89,6 +89,13 @@ public partial class TolvicGame
         if (gameStatus != TolvicConst.GAME)
             return;
         var input = Runtime.Input;
+        // The input blocker and the pick overlay cover the wheel.
+        if (Cuting.isRaycast || (ui.nGamePick?.Active ?? false))
+        {
+            if (blnTouched && input.PointerUpThisFrame)
+                Release();
+            return;
+        }
         ui.gamePan?.ProcessPointer(input);
         showtipsTime -= Time.DeltaTime;
         if (showtipsTime <= 0)

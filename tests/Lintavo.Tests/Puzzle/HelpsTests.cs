@@ -99,6 +99,7 @@ public sealed class HelpsTests : IDisposable
     public void In_a_need_letter_level_a_bonus_word_without_the_letter_is_an_error()
     {
         var info = new LevelInfo(Level, new LevelData(0, 0, 0) { name = LevelData.NameSpecialThree });
+        Game.specialCourseIdx3 = 1;                                    // its coach has been shown
         Game.StartLevel(info, 30);
         Assert.True(_play.Host.RunUntil(() => _play.Pan.status == Lintavo.Puzzle.Wheel.TolvicPan.Status_In, 300));
         Assert.Equal(3, Game.gameModelType);

@@ -37,6 +37,9 @@ public sealed class PlayScene : IDisposable
             Levels.InitLevelDataManager();
             Game.listThemeData = Levels.themeList;
         }
+        // Past the tutorial, whose coach would hold the input blocker; the blocker starts down.
+        Game.courseIndex = 9;
+        Lintavo.UI.Cuting.SetRaycast(false);
         Game.wordsTool = new WordsTool();
         Game.wordsTool.AddWords(dictionary);
         GamePlayView.Build(canvas.Transform, Game);

@@ -76,6 +76,9 @@ public sealed partial class TolvicChar : Component
         cell.renderRoot = go.CreateChild("Render").RectTransform!;
         cell.renderRoot.SizeDelta = new Vector2(TemplateSize, TemplateSize);
         cell.imageBack = Child(cell.renderRoot, "Back", TemplateSize);
+        // The tile takes taps for the pick overlay; the swipe reads the pointer on its own.
+        cell.imageBack.RaycastTarget = true;
+        go.AddComponent<Button>().OnClick.AddListener(cell.OnClickButton);
         cell.imageTrue = Child(cell.renderRoot, "True", TemplateSize);
         cell.imageTrue.GameObject.SetActive(false);
         cell.textChar = Child(cell.renderRoot, "TextChar", TemplateSize * 0.62f);

@@ -32,6 +32,10 @@ public sealed partial class UIGame : Component
     public Transform? flyHintParent;
     public RawImage? mhTexBg;
     public string titleText = string.Empty;
+
+    /// <summary>The title's text when the screen has one; refreshed when the title changes.</summary>
+    public Label? titleLabel;
+    private string _shownTitle = string.Empty;
     public int starNum;
     public RectTransform? starEnd;
     public GameObject? questBtn;
@@ -212,6 +216,15 @@ public sealed partial class UIGame : Component
 
     public void UpdateDisCountText(string text, int type) =>
         (type == 0 ? hintCharBtn : pickCharBtn).disCountTimeText = text;
+
+    protected override void OnUpdate()
+    {
+        if (titleLabel != null && !ReferenceEquals(_shownTitle, titleText))
+        {
+            _shownTitle = titleText;
+            titleLabel.Text = titleText;
+        }
+    }
 
     /// <summary>The coin counter's shop button.</summary>
     public void OnOpenShop()
