@@ -70,6 +70,7 @@ public sealed partial class TolvicChar
                 RestoreHalf();
                 // A given letter stays revealed: the level shows it from the start, whatever the hint marks say.
                 textHalf.Enabled = IsGiven;
+                SetRestingBack();
                 imageGold.Color = Color.White;
                 imageGold.GameObject.SetActive(starCount >= 5);
                 imageLitGold.GameObject.SetActive(false);
@@ -128,6 +129,7 @@ public sealed partial class TolvicChar
         RestoreHalf();
         textHalf.Enabled = true;
         textHalf.GameObject.SetActive(true);
+        SetRestingBack();
         var m = Mover.Of(textHalf.GameObject);
         m.To(MotionProperty.Scale, oldCharScale * 0.8f, 0.15f);
         m.To(MotionProperty.Scale, oldCharScale * 1.5f, 0.15f, 0.15f);

@@ -131,6 +131,12 @@ public sealed partial class TolvicChar : Component
             SetTrigger("Half", 0);
     }
 
+    /// <summary>Background kinds of the cell pictures: hidden, revealed, lifted by the pick overlay, given.</summary>
+    public const int BackEmpty = 0, BackRevealed = 1, BackLifted = 2, BackGiven = 3;
+
+    // A revealed letter sits on the revealed face so that the letter ink reads on it.
+    internal void SetRestingBack() => SetBack(IsGiven ? BackGiven : IsHalfShow() ? BackRevealed : BackEmpty);
+
     private void SetBack(int kind)
     {
         if (SpriteManager.ins?.charBacks is { Length: > 0 })
@@ -153,7 +159,7 @@ public sealed partial class TolvicChar : Component
 
     public void ResetTempParent(bool worldPositionStays)
     {
-        SetBack(0);
+        SetRestingBack();
         if (oldParent != null)
             Transform.SetParent(oldParent, worldPositionStays);
     }
