@@ -5,6 +5,7 @@ using Lintavo.Services;
 using Lintavo.Shop;
 using Lintavo.Puzzle.Board;
 using Lintavo.Puzzle.Wheel;
+using Lintavo.Daily;
 using Lintavo.UI;
 
 namespace Lintavo.Puzzle;
@@ -119,7 +120,10 @@ public partial class TolvicGame
         Happiness(HappinessValue.ValueType.TrueWord, 0);
         tally.OnFound();
         if (!info.leveldata.IsOver)
+        {
             info.nowAddPoints++;
+            QuestManager.ins?.CheckQuest(QuestManager.TrueWord, strCheckWord);
+        }
         var word = listWord[index];
         var encouraged = false;
         if (info.GetGoldCount(index) > 0)
@@ -153,6 +157,12 @@ public partial class TolvicGame
         word.SetChildShow(true, GetResultList());
         word.SetWordSpell();
         info.SetIsWrited(index);
+        if (courseIndex == 1)
+        {
+            SetCourseHide();
+            courseIndex += 2;
+            SaveGame();
+        }
         SaveLevel(info);
         resultBack?.SetGood();
         CheckAutoWriteWord();
@@ -166,6 +176,8 @@ public partial class TolvicGame
         Happiness(HappinessValue.ValueType.ExtraWord, 0);
         tally.OnFound();
         AddExtraWord(info, strCheckWord);
+        if (!info.leveldata.IsOver)
+            QuestManager.ins?.CheckQuest(QuestManager.ExtraWord, strCheckWord);
         ui.gameLine?.ShowExtra();
         if (resultBack != null)
             resultBack.isInTeach = false;

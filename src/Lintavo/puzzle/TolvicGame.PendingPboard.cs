@@ -37,6 +37,11 @@ public partial class TolvicGame
     {
     }
 
+    /// <summary>Hides the coach (the tutorial's).</summary>
+    public void SetCourseHide()
+    {
+    }
+
     /// <summary>Ends the pick tutorial step (the tutorial's).</summary>
     public void SetNextCourse() => courseIndex++;
 

@@ -351,6 +351,13 @@ public partial class TolvicGame
             nowPanWord = order;
             SaveManager.SetString("GameNowPanWord", nowPanWord);
         }
+        if (gameModelType == 0 && courseIndex == 4 && currentLevelInfo?.id == PanArrivalRule.ThirdLevelId)
+        {
+            SetCourseHide();
+            courseIndex++;
+            SaveGame();
+            SetCourseShow();
+        }
         if (hasLineTips)
             StartRoutine(DelayShowLine());
     }

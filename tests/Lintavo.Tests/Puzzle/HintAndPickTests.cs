@@ -43,6 +43,20 @@ public sealed class HintAndPickTests : IDisposable
     }
 
     [Fact]
+    public void The_tutorial_hint_on_the_third_level_is_free_even_without_coins()
+    {
+        var info = new LevelInfo(Level, new LevelData(0, 0, 2));
+        Game.courseIndex = 5;
+        Game.StartLevel(info, 3);
+        _play.Host.RunFor(2);
+        Game.playerGold = 0;
+        Game.ui.game!.OnHintChar();
+        Assert.True(info.IsCharTips(0, 0));
+        Assert.Equal(0, Game.playerGold);
+        Assert.Equal(6, Game.courseIndex);
+    }
+
+    [Fact]
     public void Hints_skip_letters_on_found_cells_and_refuse_when_nothing_is_left()
     {
         var info = _play.Start(Level);

@@ -102,6 +102,7 @@ public sealed partial class UIGame : Component
         g.SaveLevel(g.currentLevelInfo);
         if (teach)
         {
+            g.SetCourseHide();
             g.courseIndex++;
             g.SaveGame();
             SoundManager.Play(SoundName.EFFECT_HINT_BTN);
