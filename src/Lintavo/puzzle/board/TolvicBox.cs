@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle.Motion;
@@ -55,14 +56,14 @@ public sealed class TolvicBox : Component
             status = Status_MoveIn;
             group.Alpha = 1;
             rectBox.LocalScale = Vector3.Zero;
-            Mover.Of(rectBox.GameObject).To(MotionProperty.Scale, 1f, 0.5f, 0.5f, EaseKind.OutBack, _inDone ??= InDone);
+            Mover.Of(rectBox.GameObject).To(MotionProperty.Scale, 1f, 0.5f, 0.5f, Ease.OutBack, _inDone ??= InDone);
         }
         else if (trigger == "Out")
         {
             status = Status_MoveOut;
             group.Alpha = 1;
             var delay = MathF.Max(0, (levelWidth?.Invoke() ?? 0) * 0.025f + 0.15f);
-            Mover.Of(GameObject).To(MotionProperty.Alpha, 0f, 0.3f, delay, EaseKind.Linear, _outDone ??= OutDone);
+            Mover.Of(GameObject).To(MotionProperty.Alpha, 0f, 0.3f, delay, Ease.Linear, _outDone ??= OutDone);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.Core;
 using Lintavo.Puzzle.Hints;
 using Lintavo.Puzzle.Swipe;
@@ -37,12 +38,12 @@ public sealed partial class TolvicChar
                 group.Alpha = 0;
                 Transform.LocalScale = Vector3.Zero;
                 me.To(MotionProperty.Alpha, 1f, 0.5f, gridx * 0.025f);
-                me.To(MotionProperty.Scale, 1f, 0.5f, gridx * 0.025f, EaseKind.OutBack);
+                me.To(MotionProperty.Scale, 1f, 0.5f, gridx * 0.025f, Ease.OutBack);
                 break;
             case "Disappear":
                 blnInDisappear = true;
                 group.Alpha = 1;
-                me.To(MotionProperty.Scale, 0f, 0.3f, gridx * 0.025f, EaseKind.InBack, _endDisappear ??= EndDisappear);
+                me.To(MotionProperty.Scale, 0f, 0.3f, gridx * 0.025f, Ease.InBack, _endDisappear ??= EndDisappear);
                 break;
             case "Already":
                 group.Alpha = 1;
@@ -98,7 +99,7 @@ public sealed partial class TolvicChar
         if (starCount >= 5)
         {
             showing.GameObject.SetActive(true);
-            Mover.Of(showing.GameObject).To(MotionProperty.Alpha, 0f, 0.3f, 0, EaseKind.OutQuad,
+            Mover.Of(showing.GameObject).To(MotionProperty.Alpha, 0f, 0.3f, 0, Ease.OutQuad,
                 showing == imageGold ? _hideGold ??= HideGold : _hideLit ??= HideLit);
         }
         else
@@ -166,7 +167,7 @@ public sealed partial class TolvicChar
         m.KillAll(false);
         m.To(MotionProperty.Scale, oldCharScale * 0.8f, 0.15f);
         m.To(MotionProperty.Scale, oldCharScale * 1.5f, 0.15f, 0.15f);
-        m.To(MotionProperty.Scale, oldCharScale, 0.15f, 0.3f, EaseKind.OutQuad, _endMoving ??= EndMoving);
+        m.To(MotionProperty.Scale, oldCharScale, 0.15f, 0.3f, Ease.OutQuad, _endMoving ??= EndMoving);
     }
 
     private void EndMoving() => blnInMoving = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -36,7 +37,7 @@ public sealed class BoomEffect : Component
         var m = Mover.Of(GameObject);
         m.KillAll(false);
         m.To(MotionProperty.Scale, scale * 1.3f, 0.35f);
-        m.To(MotionProperty.Alpha, 0f, 0.35f, 0.05f, EaseKind.OutQuad, _end ??= End);
+        m.To(MotionProperty.Alpha, 0f, 0.35f, 0.05f, Ease.OutQuad, _end ??= End);
     }
 
     private void End() => GameObject.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -124,7 +125,7 @@ public sealed class FlyChar : Component
             Transform.LocalPosition = Vector3.Lerp(_start, _end, t);
         else
             Transform.LocalPosition = new Vector3(_start.X + (_end.X - _start.X) * t,
-                _start.Y + (_end.Y - _start.Y) * Easing.Apply(EaseKind.InBack, t), 0);
+                _start.Y + (_end.Y - _start.Y) * Easing.Evaluate(Ease.InBack, t), 0);
         if (t < 1 || _landed)
             return;
         _landed = true;

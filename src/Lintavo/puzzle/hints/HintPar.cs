@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -41,7 +42,7 @@ public sealed class HintPar : Component
     public void SetMove(Vector3 current, Vector3 target, float delay, Action? onOver)
     {
         Start(current, onOver);
-        Mover.Of(GameObject).To(MotionProperty.Position, target, 0.75f, delay, EaseKind.OutQuad, _end ??= End);
+        Mover.Of(GameObject).To(MotionProperty.Position, target, 0.75f, delay, Ease.OutQuad, _end ??= End);
     }
 
     public void SetMove(Vector3 current, Vector3 target, Vector3 middle, float firstDelay, float secondDelay, Action? onOver)
@@ -49,7 +50,7 @@ public sealed class HintPar : Component
         Start(current, onOver);
         var m = Mover.Of(GameObject);
         m.To(MotionProperty.Position, middle, 0.75f, firstDelay);
-        m.To(MotionProperty.Position, target, 0.75f, firstDelay + 0.75f + secondDelay, EaseKind.OutQuad, _end ??= End);
+        m.To(MotionProperty.Position, target, 0.75f, firstDelay + 0.75f + secondDelay, Ease.OutQuad, _end ??= End);
     }
 
     private void Start(Vector3 at, Action? onOver)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -98,7 +99,7 @@ public sealed class UINGamePick : Component
         if (t == null)
             return;
         t.LocalScale = Vector3.Zero;
-        Mover.Of(t.GameObject).To(MotionProperty.Scale, 1f, 0.25f, delay, EaseKind.OutBack);
+        Mover.Of(t.GameObject).To(MotionProperty.Scale, 1f, 0.25f, delay, Ease.OutBack);
     }
 
     private void OnCellTap(TolvicChar cell)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -79,15 +80,15 @@ public sealed class ResultItem : Component
         isShow = true;
         StopAnims();
         block.LocalScale = Vector3.Zero;
-        Mover.Of(block.GameObject).To(MotionProperty.Scale, 1f, 0.2f, 0, EaseKind.OutBack);
+        Mover.Of(block.GameObject).To(MotionProperty.Scale, 1f, 0.2f, 0, Ease.OutBack);
     }
 
     public void SetHide()
     {
         StopAnims();
         isShow = false;
-        Mover.Of(GameObject).To(MotionProperty.Alpha, 0f, 0.3f, 0, EaseKind.OutCirc);
-        Mover.Of(block.GameObject).To(MotionProperty.Scale, 0f, 0.3f, 0, EaseKind.OutCirc, _hidden ??= Hidden);
+        Mover.Of(GameObject).To(MotionProperty.Alpha, 0f, 0.3f, 0, Ease.OutCirc);
+        Mover.Of(block.GameObject).To(MotionProperty.Scale, 0f, 0.3f, 0, Ease.OutCirc, _hidden ??= Hidden);
     }
 
     // The hide finished: unless shown again meanwhile, the tile leaves use.

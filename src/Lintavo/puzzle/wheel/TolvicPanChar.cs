@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -134,7 +135,7 @@ public sealed class TolvicPanChar : Component
                 imageChar.Transform.LocalScale = new Vector3(shrunk, shrunk, shrunk);
                 image.To(MotionProperty.Scale, 1f, 0.6f);
                 imageChar.Transform.LocalPosition = charOldPos - new Vector3(0, 20, 0);
-                image.To(MotionProperty.Position, charOldPos, 0.6f, 0, EaseKind.OutBack);
+                image.To(MotionProperty.Position, charOldPos, 0.6f, 0, Ease.OutBack);
                 imageChar.Color = new Color(1, 1, 1, 0);
                 image.To(MotionProperty.Alpha, 1f, 0.6f);
                 break;
@@ -205,7 +206,7 @@ public sealed class TolvicPanChar : Component
         lightCircle.Transform.LocalScale = Vector3.One;
         lightCircle.Color = Color.White;
         m.To(MotionProperty.Scale, 1.2f, 0.35f);
-        m.To(MotionProperty.Alpha, 0f, 0.8f, 0.1f, EaseKind.OutQuad, _hideRing ??= HideRing);
+        m.To(MotionProperty.Alpha, 0f, 0.8f, 0.1f, Ease.OutQuad, _hideRing ??= HideRing);
     }
 
     private void HideRing() => lightCircle?.GameObject.SetActive(false);
@@ -214,12 +215,12 @@ public sealed class TolvicPanChar : Component
     public void SetPathMove(string trigger, List<Vector3> path, float duration, float delay, Action onOver)
     {
         SetPlay(trigger);
-        Mover.Of(GameObject).Path(path, duration, delay, EaseKind.OutQuad, onOver);
+        Mover.Of(GameObject).Path(path, duration, delay, Ease.OutQuad, onOver);
     }
 
     /// <summary>Moves the letter straight to <paramref name="target"/> in 0.5 s (the shuffle).</summary>
     public void RefreshPlay(Vector3 target, Action onOver) =>
-        Mover.Of(GameObject).To(MotionProperty.Position, target, 0.5f, 0, EaseKind.InOutCubic, onOver);
+        Mover.Of(GameObject).To(MotionProperty.Position, target, 0.5f, 0, Ease.InOutCubic, onOver);
 
     /// <summary>The finger pressed this letter.</summary>
     public void OnPointerDown()

@@ -1,3 +1,0 @@
-namespace Lintavo.Puzzle.Motion;
-
-public enum EaseKind { Linear, OutQuad, InQuad, OutBack, InBack, OutCirc, InOutCubic, OutCubic }
