@@ -22,7 +22,7 @@ public partial class TolvicGame
 
     private Func<string, bool>? _inDictionary;
 
-    /// <summary>The word dictionary the check consults; the start-up hands it over once built.</summary>
+    /// <summary>The dictionary the check consults when set; otherwise the asset manager's, built at start-up.</summary>
     public WordsTool? wordsTool;
 
     public void CheckResult()
@@ -89,7 +89,7 @@ public partial class TolvicGame
         return -1;
     }
 
-    private bool InDictionary(string word) => wordsTool?.FindWord(word) ?? false;
+    private bool InDictionary(string word) => (wordsTool ?? ABResManager.ins?.wordsTool)?.FindWord(word) ?? false;
 
     private bool SelectionHasNeed()
     {
