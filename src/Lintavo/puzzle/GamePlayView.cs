@@ -136,8 +136,9 @@ public static class GamePlayView
         game.cellFoundSprite = sprite("UISprites/cell_found");
         game.resultBack!.tileSprite = game.cellFoundSprite;
         game.lightSprite = sprite("UISprites/glow");
-        if (hud.titleLabel != null)
-            hud.titleLabel.Font = ABResManager.ins?.assetBundle?.LoadFont("Assets/AssetBundles/Fonts/Quicksand-Bold.ttf");
+        var font = ABResManager.ins?.assetBundle?.LoadFont("Assets/AssetBundles/Fonts/Quicksand-Bold.ttf");
+        foreach (var label in hud.GameObject.GetComponentsInChildren<Label>(true))
+            label.Font ??= font;
         game.ui.gamePan!.ringSprite = sprite("UISprites/glow");
         game.ui.gamePan.selectedSprite = sprite("UISprites/wheel_letter_selected");
     }

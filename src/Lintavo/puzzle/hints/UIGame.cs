@@ -215,8 +215,13 @@ public sealed partial class UIGame : Component
         b.UpdateUI();
     }
 
-    public void UpdateDisCountText(string text, int type) =>
-        (type == 0 ? hintCharBtn : pickCharBtn).disCountTimeText = text;
+    public void UpdateDisCountText(string text, int type)
+    {
+        var b = type == 0 ? hintCharBtn : pickCharBtn;
+        b.disCountTimeText = text;
+        if (b.disCountLabel != null)
+            b.disCountLabel.Text = text;
+    }
 
     protected override void OnUpdate()
     {

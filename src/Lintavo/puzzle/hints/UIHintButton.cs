@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
 using Lintavo.foundation;
 using Lintavo.Shop;
 
@@ -31,6 +32,11 @@ public sealed class UIHintButton : Component
     public GameObject? countParentObj;
     public GameObject? disCountInfo;
     public RectTransform? iconImageRect;
+
+    /// <summary>The texts on the button when it has them (price, owned count, discount countdown).</summary>
+    public Label? priceLabel;
+    public Label? countLabel;
+    public Label? disCountLabel;
     public Vector3 iconPos;
 
     /// <summary>Whether the game's pick is locked (the pick button hides its count and price then).</summary>
@@ -45,9 +51,23 @@ public sealed class UIHintButton : Component
         b.priceParentObj = go.CreateChild("Price");
         b.countParentObj = go.CreateChild("Count");
         b.disCountInfo = go.CreateChild("DisCount");
+        b.priceLabel = Badge(b.priceParentObj, new Vector2(0, -70));
+        b.countLabel = Badge(b.countParentObj, new Vector2(52, 52));
+        b.disCountLabel = Badge(b.disCountInfo, new Vector2(0, 80));
         b.iconImageRect = go.CreateChild("Icon").RectTransform;
         go.CreateChild("Center");
         return b;
+    }
+
+    private static Label Badge(GameObject parent, Vector2 at)
+    {
+        var label = parent.CreateChild("Text").AddComponent<Label>();
+        label.Rect.SizeDelta = new Vector2(150, 50);
+        label.Rect.AnchoredPosition = at;
+        label.FontSize = 38;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
     }
 
     public static string SaveKey(ButtonType type) => type switch
@@ -110,6 +130,10 @@ public sealed class UIHintButton : Component
         disCountInfo?.SetActive(isDisCount);
         if (isDisCount)
             showPriceText = (price * 0.5m).ToString("0.##", CultureInfo.InvariantCulture);
+        if (priceLabel != null)
+            priceLabel.Text = showPriceText;
+        if (countLabel != null)
+            countLabel.Text = showCountText;
         if (buttonType == ButtonType.Normal_Pick && (pickLocked?.Invoke() ?? false))
         {
             countParentObj?.SetActive(false);
