@@ -1,4 +1,5 @@
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
 
 namespace Lintavo.Engine.Hosting;
 
@@ -7,5 +8,7 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
+        runtime.AddSystem(new UI.Events.PointerEventSystem());
+        runtime.AddSystem(new UiSystem());
     }
 }
