@@ -1,4 +1,5 @@
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
 
 namespace Lintavo.Engine.Hosting;
@@ -10,5 +11,6 @@ public static class EngineSystems
     {
         runtime.AddSystem(new UI.Events.PointerEventSystem());
         runtime.AddSystem(new UiSystem());
+        runtime.AddSystem(new TweenSystem(runtime));
     }
 }
