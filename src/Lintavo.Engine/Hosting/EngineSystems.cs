@@ -12,5 +12,6 @@ public static class EngineSystems
         runtime.AddSystem(new UI.Events.PointerEventSystem());
         runtime.AddSystem(new UiSystem());
         runtime.AddSystem(new TweenSystem(runtime));
+        runtime.AddSystem(new Animation.AnimationSystem());
     }
 }
