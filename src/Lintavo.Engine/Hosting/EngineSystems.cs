@@ -1,3 +1,4 @@
+using Lintavo.Engine.Audio;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
@@ -13,5 +14,6 @@ public static class EngineSystems
         runtime.AddSystem(new UiSystem());
         runtime.AddSystem(new TweenSystem(runtime));
         runtime.AddSystem(new Animation.AnimationSystem());
+        runtime.AddSystem(new AudioSystem(runtime));
     }
 }
