@@ -135,11 +135,15 @@ public sealed class DialogFrame : Component
     /// </summary>
     public static DialogFrame Attach(GameObject popup, bool autoOpen = true, string movePath = "")
     {
+        // Settings go in while the popup is inactive, so its enable handler sees them.
+        var wasActive = popup.ActiveSelf;
+        popup.SetActive(false);
         popup.AddComponent<CanvasGroup>();
         var anim = popup.AddComponent<Animator>();
         anim.Controller = PopupClips.Controller(movePath);
         var frame = popup.AddComponent<DialogFrame>();
         frame.autoOpen = autoOpen;
+        popup.SetActive(wasActive);
         return frame;
     }
 }
