@@ -77,7 +77,12 @@ public sealed class UiRig : IDisposable
         return (button, () => clicks);
     }
 
-    public void Dispose() => EngineLog.Sink = _oldSink;
+    /// <summary>Unloads the scene, so its singletons clear themselves before the next test.</summary>
+    public void Dispose()
+    {
+        Host.NewScene("Empty");
+        EngineLog.Sink = _oldSink;
+    }
 
     private Transform UiBuildFor(Transform parent, string name)
     {
