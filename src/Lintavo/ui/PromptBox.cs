@@ -109,7 +109,7 @@ public sealed class PromptBox : Component
             textContent.Text = content;
     }
 
-    /// <summary>The anchored position that puts the box's pivot at <paramref name="local"/> of its parent (relative to the parent's pivot).</summary>
+    /// <summary>The anchored position that puts the box's pivot at <paramref name="local"/> of its parent, measured from the parent's centre.</summary>
     public Vector2 LocalToAnchored(Vector2 local)
     {
         var rect = RectTransform!;
@@ -118,7 +118,7 @@ public sealed class PromptBox : Component
         var r = parent.Rect;
         var anchor = new Vector2(r.X + (rect.AnchorMin.X + rect.AnchorMax.X) * 0.5f * r.Width,
             r.Y + (rect.AnchorMin.Y + rect.AnchorMax.Y) * 0.5f * r.Height);
-        return local - anchor;
+        return local + r.Center - anchor;
     }
 
     private float RootWidth()
