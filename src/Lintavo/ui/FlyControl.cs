@@ -70,7 +70,8 @@ public sealed partial class FlyControl : Component
         Place(from);
         if (imageIndex >= 0 && imageIndex < flyIcon.Length && imgCion != null)
             imgCion.Sprite = flyIcon[imageIndex];
-        rectTransform!.LocalScale *= 1.2f;
+        var scale = rectTransform!.LocalScale;
+        rectTransform.LocalScale = new Vector3(scale.X * 1.2f, scale.Y * 1.2f, scale.Z);
         particle?.SetActive(false);
         SetVisible(false);
         SetAlpha(0);
