@@ -24,14 +24,22 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     /// <summary>Builds the frame's draw list from the current scene after each frame (the UI toolkit's builder).</summary>
     public Action<Scene.Scene, DrawList>? BuildDrawList { get; set; }
 
+    /// <summary>Runs once the window and the audio device are open, before the first frame: load the first scene here.</summary>
+    public Action<Runtime>? Started { get; set; }
+
     /// <summary>Colour the window is cleared to before each frame is drawn.</summary>
     public Core.Color ClearColor { get; set; } = Core.Color.Black;
 
     public long FramesDrawn { get; private set; }
 
-    /// <summary>Opens the window and runs until quit; 0 on success, 1 when the screenshot could not be written.</summary>
+    /// <summary>Opens the window and runs until quit; 0 on success, 1 when the screenshot could not be written, 2 when no window can be opened.</summary>
     public int Run()
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            EngineLog.Error(reason);
+            return 2;
+        }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
@@ -52,6 +60,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         var result = 0;
         try
         {
+            Started?.Invoke(Runtime);
             result = Loop(renderer, ref fps);
         }
         finally

@@ -19,7 +19,7 @@ public sealed class FontCache
     {
         if (!_families.TryGetValue(font, out var family))
         {
-            family = new FontFamily(FontMetrics.Read(font.Data));
+            family = new FontFamily(FontRasterMetrics.Read(font.Data));
             _families[font] = family;
         }
         if (family.Codepoints.Add(codepoint))
@@ -69,9 +69,9 @@ public sealed class FontCache
         return new FontRaster(font, size, family.Metrics.BaselineOffset(size), family.Generation, valid);
     }
 
-    private sealed class FontFamily(FontMetrics metrics)
+    private sealed class FontFamily(FontRasterMetrics metrics)
     {
-        public readonly FontMetrics Metrics = metrics;
+        public readonly FontRasterMetrics Metrics = metrics;
         public readonly HashSet<int> Codepoints = InitialCodepoints();
         public readonly Dictionary<int, FontRaster> Sizes = [];
         public readonly HashSet<int> Failed = [];

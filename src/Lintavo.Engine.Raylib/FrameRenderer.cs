@@ -13,7 +13,7 @@ namespace Lintavo.Engine.Raylib;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
 
     private readonly TextureCache<GpuTexture> _textures = new(new RaylibTextures());
     private readonly FontCache _fonts = new();
@@ -78,24 +78,30 @@ public sealed class FrameRenderer : IDisposable
             textureId = gpu.Id;
         }
         var end = Math.Min(command.First + command.Count, indices.Length);
+        // Each triangle goes as a quad with its last corner repeated: rlgl keeps one mode per draw call and resets
+        // the texture when the mode changes, and glyphs draw as quads, so one mode avoids both.
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(Triangles);
+        Rlgl.Begin(Quads);
         for (var i = command.First; i + 2 < end; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            for (var k = 0; k < 3; k++)
-            {
-                var index = indices[i + k];
-                if ((uint)index >= (uint)vertices.Length)
-                    index = 0;
-                ref readonly var v = ref vertices[index];
-                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
-            }
+            Rlgl.CheckRenderBatchLimit(4);
+            Corner(vertices, indices[i]);
+            Corner(vertices, indices[i + 1]);
+            Corner(vertices, indices[i + 2]);
+            Corner(vertices, indices[i + 2]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(ReadOnlySpan<UiVertex> vertices, int index)
+    {
+        if ((uint)index >= (uint)vertices.Length)
+            index = 0;
+        ref readonly var v = ref vertices[index];
+        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     private void DrawGlyphs(in DrawCommand command, ReadOnlySpan<GlyphDraw> glyphs)

@@ -44,6 +44,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return true;
         if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any())
             return true;
+        // A configured sound system may route to a device elsewhere (a sound server, a null sink).
+        var home = Environment.GetEnvironmentVariable("HOME") ?? "";
+        if (Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH") != null || File.Exists("/etc/asound.conf") ||
+            File.Exists(Path.Combine(home, ".asoundrc")))
+            return true;
         var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         return Environment.GetEnvironmentVariable("PULSE_SERVER") != null ||
             (runtimeDir != null && (File.Exists(Path.Combine(runtimeDir, "pulse", "native")) ||

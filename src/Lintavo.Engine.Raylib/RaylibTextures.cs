@@ -40,6 +40,8 @@ public sealed unsafe class RaylibTextures : INativeTextures<GpuTexture>
         if (!Raylib_cs.Raylib.IsTextureValid(handle))
             return false;
         Raylib_cs.Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
+        // Sprites are regions of atlases and tiled images repeat by quads, so edges must not wrap around.
+        Raylib_cs.Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
         return true;
     }
 

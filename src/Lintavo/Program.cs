@@ -27,7 +27,6 @@ public static class Program
     {
         var runtime = new Runtime(streamingAssets);
         EngineSystems.AddDefaults(runtime);
-        StartFirstScene(runtime);
         var host = new DesktopHost(runtime, new DesktopHostOptions
         {
             Frames = options.Frames,
@@ -35,6 +34,7 @@ public static class Program
         })
         {
             BuildDrawList = LoadingScreen.Draw,
+            Started = StartFirstScene,
         };
         return host.Run();
     }

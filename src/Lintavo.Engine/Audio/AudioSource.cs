@@ -43,9 +43,8 @@ public sealed class AudioSource : Component
         set
         {
             _pitch = Math.Max(0f, value);
-            if (!IsCreated)
+            if (Backend is not { } backend)
                 return;
-            var backend = Backend;
             backend.SetPitch(_voice, _pitch);
             foreach (var shot in _oneShots)
                 backend.SetPitch(shot.Voice, _pitch);
@@ -64,19 +63,21 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>The main clip is sounding (false once it ended, was stopped, or while paused).</summary>
-    public bool IsPlaying => _voice != 0 && IsCreated && Backend.IsPlaying(_voice);
+    public bool IsPlaying => _voice != 0 && Backend is { } backend && backend.IsPlaying(_voice);
 
     /// <summary>Seconds into the main clip (hides the frame clock, which <c>Runtime.Clock</c> still gives).</summary>
-    public new float Time => _voice != 0 && IsCreated ? Backend.GetTime(_voice) : 0f;
+    public new float Time => _voice != 0 && Backend is { } backend ? backend.GetTime(_voice) : 0f;
 
-    private IAudioBackend Backend => AudioSystem.BackendOf(Runtime);
+    // Null only for a source that is not in a scene (nothing can play then).
+    private IAudioBackend? Backend => Scene is { } scene ? AudioSystem.BackendOf(scene.Runtime) : null;
 
     private float EffectiveVolume => _mute ? 0f : _volume;
 
     /// <summary>Starts <see cref="Clip"/> from the beginning, replacing what the main voice was playing.</summary>
     public void Play()
     {
-        var backend = Backend;
+        if (Backend is not { } backend)
+            return;
         backend.Stop(_voice);
         _voice = Clip == null ? 0 : backend.Play(Clip, EffectiveVolume, _pitch, Loop);
     }
@@ -84,32 +85,31 @@ public sealed class AudioSource : Component
     /// <summary>Stops the main clip and every one-shot.</summary>
     public void Stop()
     {
-        if (!IsCreated)
-            return;
         var backend = Backend;
-        backend.Stop(_voice);
+        backend?.Stop(_voice);
         _voice = 0;
         foreach (var shot in _oneShots)
-            backend.Stop(shot.Voice);
+            backend?.Stop(shot.Voice);
         _oneShots.Clear();
     }
 
     public void Pause()
     {
         if (_voice != 0)
-            Backend.SetPaused(_voice, true);
+            Backend?.SetPaused(_voice, true);
     }
 
     public void UnPause()
     {
         if (_voice != 0)
-            Backend.SetPaused(_voice, false);
+            Backend?.SetPaused(_voice, false);
     }
 
     /// <summary>Plays a clip once over whatever the source is playing, at <paramref name="volumeScale"/> of its volume.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        var backend = Backend;
+        if (Backend is not { } backend)
+            return;
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
             if (!backend.IsAlive(_oneShots[i].Voice))
@@ -133,9 +133,8 @@ public sealed class AudioSource : Component
 
     private void ApplyVolume()
     {
-        if (!IsCreated)
+        if (Backend is not { } backend)
             return;
-        var backend = Backend;
         var volume = EffectiveVolume;
         backend.SetVolume(_voice, volume);
         foreach (var shot in _oneShots)

@@ -170,6 +170,19 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void ChangingSceneStopsTheOldScenesSound()
+    {
+        var (host, source, backend) = Setup();
+        source.Clip = new AudioClip("music", [], "ogg", 10f);
+        source.Loop = true;
+        source.Play();
+        host.RunFrames(2);
+        host.NewScene("Next");
+        host.RunFrames(2);
+        Assert.Equal(0, backend.Count);
+    }
+
+    [Fact]
     public void PlayOnAwakeStartsWhenEnabled()
     {
         var host = new HeadlessHost();

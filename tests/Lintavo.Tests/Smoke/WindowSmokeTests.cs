@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Lintavo.Tests.Smoke;
 
 /// <summary>Starts the built game in a real window on an X display and checks the frame it drew.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [DisplayFact]
@@ -35,6 +36,16 @@ public sealed class WindowSmokeTests
         var env = new Dictionary<string, string?> { ["DISPLAY"] = null };
         var (exit, stderr) = Run("--headless --frames 5", env);
         Assert.True(exit == 0, $"exit code {exit}; stderr:\n{stderr}");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9876")]
+    public void WithoutADisplayTheGameSaysSoInsteadOfCrashing(string? display)
+    {
+        var (exit, stderr) = Run("--frames 5", new Dictionary<string, string?> { ["DISPLAY"] = display });
+        Assert.Equal(2, exit);
+        Assert.Contains("no display", stderr);
     }
 
     [Fact]

@@ -6,10 +6,10 @@ namespace Lintavo.Engine.Raylib;
 /// The vertical metrics of a TrueType/OpenType file (units per em, ascender and descender from its 'head' and 'hhea'
 /// tables), and the conversion from an em size to the line-height size the rasterizer is given.
 /// </summary>
-public readonly record struct FontMetrics(int UnitsPerEm, int Ascender, int Descender)
+public readonly record struct FontRasterMetrics(int UnitsPerEm, int Ascender, int Descender)
 {
     /// <summary>Used when the file can't be read: a typical 0.8 / -0.2 em split.</summary>
-    public static readonly FontMetrics Fallback = new(1000, 800, -200);
+    public static readonly FontRasterMetrics Fallback = new(1000, 800, -200);
 
     /// <summary>The rasterizer size (ascender-to-descender height in pixels) that draws glyphs at <paramref name="emPixels"/> per em.</summary>
     public int RasterSize(float emPixels) =>
@@ -18,7 +18,7 @@ public readonly record struct FontMetrics(int UnitsPerEm, int Ascender, int Desc
     /// <summary>Pixels from the top of a glyph line to its baseline when rasterized at <paramref name="rasterSize"/>.</summary>
     public int BaselineOffset(int rasterSize) => (int)(Ascender * (rasterSize / (float)(Ascender - Descender)));
 
-    public static FontMetrics Read(ReadOnlySpan<byte> font)
+    public static FontRasterMetrics Read(ReadOnlySpan<byte> font)
     {
         if (font.Length < 12)
             return Fallback;
@@ -39,6 +39,6 @@ public readonly record struct FontMetrics(int UnitsPerEm, int Ascender, int Desc
                 descender = BinaryPrimitives.ReadInt16BigEndian(font[(offset + 6)..]);
             }
         }
-        return upem > 0 && ascender - descender > 0 ? new FontMetrics(upem, ascender, descender) : Fallback;
+        return upem > 0 && ascender - descender > 0 ? new FontRasterMetrics(upem, ascender, descender) : Fallback;
     }
 }

@@ -3,19 +3,19 @@ using Lintavo.Engine.Raylib;
 
 namespace Lintavo.Engine.Tests.Hosting;
 
-public sealed class FontMetricsTests
+public sealed class FontRasterMetricsTests
 {
     [Fact]
     public void ReadsHeadAndHheaTables()
     {
-        var metrics = FontMetrics.Read(Font(2048, 1900, -500));
-        Assert.Equal(new FontMetrics(2048, 1900, -500), metrics);
+        var metrics = FontRasterMetrics.Read(Font(2048, 1900, -500));
+        Assert.Equal(new FontRasterMetrics(2048, 1900, -500), metrics);
     }
 
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0 })]
-    public void UnreadableFilesFallBack(byte[] data) => Assert.Equal(FontMetrics.Fallback, FontMetrics.Read(data));
+    public void UnreadableFilesFallBack(byte[] data) => Assert.Equal(FontRasterMetrics.Fallback, FontRasterMetrics.Read(data));
 
     [Theory]
     [InlineData(1000, 800, -200, 40f, 40, 32)]
@@ -23,7 +23,7 @@ public sealed class FontMetricsTests
     [InlineData(1000, 800, -200, 0.1f, 1, 0)]
     public void EmSizeBecomesRasterSizeAndBaseline(int upem, int asc, int desc, float em, int raster, int baseline)
     {
-        var metrics = new FontMetrics(upem, asc, desc);
+        var metrics = new FontRasterMetrics(upem, asc, desc);
         Assert.Equal(raster, metrics.RasterSize(em));
         Assert.Equal(baseline, metrics.BaselineOffset(raster));
     }
