@@ -99,6 +99,7 @@ public abstract class TweenHandle
         if (IsKilled || Parent != null)
             return;
         SetPosition(0, false);
+        Rewound();
         IsPaused = true;
     }
 
@@ -124,17 +125,19 @@ public abstract class TweenHandle
     /// <summary>One frame of a top-level tween.</summary>
     internal void Step(float dt)
     {
-        if (IsKilled || IsPaused)
+        if (IsKilled)
+            return;
+        if (IsGone(TargetObject))
+        {
+            End();
+            return;
+        }
+        if (IsPaused)
             return;
         if (IsComplete)
         {
             if (AutoKillOnComplete)
                 End();
-            return;
-        }
-        if (IsGone(TargetObject))
-        {
-            End();
             return;
         }
         SetPosition(_position + dt, true);
@@ -199,6 +202,11 @@ public abstract class TweenHandle
             Fire(CompleteCallback, version);
     }
 
+    /// <summary>After a rewind: a sequence lets the callbacks at its very start run again.</summary>
+    internal virtual void Rewound()
+    {
+    }
+
     /// <summary>Reads the start value (once, when the delay ends).</summary>
     internal abstract void Begin();
 
@@ -207,7 +215,8 @@ public abstract class TweenHandle
 
     internal static bool IsGone(object? target) => target switch
     {
-        Component c => c.IsDestroyed || c.GameObject == null || c.GameObject.IsDestroyed,
+        // Destroy takes effect at the end of the frame; the object's tweens stop as soon as it is asked for.
+        Component c => c.IsDestroyed || c.GameObject == null || c.GameObject.IsDestroyed || c.GameObject.IsDestroyPending,
         ITweenTarget t => t.IsDestroyed,
         _ => false,
     };

@@ -6,7 +6,8 @@ namespace Lintavo.Engine.Tweens;
 /// Tweens, pauses and callbacks laid out on one timeline and played as one tween (looping, pausing and killing as a
 /// whole). Build it right after creating it: a tween can be added before it started playing and only to one
 /// sequence; an inner sequence should be complete before it is added. Each tween reads its start value when the
-/// sequence's time reaches it, so consecutive moves chain. Endless loops inside a sequence play once.
+/// sequence's time reaches it, so consecutive moves chain. Endless loops inside a sequence play once. A sequence
+/// given no target takes the target of the first tween added, so it ends when that object is destroyed.
 /// </summary>
 public sealed class TweenSequence : TweenHandle
 {
@@ -41,7 +42,7 @@ public sealed class TweenSequence : TweenHandle
         if (!Adopt(tween))
             return this;
         Shift(Span(tween));
-        Place(0, tween);
+        Place(0, tween, first: true);
         return this;
     }
 
@@ -71,6 +72,12 @@ public sealed class TweenSequence : TweenHandle
 
     internal override void Begin()
     {
+    }
+
+    internal override void Rewound()
+    {
+        _local = -1;
+        _renderLoop = -1;
     }
 
     internal override void Render(int loop, double time, bool callbacks)
@@ -136,6 +143,8 @@ public sealed class TweenSequence : TweenHandle
         }
         if (System == null && tween.System != null)
             tween.System.Add(this);
+        // A sequence with no target of its own belongs to its first tween's: it is killed by it and ends with it.
+        TargetObject ??= tween.TargetObject;
         tween.Parent = this;
         return true;
     }
@@ -158,11 +167,11 @@ public sealed class TweenSequence : TweenHandle
         return false;
     }
 
-    private void Place(double start, TweenHandle tween)
+    private void Place(double start, TweenHandle tween, bool first = false)
     {
         var entry = new Entry(tween, start, Span(tween));
         // Kept sorted by start (stable), so going forward earlier entries write first.
-        var index = _entries.Count;
+        var index = first ? 0 : _entries.Count;
         while (index > 0 && _entries[index - 1].Start > start)
             index--;
         _entries.Insert(index, entry);

@@ -28,10 +28,11 @@ public sealed class TweenSystem : IFrameSystem
     public void Run(Scene.Scene scene)
     {
         var clock = _runtime.Clock;
+        // Counted up front: tweens created by callbacks during the step wait for the next frame.
         var running = _running.Count;
+        var waiting = _waiting.Count;
         for (var i = 0; i < running; i++)
             StepOne(_running[i], clock.DeltaTime, clock.UnscaledDeltaTime);
-        var waiting = _waiting.Count;
         for (var i = 0; i < waiting; i++)
             StepOne(_waiting[i], clock.DeltaTime, clock.UnscaledDeltaTime);
         Compact(_running, null);
