@@ -2,6 +2,8 @@ using Lintavo.Boot;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Raylib;
+using Lintavo.Engine.Rendering;
+using Lintavo.Engine.UI;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo;
@@ -17,8 +19,6 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
-        if (options.DataDir != null)
-            Directory.CreateDirectory(options.DataDir);
         var streamingAssets = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         return options.Headless ? RunHeadless(options, streamingAssets) : RunWindow(options, streamingAssets);
     }
@@ -27,35 +27,54 @@ public static class Program
     {
         var runtime = new Runtime(streamingAssets);
         EngineSystems.AddDefaults(runtime);
+        var services = AppServices.Start(runtime, options.DataDir);
         var host = new DesktopHost(runtime, new DesktopHostOptions
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         })
         {
-            BuildDrawList = LoadingScreen.Draw,
-            Started = StartFirstScene,
+            BuildDrawList = DrawFrame,
+            Started = r => StartFirstScene(r, options.Scene),
         };
-        return host.Run();
+        var code = host.Run();
+        services.Stop();
+        return code;
     }
 
     private static int RunHeadless(LaunchOptions options, string streamingAssets)
     {
         var host = new HeadlessHost(streamingAssetsPath: streamingAssets);
         host.Runtime.ThrowOnError = false;
-        StartFirstScene(host.Runtime);
+        var services = AppServices.Start(host.Runtime, options.DataDir);
+        StartFirstScene(host.Runtime, options.Scene);
         if (options.ScreenshotPath != null)
             EngineLog.Warning("--screenshot needs a window; no picture is written with --headless");
         // Without a frame limit the headless run stops when the game quits, or after ten minutes of game time.
         var limit = options.Frames > 0 ? options.Frames : 36_000;
         host.RunUntil(() => host.Runtime.QuitRequested, limit);
         host.Runtime.Quit();
+        services.Stop();
         return 0;
     }
 
-    private static void StartFirstScene(Runtime runtime)
+    private static void StartFirstScene(Runtime runtime, string? sceneName)
     {
         runtime.Scenes.Register(new LoadingScreen());
-        runtime.Scenes.Load(LoadingScreen.SceneName);
+        runtime.Scenes.Register(new EngineDemoScene());
+        var first = sceneName ?? LoadingScreen.SceneName;
+        if (!runtime.Scenes.Has(first))
+        {
+            EngineLog.Error($"no scene named '{first}'; opening the loading screen");
+            first = LoadingScreen.SceneName;
+        }
+        runtime.Scenes.Load(first);
+    }
+
+    private static void DrawFrame(Scene scene, DrawList list)
+    {
+        scene.Runtime.GetSystem<UiSystem>()!.BuildDrawList(scene, list);
+        if (scene.Name == LoadingScreen.SceneName)
+            LoadingScreen.Draw(scene, list);
     }
 }

@@ -14,6 +14,10 @@ public static class AppConfig
     /// <summary>Reads a text setting; the host points it at the settings file once it has read it.</summary>
     public static Func<string, string> settingReader { get; set; } = _ => string.Empty;
 
+    /// <summary>Reads the settings from the data folder's settings file.</summary>
+    public static void UseSettings(Lintavo.Engine.Platform.Settings settings) =>
+        settingReader = key => settings.GetString(key, string.Empty);
+
     public static string FEED_BACK_EMAIL => Setting("app.feedbackEmail");
 
     /// <summary>The app's id in the store, which the rate buttons open.</summary>
@@ -56,7 +60,7 @@ public static class AppConfig
         }
         catch (Exception e)
         {
-            Lintavo.Engine.Core.EngineLog.Warning($"setting '{key}' could not be read ({e.Message}); using none");
+            Lintavo.Engine.Diagnostics.Log.Warning($"setting '{key}' could not be read ({e.Message}); using none");
             return string.Empty;
         }
     }

@@ -1,5 +1,5 @@
 using System.Collections;
-using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.foundation;
 
@@ -48,7 +48,7 @@ public static partial class SaveManager
                 return;
             case "System.Int32" or "System.Single" or "System.Boolean" or "System.Int64":
                 // A broken entry must not overwrite what is stored.
-                EngineLog.Warning($"'{key}' skipped: \"{value}\" is not a {saved.type}");
+                Log.Warning($"'{key}' skipped: \"{value}\" is not a {saved.type}");
                 return;
         }
     }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.foundation;
 
@@ -24,7 +24,7 @@ public static partial class SaveManager
     public const string CGameNowLevel = "CGameNowLevel";
 
     private static readonly AsyncLocal<IPrefsBackend?> Scoped = new();
-    private static IPrefsBackend shared = new MemoryPrefs();
+    private static IPrefsBackend shared = new EnginePrefs();
 
     /// <summary>The store in use: the one the app opened, or a test's own (see <see cref="Use"/>).</summary>
     public static IPrefsBackend store => Scoped.Value ?? shared;
@@ -126,13 +126,13 @@ public static partial class SaveManager
     }
 
     private static void NotANumber(string key, string text, string fallback) =>
-        EngineLog.Warning($"saved '{key}' holds \"{text}\", not a number; using {fallback}");
+        Log.Warning($"saved '{key}' holds \"{text}\", not a number; using {fallback}");
 
     // A probe default that no caller passes, to tell "stored the default" from "stored another kind".
     private static readonly string OtherText = new('\u0001', 1);
 
     private static void WrongKind(string key, string wanted, string fallback) =>
-        EngineLog.Warning($"saved '{key}' is not {wanted}; using the default {fallback}");
+        Log.Warning($"saved '{key}' is not {wanted}; using the default {fallback}");
 
     private sealed class Restore(Action undo) : IDisposable
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.foundation;
 
@@ -80,7 +80,7 @@ public sealed class SaveValue
         }
         catch (JsonException e)
         {
-            EngineLog.Warning($"not a saved value: {json} ({e.Message})");
+            Log.Warning($"not a saved value: {json} ({e.Message})");
             return null;
         }
     }
@@ -89,7 +89,7 @@ public sealed class SaveValue
 
     private object Bad(object zero)
     {
-        EngineLog.Warning($"saved value \"{value}\" is not a {type}; using {zero}");
+        Log.Warning($"saved value \"{value}\" is not a {type}; using {zero}");
         return zero;
     }
 }

@@ -1,4 +1,4 @@
-using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.foundation;
 
@@ -13,7 +13,7 @@ public static class StringArrayPrefs
     {
         if (items is null)
         {
-            EngineLog.Info($"no array given for '{key}'; nothing written");
+            Log.Info($"no array given for '{key}'; nothing written");
             return false;
         }
         try
@@ -26,7 +26,7 @@ public static class StringArrayPrefs
         }
         catch (Exception e)
         {
-            EngineLog.Info($"array '{key}' not written: {e.Message}");
+            Log.Info($"array '{key}' not written: {e.Message}");
             return false;
         }
     }

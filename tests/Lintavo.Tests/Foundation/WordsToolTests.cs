@@ -48,15 +48,22 @@ public class WordsToolTests
     [Fact]
     public void A_word_that_begins_another_shares_its_nodes()
     {
-        var tool = Built("car\ncart\ncar\n");
+        var tool = Built("car\ncart\nCAR\n");
         Assert.Equal(2, tool.Count);
-        var c = tool.dicWords['c'];
-        Assert.Single(tool.dicWords);
-        var r = c.dic['a'].dic['r'];
-        Assert.Equal("car", r.str);
-        Assert.Equal(2, r.index);
-        Assert.Equal("cart", r.dic['t'].str);
-        Assert.Equal(string.Empty, c.str);
+        Assert.Equal(4, tool.NodeCount);
+        Assert.Equal(new WordsTool.WordsClass('r', 2, "car", 1), tool.GetNode("CAR"));
+        Assert.Equal(new WordsTool.WordsClass('a', 1, "", 1), tool.GetNode("ca"));
+        Assert.Equal("cart", tool.GetNode("cart")!.Value.str);
+        Assert.Null(tool.GetNode("cars"));
+    }
+
+    [Fact]
+    public void The_tree_grows_past_its_first_size()
+    {
+        var tool = new WordsTool(capacity: 2);
+        tool.AddWords(["alpha", "beta", "gamma", "Alphabet"]);
+        Assert.True(tool.FindWord("alphabet") && tool.FindWord("GAMMA"));
+        Assert.False(tool.FindWord("alphab"));
     }
 
     private sealed class Builder : Component

@@ -30,6 +30,29 @@ public sealed class WindowSmokeTests
         }
     }
 
+    [DisplayFact]
+    public void EngineDemoDrawsItsPanelTextMeshAndFills()
+    {
+        var work = Directory.CreateTempSubdirectory("lintavo-demo-");
+        try
+        {
+            var shot = Path.Combine(work.FullName, "demo.png");
+            using var display = VirtualDisplay.Open();
+            var (exit, stderr) = RunGame(display.Display,
+                $"--scene engine-demo --frames 90 --screenshot \"{shot}\" --data-dir \"{Path.Combine(work.FullName, "data")}\"");
+
+            Assert.True(exit == 0, $"exit code {exit}; stderr:\n{stderr}");
+            Assert.DoesNotContain("[Error]", stderr);
+            var image = PngImage.Read(File.ReadAllBytes(shot));
+            // Gradients, anti-aliased text and the sliced panel give hundreds of colours; a failed load leaves a few.
+            Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours drawn");
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void HeadlessRunEndsOnItsOwnWithoutAWindow()
     {

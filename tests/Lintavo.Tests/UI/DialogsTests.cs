@@ -46,7 +46,9 @@ public sealed class DialogsTests
     public void RewardPanelsLabelTheirKindsAmount(Dialogs.Type t, int kind, string label)
     {
         using var rig = new UiRig();
-        rig.Scene.CreateObject("Daily").AddComponent<DailyManager>().feedbackCoins = 75;
+        var daily = rig.Scene.CreateObject("Daily").AddComponent<DailyManager>();
+        daily.Init();
+        daily.feedbackCoins = 75;
         var panel = Panel(rig, t);
         panel.Find("ImageIcons")!.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Text = "old label";
         Dialogs.SetDialogs(t, "Welcome Back!", "It's a gift for coming back!", kind);

@@ -1,4 +1,4 @@
-using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Input;
 
 namespace VZClass;
@@ -42,7 +42,7 @@ public static partial class Utils
         if (dpi <= 0)
             return false;
         var inches = Math.Sqrt((double)width * width + (double)height * height) / dpi;
-        EngineLog.Info("physicsScreen:" + inches.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info("physicsScreen:" + inches.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return inches >= 7;
     }
 
@@ -86,7 +86,7 @@ public static partial class Utils
             return 2;
         if (on != DevicePlatform.IOS)
             return 3;
-        EngineLog.Info("deviceModel: " + model);
+        Log.Info("deviceModel: " + model);
         var n = FirstNumber(model);
         var upper = model.ToUpperInvariant();
         if (upper.Contains("IPOD", StringComparison.Ordinal))

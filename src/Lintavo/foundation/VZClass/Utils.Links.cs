@@ -1,21 +1,18 @@
-using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace VZClass;
 
 public static partial class Utils
 {
     /// <summary>Opens a URL with the desktop's opener; the host sets it. Returns false when nothing opened.</summary>
-    public static Func<string, bool> urlOpener { get; set; } = url =>
-    {
-        EngineLog.Info($"no URL opener; not opening {url}");
-        return false;
-    };
-
-    /// <summary>The folder of shipped bundles and data files.</summary>
-    public static string streamingAssetsFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+    public static Func<string, bool> urlOpener { get; set; } = new Lintavo.Engine.Platform.ShellOpener().OpenUrl;
 
     /// <summary>The path of a file in the streaming-assets folder, which every bundle and word-list load reads.</summary>
-    public static string GetStreamingAssetsPath(string filename) => Path.Combine(streamingAssetsFolder, filename);
+    public static string GetStreamingAssetsPath(string filename) => Lintavo.Engine.Assets.StreamingAssets.PathOf(filename);
+
+    /// <summary>The path of a file in the running app's streaming-assets folder.</summary>
+    public static string GetStreamingAssetsPath(Lintavo.Engine.Scene.Runtime runtime, string filename) =>
+        Path.Combine(Path.GetFullPath(runtime.StreamingAssetsPath, AppContext.BaseDirectory), filename);
 
     /// <summary>Opens the app's store page; the page address is a setting with {0} standing for the app id.</summary>
     public static void GotoAppStore(string appid)
@@ -23,7 +20,7 @@ public static partial class Utils
         var format = Lintavo.foundation.AppConfig.STORE_PAGE_URL;
         if (string.IsNullOrEmpty(format) || string.IsNullOrEmpty(appid))
         {
-            EngineLog.Info("no store page is configured; nothing opened");
+            Log.Info("no store page is configured; nothing opened");
             return;
         }
         urlOpener(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, Uri.EscapeDataString(appid)));
@@ -34,16 +31,13 @@ public static partial class Utils
     {
         if (string.IsNullOrEmpty(toMail))
         {
-            EngineLog.Info("no feedback address is configured; no mail opened");
+            Log.Info("no feedback address is configured; no mail opened");
             return;
         }
-        var url = "mailto:" + Uri.EscapeDataString(toMail) + "?subject=" + Uri.EscapeDataString(subject ?? string.Empty);
-        if (!string.IsNullOrEmpty(body))
-            url += "&body=" + Uri.EscapeDataString(body);
-        urlOpener(url);
+        urlOpener(Lintavo.Engine.Platform.ShellOpener.MailUrl(toMail, subject ?? string.Empty, body ?? string.Empty));
     }
 
     /// <summary>File writing is not supported in this mode; only logs.</summary>
     public static void WriteDataLine(string fileName, string lineData, bool blnNew) =>
-        EngineLog.Info("该模式下不支持读写文件!");
+        Log.Info("该模式下不支持读写文件!");
 }

@@ -1,4 +1,4 @@
-using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace VZClass;
 
@@ -24,7 +24,7 @@ public static partial class Utils
             sum += Math.Max(0, w);
         if (sum == 0)
         {
-            EngineLog.Warning("RandomByWeight: every weight is 0; nothing drawn");
+            Log.Warning("RandomByWeight: every weight is 0; nothing drawn");
             return -1;
         }
         var r = rng.NextInt64(sum);

@@ -1,4 +1,4 @@
-using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace VZClass;
 
@@ -68,7 +68,7 @@ public static partial class Utils
     {
         if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)
         {
-            EngineLog.Warning($"{ticks} is not a moment in local ticks; counting it as a broken day streak");
+            Log.Warning($"{ticks} is not a moment in local ticks; counting it as a broken day streak");
             day = default;
             return false;
         }
@@ -85,7 +85,7 @@ public static partial class Utils
         }
         catch (ArgumentOutOfRangeException)
         {
-            EngineLog.Warning($"{year}-{month}-{day} {hour}:{minute}:{second} is not a date");
+            Log.Warning($"{year}-{month}-{day} {hour}:{minute}:{second} is not a date");
             value = default;
             return false;
         }

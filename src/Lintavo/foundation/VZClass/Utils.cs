@@ -1,5 +1,5 @@
 using System.Globalization;
-using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace VZClass;
 
@@ -56,7 +56,7 @@ public static partial class Utils
 
     private static T BadNumber<T>(string? str, string kind, T fallback)
     {
-        EngineLog.Warning($"'{str}' is not a valid {kind}; using {fallback}");
+        Log.Warning($"'{str}' is not a valid {kind}; using {fallback}");
         return fallback;
     }
 }

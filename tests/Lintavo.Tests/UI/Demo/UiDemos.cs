@@ -103,7 +103,7 @@ public static class UiDemos
     {
         var coins = Hud(scene, screen, look, "GoldText", "icon_coin", new Vector2(-300, 860), 120);
         var stars = Hud(scene, screen, look, "StarText", "icon_star", new Vector2(250, 860), 36);
-        game.flyGoldTarget = coins.Transform.Parent!.Find("Icon") as RectTransform;
+        var goldIcon = coins.Transform.Parent!.Find("Icon");
         var starIcon = stars.Transform.Parent!.Find("Icon");
         script.At(0.1f, () =>
         {
@@ -111,7 +111,7 @@ public static class UiDemos
             for (var i = 0; i < 5; i++)
             {
                 var coin = FlyControl.Build(fly.rect!);
-                coin.StartFlyToTarget(5, fly.rect!, origin, game.flyGoldTarget, 0, i);
+                coin.StartFlyToTarget(5, fly.rect!, origin, goldIcon, 0, i);
                 if (i == 4)
                     coin.coinCallback = _ => { coins.SetSpeed(170, 15); coins.SetNumber(170); };
             }
