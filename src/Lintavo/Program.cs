@@ -71,10 +71,6 @@ public static class Program
         runtime.Scenes.Load(first);
     }
 
-    private static void DrawFrame(Scene scene, DrawList list)
-    {
+    private static void DrawFrame(Scene scene, DrawList list) =>
         scene.Runtime.GetSystem<UiSystem>()!.BuildDrawList(scene, list);
-        if (scene.Name == LoadingScreen.SceneName)
-            LoadingScreen.Draw(scene, list);
-    }
 }

@@ -4,6 +4,7 @@ using Lintavo.Engine.Physics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
+using Lintavo.Engine.UI.Events;
 
 namespace Lintavo.Engine.Hosting;
 
@@ -12,11 +13,11 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
-        runtime.AddSystem(new UI.Events.PointerEventSystem());
-        runtime.AddSystem(new UiSystem());
+        runtime.AddSystem(new PointerEventSystem());
         runtime.AddSystem(new TweenSystem(runtime));
         runtime.AddSystem(new AnimationSystem());
         runtime.AddSystem(new PhysicsSystem());
         runtime.AddSystem(new AudioSystem(runtime));
+        runtime.AddSystem(new UiSystem());
     }
 }
