@@ -78,9 +78,9 @@ public static partial class DialogsView
         var variants = new GameObject[4];
         for (var i = 0; i < variants.Length; i++)
             variants[i] = UiBuild.Node(panel, "Item" + i, new Vector2(600, 180), new Vector2(0, -50));
-        var normal = UiBuild.Picture(variants[0].Transform, "Icon", art, "icon_cloud", Color.FromHex("#5db8ff"), new Vector2(160, 160));
+        var normal = UiBuild.Picture(variants[0].Transform, "Icon", art, "icon_check", Color.FromHex("#5db8ff"), new Vector2(160, 160));
         ask.normalIconImage = normal;
-        ask.normalSprites = [art.Sprite("icon_cloud") ?? art.Sprite("icon_gift")];
+        ask.normalSprites = [art.Sprite("icon_check")];
         UiBuild.Picture(variants[1].Transform, "Video", art, "icon_video", Color.FromHex("#f27a12"), new Vector2(160, 160), new Vector2(-90, 0));
         UiBuild.Picture(variants[1].Transform, "Coin", art, "icon_coin", Color.FromHex("#f4b200"), new Vector2(140, 140), new Vector2(90, 0));
         ask.freeHintIconImage = UiBuild.Picture(variants[2].Transform, "Icon", art, "icon_hint", Color.FromHex("#f27a12"), new Vector2(160, 160));

@@ -10,7 +10,7 @@ public sealed partial class FlyControl
     public const float IconSize = 80f;
 
     /// <summary>The fly template: an icon (coin picture, fly icons from the sprite registry) with its sparkle, under <paramref name="parent"/>.</summary>
-    public static FlyControl Build(RectTransform parent, string name = "FlyCoin")
+    public static FlyControl Build(RectTransform parent, string name = "FlyCoin", UiArt? art = null)
     {
         var go = parent.GameObject.Scene!.CreateUIObject(name, parent);
         var rect = go.RectTransform!;
@@ -22,7 +22,8 @@ public sealed partial class FlyControl
         sparkle.RectTransform!.SizeDelta = new Vector2(IconSize * 1.6f, IconSize * 1.6f);
         var glow = sparkle.AddComponent<Image>();
         glow.RaycastTarget = false;
-        glow.Color = new Engine.Core.Color(1, 0.95f, 0.6f, 0.35f);
+        glow.Sprite = art?.Sprite("glow");
+        glow.Color = glow.Sprite != null ? Engine.Core.Color.White : new Engine.Core.Color(1, 0.95f, 0.6f, 0.35f);
         sparkle.SetActive(false);
         var fly = go.AddComponent<FlyControl>();
         fly.imgCion = image;

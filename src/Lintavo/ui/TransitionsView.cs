@@ -16,13 +16,14 @@ public static class TransitionsView
         var group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var player = UiBuild.Stretch(root.Transform, "Cutscene");
-        var top = UiBuild.Picture(player.Transform, "Top", art, "white", Color.White, new Vector2(1400, 1000),
+        var top = UiBuild.Picture(player.Transform, "Top", art, "cutscene_cover", Color.FromHex("#8a4fd8"), new Vector2(1400, 1000),
             new Vector2(0, TransitionClips.ShutterAway));
-        top.Color = Color.FromHex("#8a4fd8");
-        var bottom = UiBuild.Picture(player.Transform, "Bottom", art, "white", Color.White, new Vector2(1400, 1000),
+        top.Type = ImageType.Simple;
+        var bottom = UiBuild.Picture(player.Transform, "Bottom", art, "cutscene_cover", Color.FromHex("#f27a12"), new Vector2(1400, 1000),
             new Vector2(0, -TransitionClips.ShutterAway));
-        bottom.Color = Color.FromHex("#f27a12");
-        var badge = UiBuild.Picture(player.Transform, "Badge", art, "icon_star", Color.FromHex("#ffe36e"), new Vector2(300, 300));
+        bottom.Type = ImageType.Simple;
+        bottom.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        var badge = UiBuild.Picture(player.Transform, "Badge", art, "cutscene_logo", Color.FromHex("#ffe36e"), new Vector2(420, 420));
         badge.Transform.LocalScale = Vector3.Zero;
         var skeleton = player.AddComponent<SkeletonPlayer>();
         skeleton.AddClip(TransitionClips.CutScene());

@@ -28,7 +28,7 @@ public static class UiDemos
         sprites.flyIconSprites = Enumerable.Range(0, 8).Select(i => art?.LoadSprite($"{UiArt.SpritePrefix}Arrays/flyIconSprites_{i}")).ToArray()!;
         var game = scene.CreateObject("TolvicGame").AddComponent<TolvicGame>();
         game.rootRect = screen as RectTransform;
-        var fly = FlyNumberManager.Build(canvas);
+        var fly = FlyNumberManager.Build(canvas, look);
         var dialogs = DialogsView.Build(canvas, look);
         dialogs.Init();
         TransitionsView.BuildPromptBox(canvas, look);
@@ -57,7 +57,7 @@ public static class UiDemos
                 script.At(0.1f, () => PromptBox.SetBoxShow("Already found!", 1.34f));
                 return 0.8f;
             case "banner":
-                script.At(0.1f, () => PromptBox.SetBoxReadyGo("Every word needs the marked letter!", 1f));
+                script.At(0.1f, () => PromptBox.SetBoxReadyGo("Use the marked letter!", 1f));
                 return 0.75f;
             case "spinner":
                 script.At(0.1f, () => Waiting.SetWaiting(true));
@@ -71,7 +71,7 @@ public static class UiDemos
                 return 0.1f + 0.3f;
             default:
                 Flights(scene, screen, fly, look, script, game);
-                return name == "flights" ? 0.75f : 2.6f;
+                return name == "flights" ? 0.45f : 2.6f;
         }
     }
 
@@ -117,7 +117,7 @@ public static class UiDemos
             }
             for (var i = 0; i < 3; i++)
             {
-                var star = FlyControl.Build(fly.rect!, "FlyStar");
+                var star = FlyControl.Build(fly.rect!, "FlyStar", look);
                 star.StarFly(fly.rect!, new Vector3(RectUtility.LocalPointToScreenPoint(fly.rect!, new Vector2(150 + 120 * i, -200)), 0),
                     starIcon, 0.1f * i, 1, i, hasSound: false);
                 if (i == 2)
