@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
+using Lintavo.Engine.UI.Effects;
 
 namespace Lintavo.UI;
 
@@ -56,6 +58,41 @@ internal static class UiBuild
         label.RichText = true;
         label.RaycastTarget = false;
         return label;
+    }
+
+    /// <summary>
+    /// A particle emitter drawn in its canvas, stopped until played: a looping trail (<paramref name="burst"/> 0) or a
+    /// one-shot burst of that many sparks.
+    /// </summary>
+    public static ParticleEmitter Emitter(Transform parent, string name, UiArt art, Color color, float size, int burst)
+    {
+        var go = Node(parent, name, new Vector2(size, size));
+        var emitter = go.AddComponent<ParticleEmitter>();
+        emitter.PlayOnEnable = false;
+        emitter.Sprite = art.Sprite("sparkle");
+        emitter.StartColor = color;
+        emitter.StartSize = new FloatRange(size * 0.25f, size * 0.5f);
+        emitter.SimulationSpace = ParticleSpace.World;
+        if (burst > 0)
+        {
+            emitter.Looping = false;
+            emitter.Duration = 0.6f;
+            emitter.RateOverTime = 0;
+            emitter.Bursts.Add(new ParticleBurst(0, burst));
+            emitter.StartLifetime = new FloatRange(0.4f, 0.7f);
+            emitter.StartSpeed = new FloatRange(150, 400);
+            emitter.Shape = ParticleShape.Circle;
+        }
+        else
+        {
+            emitter.RateOverTime = 30;
+            emitter.StartLifetime = new FloatRange(0.25f, 0.45f);
+            emitter.StartSpeed = new FloatRange(10, 40);
+            emitter.Shape = ParticleShape.Circle;
+            emitter.Radius = size * 0.2f;
+        }
+        go.AddComponent<ParticleGraphic>();
+        return emitter;
     }
 
     /// <summary>A button: its picture, an optional caption child "BtnText", and a click action.</summary>

@@ -230,9 +230,10 @@ public sealed class CounterTests
         var go = rig.Scene.CreateUIObject("Score", rig.Screen);
         var score = go.AddComponent<UIAddScore>();
         score.showText = rig.Scene.CreateUIObject("Text", go.Transform).AddComponent<Label>();
-        score.boomPar = rig.Scene.CreateUIObject("Boom", go.Transform);
+        score.boomPar = rig.Scene.CreateUIObject("Boom", go.Transform).AddComponent<Lintavo.Engine.Animation.ParticleEmitter>();
+        score.boomPar.PlayOnEnable = false;
         score.SetShow("+30");
-        Assert.True(score.boomPar.ActiveSelf);
+        Assert.True(score.boomPar.IsPlaying);
         rig.Host.RunFrames(rig.Frames(0.35));
         Assert.Equal(1.3f, score.showText.Transform.LocalScale.X, 0.02f);
         Assert.Equal(1, score.showText.Outline!.Value.Color.A, 0.02f);
@@ -240,6 +241,6 @@ public sealed class CounterTests
         Assert.False(score.Active);
         Assert.Equal(200, score.showText.RectTransform!.AnchoredPosition.Y, 0.5f);
         Assert.Equal(0, score.showText.Outline!.Value.Color.A);
-        Assert.False(score.boomPar.ActiveSelf);
+        Assert.False(score.boomPar.IsPlaying);
     }
 }

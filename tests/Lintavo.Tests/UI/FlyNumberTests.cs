@@ -105,13 +105,14 @@ public sealed class FlyNumberTests
         var over = 0;
         var fo = rig.Fly.AddMagicFlyStar(a, b, 0.5f, 0.1f)!.SetExplode(true).SetComplate(_ => over++).SetTrailShow(0).SetTrailShow(-1).SetTrailShow(2);
         Assert.True(fo.Active);
-        Assert.True(fo.parTrail[0].ActiveSelf);
+        Assert.True(fo.parTrail[0].IsPlaying);
+        Assert.False(fo.parTrail[1].IsPlaying);
         rig.Host.RunFrames(rig.Frames(0.6) + 1);
         Assert.Equal(1, over);
         Assert.True(fo.Active);
         Assert.False(fo.imgContent!.Enabled);
-        Assert.True(fo.parExplode!.ActiveSelf);
-        Assert.False(fo.parTrail[0].ActiveSelf);
+        Assert.True(fo.parExplode!.IsPlaying);
+        Assert.False(fo.parTrail[0].IsPlaying);
         Assert.Equal(new Vector2(200, 300), fo.RectTransform!.AnchoredPosition);
         rig.Host.RunFrames(rig.Frames(1.0) + 1);
         Assert.False(fo.Active);
