@@ -92,6 +92,8 @@ internal static class UiBuild
             emitter.Radius = size * 0.2f;
         }
         go.AddComponent<ParticleGraphic>();
+        // It started on being enabled, before it was told not to.
+        emitter.Stop(withChildren: true, clear: true);
         return emitter;
     }
 

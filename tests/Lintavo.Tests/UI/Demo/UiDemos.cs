@@ -110,7 +110,7 @@ public static class UiDemos
             var origin = new Vector3(RectUtility.LocalPointToScreenPoint(fly.rect!, new Vector2(-200, -500)), 0);
             for (var i = 0; i < 5; i++)
             {
-                var coin = FlyControl.Build(fly.rect!);
+                var coin = FlyControl.Build(fly.rect!, "FlyCoin", look);
                 coin.StartFlyToTarget(5, fly.rect!, origin, goldIcon, 0, i);
                 if (i == 4)
                     coin.coinCallback = _ => { coins.SetSpeed(170, 15); coins.SetNumber(170); };
