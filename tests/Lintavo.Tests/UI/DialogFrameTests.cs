@@ -47,6 +47,29 @@ public sealed class DialogFrameTests
         Assert.Equal(Vector2.Zero, frame.RectTransform.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(DialogFrame.MoveTpye.UP_DOWN)]
+    [InlineData(DialogFrame.MoveTpye.LEFT_RIGHT)]
+    [InlineData(DialogFrame.MoveTpye.DOWN_UP)]
+    [InlineData(DialogFrame.MoveTpye.RIGHT_LEFT)]
+    [InlineData(DialogFrame.MoveTpye.SMALL_BIG)]
+    public void EveryDirectionEndsBothMovementsWithItsEvent(DialogFrame.MoveTpye type)
+    {
+        using var rig = new UiRig(overlays: false);
+        var frame = Popup(rig, autoOpen: false, active: false);
+        frame.openType = frame.closeType = type;
+        var ends = new List<string>();
+        frame.open = () => ends.Add("open");
+        frame.close = () => ends.Add("close");
+        frame.Open();
+        rig.Host.RunFrames(rig.Frames(PopupClips.InLength) + 3);
+        Assert.Equal(Vector2.Zero, frame.RectTransform!.AnchoredPosition);
+        Assert.Equal(Vector3.One, frame.Transform.LocalScale);
+        frame.Close();
+        rig.Host.RunFrames(rig.Frames(PopupClips.OutLength) + 3);
+        Assert.Equal(["open", "close"], ends);
+    }
+
     [Fact]
     public void CloseDeactivatesThePopupBeforeItsCloseCallbackRuns()
     {

@@ -8,8 +8,9 @@ using Lintavo.Tests.Smoke;
 namespace Lintavo.Tests.UI.Demo;
 
 /// <summary>
-/// Draws each demo screen in a real window and keeps a screenshot of it: set LINTAVO_UI_SHOTS to a folder to run
-/// (it is skipped otherwise, as it opens a dozen windows).
+/// Draws a demo screen in a real window and keeps a screenshot of it; skipped unless LINTAVO_UI_SHOTS names a folder.
+/// The window library does not always survive a second window in one process, so draw one demo per run:
+/// <c>for d in dialog_gift toast ...; do LINTAVO_UI_SHOTS=/tmp/shots dotnet test tests/Lintavo.Tests/bin/Debug/net10.0/Lintavo.Tests.dll --filter "DisplayName~\"$d\""; done</c>
 /// </summary>
 [Collection(UiCollection.Name)]
 public sealed class UiShots
