@@ -1,5 +1,7 @@
 using System.Numerics;
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.UI;
+using Lintavo.foundation;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.UI;
@@ -47,6 +49,20 @@ public sealed class TransitionTests
         Assert.Equal(1, rig.Cross.group.Alpha);
         rig.Host.RunFrames(rig.Frames(TransitionClips.CutLength) + 2);
         Assert.Equal(2, log.Count(l => l.StartsWith("swap")));
+    }
+
+    [Fact]
+    public void EachSoundEventOfTheCutScenePlaysItsOwnClip()
+    {
+        using var rig = new UiRig();
+        var sound = rig.Scene.CreateObject("SoundManager").AddComponent<SoundManager>();
+        sound.clips = new[] { SoundName.EFFECT_CROSS1, SoundName.EFFECT_CROSS2, SoundName.EFFECT_CROSS3, SoundName.EFFECT_BTN }
+            .Select(n => new AudioClip(n, new byte[8], "wav", 5f)).ToArray();
+        rig.Host.RunFrames(1);
+        rig.Cross.StartAnim();
+        rig.Host.RunFrames(rig.Frames(TransitionClips.CutLength) + 2);
+        var played = sound.listSound.Select(s => s.audioClip?.Name ?? "").Order().ToArray();
+        Assert.Equal([SoundName.EFFECT_CROSS1, SoundName.EFFECT_CROSS2, SoundName.EFFECT_CROSS3], played);
     }
 
     [Fact]
