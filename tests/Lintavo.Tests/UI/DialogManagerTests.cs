@@ -69,6 +69,19 @@ public sealed class DialogManagerTests
     }
 
     [Fact]
+    public void ACloseOnlyRequestClosesAnOpenOfferAndOpensNothing()
+    {
+        using var rig = new UiRig();
+        Dialogs.SetLimitedDialog(new ShopData());
+        DialogsTests.Open(rig);
+        DialogManager.SetShowDialog(DialogManager.Next_Close, []);
+        DialogsTests.Closed(rig);
+        rig.Host.RunFrames(30);
+        Assert.False(Dialogs.HasShowDialog());
+        Assert.Equal(0, rig.Manager.PendingCount);
+    }
+
+    [Fact]
     public void AMalformedRequestIsDroppedWithALogLine()
     {
         using var rig = new UiRig();

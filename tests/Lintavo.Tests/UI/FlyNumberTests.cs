@@ -86,6 +86,23 @@ public sealed class FlyNumberTests
     }
 
     [Fact]
+    public void ACountedMarkerToAGoneCounterStillLandsAndIsTallied()
+    {
+        using var rig = new UiRig();
+        var tallies = new List<int>();
+        rig.Fly.allFlyNumberOver = n => tallies.Add(n);
+        var from = rig.Scene.CreateUIObject("Cell", rig.Screen).RectTransform!;
+        from.AnchoredPosition = new Vector2(-100, -100);
+        var gone = rig.Scene.CreateUIObject("Counter", rig.Screen);
+        GameObject.Destroy(gone);
+        rig.Host.RunFrames(1);
+        rig.Fly.AddFlyNumber(from, gone.Transform, 15, 0, 0);
+        Assert.True(rig.Host.RunUntil(() => rig.Fly.GetCount() == 0, 300));
+        Assert.Equal([15], tallies);
+        Assert.Equal(new Vector2(-100, -100), rig.Fly.listNumber[0].RectTransform!.AnchoredPosition);
+    }
+
+    [Fact]
     public void MarkersAreReusedFromThePoolOnceFree()
     {
         using var rig = new UiRig();
@@ -141,6 +158,19 @@ public sealed class FlyNumberTests
         rig.Host.RunFrames(rig.Frames(0.5) + 3);
         Assert.Equal(1, landed);
         Assert.Equal(new Vector2(300, 600), fo.RectTransform.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(0f, 200f, 100f)]
+    [InlineData(50f, 50f, 25f)]
+    public void AnIconSpriteShowsAtItsNativeSizeOrWithItsLongerSideLimited(float size, float width, float height)
+    {
+        using var rig = new UiRig();
+        var fo = rig.Fly.GetFlyObj(FlyNumberManager.FlyObjectName)!;
+        var texture = Lintavo.Engine.Assets.Texture2D.FromRgba("t", 200, 100, new byte[200 * 100 * 4]);
+        var sprite = new Lintavo.Engine.Assets.Sprite("s", texture, new Lintavo.Engine.Assets.RectI(0, 0, 200, 100), Vector4.Zero, new Vector2(0.5f, 0.5f));
+        Assert.Same(fo, fo.SetImageSprite(sprite, size));
+        Assert.Equal(new Vector2(width, height), fo.imgContent!.RectTransform!.SizeDelta);
     }
 
     [Fact]
