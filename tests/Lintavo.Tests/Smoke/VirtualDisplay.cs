@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Lintavo.Tests.Smoke;
 
 /// <summary>
-/// The X display a windowed test runs on: the one in DISPLAY when set, else an Xvfb started on a free display number
-/// for the test's lifetime.
+/// The X display a windowed test runs on: an Xvfb of its own, started on a free display number for the test's
+/// lifetime, so no other client of a shared display can disturb the window; the one in DISPLAY only when Xvfb
+/// isn't installed.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -26,10 +27,12 @@ public sealed class VirtualDisplay : IDisposable
 
     public static VirtualDisplay Open()
     {
-        var current = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(current))
-            return new VirtualDisplay(current, null);
-        var xvfb = XvfbPath() ?? throw new InvalidOperationException(Unavailable);
+        var xvfb = XvfbPath();
+        if (xvfb == null)
+        {
+            var current = Environment.GetEnvironmentVariable("DISPLAY");
+            return !string.IsNullOrEmpty(current) ? new VirtualDisplay(current, null) : throw new InvalidOperationException(Unavailable);
+        }
         for (var n = 120; n < 200; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
