@@ -1,5 +1,6 @@
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
+using Lintavo.Engine.UI;
 
 namespace Lintavo.Engine.Hosting;
 
@@ -9,5 +10,7 @@ public static class EngineSystems
     public static void AddDefaults(Runtime runtime)
     {
         runtime.AddSystem(new TweenSystem(runtime));
+        runtime.AddSystem(new UI.Events.PointerEventSystem());
+        runtime.AddSystem(new UiSystem());
     }
 }
