@@ -12,5 +12,7 @@ public static class EngineSystems
         runtime.AddSystem(new TweenSystem(runtime));
         runtime.AddSystem(new UI.Events.PointerEventSystem());
         runtime.AddSystem(new UiSystem());
+        runtime.AddSystem(new Animation.AnimationSystem());
+        runtime.AddSystem(new Physics.PhysicsSystem());
     }
 }
