@@ -1,3 +1,4 @@
+using Lintavo.Engine.Audio;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
@@ -14,5 +15,6 @@ public static class EngineSystems
         runtime.AddSystem(new UiSystem());
         runtime.AddSystem(new Animation.AnimationSystem());
         runtime.AddSystem(new Physics.PhysicsSystem());
+        runtime.AddSystem(new AudioSystem(runtime));
     }
 }

@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using Lintavo.Engine.Audio;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Rendering;
+using Lintavo.Engine.Scene;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Lintavo.Engine.Raylib;
+
+/// <summary>
+/// Runs the engine in a desktop window: a resizable portrait window, the runtime ticked in real time at the clock's
+/// target frame rate, mouse and keys fed as the finger and the back key, focus loss as pause, and each frame's draw
+/// list drawn after the frame. Escape never closes the window; the close button (or <see cref="Runtime.Quit"/>, or
+/// the frame limit) quits, and the loop ends after that frame.
+/// </summary>
+public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
+{
+    private readonly DrawList _drawList = new();
+    private readonly WindowInput _input = new();
+
+    public Runtime Runtime { get; } = runtime;
+
+    /// <summary>Builds the frame's draw list from the current scene after each frame (the UI toolkit's builder).</summary>
+    public Action<Scene.Scene, DrawList>? BuildDrawList { get; set; }
+
+    /// <summary>Runs once the window and the audio device are open, before the first frame: load the first scene here.</summary>
+    public Action<Runtime>? Started { get; set; }
+
+    /// <summary>Colour the window is cleared to before each frame is drawn.</summary>
+    public Core.Color ClearColor { get; set; } = Core.Color.Black;
+
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Opens the window and runs until quit; 0 on success, 1 when the screenshot could not be written, 2 when no window can be opened.</summary>
+    public int Run()
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            EngineLog.Error(reason);
+            return 2;
+        }
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            EngineLog.Error("the window could not be opened");
+            return 2;
+        }
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        var fps = Runtime.Clock.TargetFrameRate;
+        Raylib_cs.Raylib.SetTargetFPS(fps);
+        Runtime.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
+        Runtime.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
+
+        var audio = options.Audio ? RaylibAudioBackend.Open() : new SilentAudioBackend();
+        Runtime.Services.Set(audio);
+        var renderer = new FrameRenderer();
+        var result = 0;
+        try
+        {
+            Started?.Invoke(Runtime);
+            result = Loop(renderer, ref fps);
+        }
+        finally
+        {
+            renderer.Dispose();
+            (audio as IDisposable)?.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+        return result;
+    }
+
+    private int Loop(FrameRenderer renderer, ref int fps)
+    {
+        var result = 0;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds - 1.0 / Math.Max(1, fps);
+        while (true)
+        {
+            if (Raylib_cs.Raylib.WindowShouldClose())
+                Runtime.Quit();
+            _input.Pump(Runtime);
+            var now = clock.Elapsed.TotalSeconds;
+            Runtime.Tick(now - last);
+            last = now;
+            if (options.Frames > 0 && Runtime.Clock.FrameCount >= options.Frames)
+                Runtime.Quit();
+
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(ToRaylib(ClearColor));
+            _drawList.Clear();
+            var scene = Runtime.CurrentScene;
+            if (scene != null && BuildDrawList != null)
+            {
+                try
+                {
+                    BuildDrawList(scene, _drawList);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Error($"building the frame's draw list failed: {e}");
+                    _drawList.Clear();
+                }
+            }
+            renderer.Draw(_drawList);
+            FramesDrawn++;
+            if (Runtime.QuitRequested && options.ScreenshotPath != null)
+                result = Screenshot.Write(options.ScreenshotPath) ? 0 : 1;
+            Raylib_cs.Raylib.EndDrawing();
+
+            if (Runtime.QuitRequested)
+                return result;
+            if (Runtime.Clock.TargetFrameRate != fps)
+            {
+                fps = Runtime.Clock.TargetFrameRate;
+                Raylib_cs.Raylib.SetTargetFPS(fps);
+            }
+        }
+    }
+
+    private static RlColor ToRaylib(Core.Color c)
+    {
+        var c32 = c.ToColor32();
+        return new RlColor(c32.R, c32.G, c32.B, c32.A);
+    }
+}

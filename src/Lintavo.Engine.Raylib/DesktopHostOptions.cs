@@ -1,0 +1,18 @@
+namespace Lintavo.Engine.Raylib;
+
+/// <summary>How the desktop window starts and when the run ends.</summary>
+public sealed class DesktopHostOptions
+{
+    public int Width { get; set; } = 540;
+    public int Height { get; set; } = 960;
+    public string Title { get; set; } = "Lintavo";
+
+    /// <summary>Quit (as the player would, saving) after this many frames; 0 runs until the window closes.</summary>
+    public int Frames { get; set; }
+
+    /// <summary>Where to write the last frame drawn as a PNG before the window closes; null for none.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Open the audio device; off, the host plays silently without a warning.</summary>
+    public bool Audio { get; set; } = true;
+}

@@ -1,0 +1,6 @@
+using Raylib_cs;
+
+namespace Lintavo.Engine.Raylib;
+
+/// <summary>A font rasterized at one size: draw it at <see cref="Size"/> with the pen moved up by <see cref="Baseline"/>.</summary>
+public readonly record struct FontRaster(Font Font, int Size, int Baseline, int Generation, bool Valid);

@@ -1,0 +1,59 @@
+using Raylib_cs;
+using EngineTexture = Lintavo.Engine.Assets.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace Lintavo.Engine.Raylib;
+
+/// <summary>Uploads engine textures to the GPU through raylib, with bilinear filtering.</summary>
+public sealed unsafe class RaylibTextures : INativeTextures<GpuTexture>
+{
+    public bool TryUpload(EngineTexture source, out GpuTexture handle)
+    {
+        handle = default;
+        if (source.Rgba != null)
+        {
+            if (source.Rgba.Length != source.Width * source.Height * 4 || source.Width <= 0)
+                return false;
+            fixed (byte* pixels = source.Rgba)
+            {
+                var image = new Image
+                {
+                    Data = pixels,
+                    Width = source.Width,
+                    Height = source.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                handle = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            }
+        }
+        else
+        {
+            if (source.Png.Length == 0)
+                return false;
+            var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", source.Png);
+            if (!Raylib_cs.Raylib.IsImageValid(image))
+                return false;
+            handle = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+        if (!Raylib_cs.Raylib.IsTextureValid(handle))
+            return false;
+        Raylib_cs.Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
+        // Sprites are regions of atlases and tiled images repeat by quads, so edges must not wrap around.
+        Raylib_cs.Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
+        return true;
+    }
+
+    public bool TryUpdate(EngineTexture source, GpuTexture handle)
+    {
+        // Frame sequences change raw pixels every frame: update in place when the size still fits.
+        if (source.Rgba == null || handle.Width != source.Width || handle.Height != source.Height)
+            return false;
+        fixed (byte* pixels = source.Rgba)
+            Raylib_cs.Raylib.UpdateTexture(handle, pixels);
+        return true;
+    }
+
+    public void Free(GpuTexture handle) => Raylib_cs.Raylib.UnloadTexture(handle);
+}

@@ -1,0 +1,31 @@
+using Lintavo.Engine.Core;
+using Raylib_cs;
+
+namespace Lintavo.Engine.Raylib;
+
+/// <summary>Writes what has been drawn into the window's back buffer so far as a PNG.</summary>
+public static class Screenshot
+{
+    /// <summary>Call between BeginDrawing and EndDrawing, after the frame is drawn; false (logged) on failure.</summary>
+    public static bool Write(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib_cs.Raylib.LoadImageFromScreen();
+            var ok = Raylib_cs.Raylib.IsImageValid(image) && Raylib_cs.Raylib.ExportImage(image, path);
+            Raylib_cs.Raylib.UnloadImage(image);
+            if (!ok)
+                EngineLog.Error($"screenshot could not be written to {path}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Lintavo.Boot;
+
+/// <summary>The executable's command line: <c>--data-dir DIR --frames N --headless --screenshot PATH</c>.</summary>
+public sealed class LaunchOptions
+{
+    public string? DataDir { get; private set; }
+
+    /// <summary>Frames to run before quitting; 0 = until the player quits.</summary>
+    public int Frames { get; private set; }
+
+    public bool Headless { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+
+    /// <summary>Parses the arguments; null with <paramref name="error"/> set when they are wrong.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new LaunchOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--data-dir":
+                    options.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(options.DataDir))
+                        error = "--data-dir needs a folder";
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = Value();
+                    if (string.IsNullOrWhiteSpace(options.ScreenshotPath))
+                        error = "--screenshot needs a file path";
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                        error = "--frames needs a positive whole number";
+                    options.Frames = frames;
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    break;
+            }
+            if (error != null)
+                return null;
+        }
+        return options;
+    }
+
+    public const string Usage = "usage: Lintavo [--data-dir DIR] [--frames N] [--headless] [--screenshot PATH]";
+}

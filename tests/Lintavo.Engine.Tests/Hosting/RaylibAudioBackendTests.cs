@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+using Lintavo.Engine.Assets;
+using Lintavo.Engine.Raylib;
+
+namespace Lintavo.Engine.Tests.Hosting;
+
+/// <summary>
+/// The real audio backend on a null sound device (the sound library's sink that discards samples), so decoding,
+/// voices, streaming and their timing run without a sound card.
+/// </summary>
+public sealed class RaylibAudioBackendTests
+{
+#pragma warning disable SYSLIB1054 // a plain import keeps this test project free of unsafe code
+    [DllImport("libc", EntryPoint = "setenv", CharSet = CharSet.Ansi)]
+    private static extern int SetEnv(string name, string value, int overwrite);
+#pragma warning restore SYSLIB1054
+
+    [Fact]
+    public void PlaysLoopsAndEndsClipsOnANullDevice()
+    {
+        var config = Path.Combine(Path.GetTempPath(), $"lintavo-null-sound-{Environment.ProcessId}.conf");
+        File.WriteAllText(config, "pcm.!default { type null }\n");
+        // Both copies of the environment: the native sound library reads the process one.
+        SetEnv("ALSA_CONFIG_PATH", config, 1);
+        Environment.SetEnvironmentVariable("ALSA_CONFIG_PATH", config);
+        var backend = RaylibAudioBackend.Open();
+        try
+        {
+            var device = Assert.IsType<RaylibAudioBackend>(backend);
+            var beep = new AudioClip("beep", Wav(22050, 0.25f), "wav", 0f);
+            var loop = new AudioClip("loop", Wav(22050, 0.5f), "wav", 0f);
+            var broken = new AudioClip("broken", [1, 2, 3, 4], "wav", 0f);
+
+            var shot = device.Play(beep, 1f, 1f, false);
+            var overlap = device.Play(beep, 0.5f, 1f, false);
+            var music = device.Play(loop, 0.7f, 1f, true);
+            Assert.Equal(0, device.Play(broken, 1f, 1f, false));
+            Assert.True(shot > 0 && overlap > 0 && music > 0);
+            Assert.True(device.IsPlaying(shot) && device.IsPlaying(overlap) && device.IsPlaying(music));
+
+            Step(device, 12);
+            Assert.False(device.IsAlive(shot));
+            Assert.False(device.IsAlive(overlap));
+            Assert.True(device.IsPlaying(music));
+            Assert.Equal(0.4f, device.GetTime(music), 2);
+            Step(device, 6);
+            Assert.True(device.IsPlaying(music));
+            Assert.Equal(0.1f, device.GetTime(music), 2);
+
+            device.SetPaused(music, true);
+            var held = device.GetTime(music);
+            Step(device, 10);
+            Assert.Equal(held, device.GetTime(music));
+            device.SetPaused(music, false);
+            device.SetSuspended(true);
+            Step(device, 10);
+            Assert.False(device.IsPlaying(music));
+            device.SetSuspended(false);
+            Assert.True(device.IsPlaying(music));
+            device.Stop(music);
+            Assert.False(device.IsAlive(music));
+        }
+        finally
+        {
+            (backend as IDisposable)?.Dispose();
+            File.Delete(config);
+        }
+    }
+
+    private static void Step(RaylibAudioBackend device, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            device.Update(1f / 30f);
+    }
+
+    /// <summary>A mono 16-bit sine tone.</summary>
+    private static byte[] Wav(int rate, float seconds)
+    {
+        var frames = (int)(rate * seconds);
+        var ms = new MemoryStream();
+        var w = new BinaryWriter(ms);
+        w.Write("RIFF"u8);
+        w.Write(36 + frames * 2);
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(rate);
+        w.Write(rate * 2);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(frames * 2);
+        for (var i = 0; i < frames; i++)
+            w.Write((short)(MathF.Sin(i * 2 * MathF.PI * 440 / rate) * 8000));
+        return ms.ToArray();
+    }
+}

@@ -1,0 +1,113 @@
+using Lintavo.Engine.Assets;
+using Lintavo.Engine.Raylib;
+
+namespace Lintavo.Engine.Tests.Hosting;
+
+public sealed class TextureCacheTests
+{
+    private sealed class FakeGpu : INativeTextures<int>
+    {
+        private int _next = 1;
+        public List<string> Log { get; } = [];
+        public bool FailUploads { get; set; }
+
+        public bool TryUpload(Texture2D source, out int handle)
+        {
+            handle = FailUploads ? 0 : _next++;
+            Log.Add(FailUploads ? $"fail {source.Name}" : $"upload {source.Name} v{source.Version} -> {handle}");
+            return !FailUploads;
+        }
+
+        public bool TryUpdate(Texture2D source, int handle)
+        {
+            if (source.Rgba == null)
+                return false;
+            Log.Add($"update {handle} v{source.Version}");
+            return true;
+        }
+
+        public void Free(int handle) => Log.Add($"free {handle}");
+    }
+
+    private static Texture2D Png(string name) => new(name, 2, 2, [1, 2, 3]);
+
+    [Fact]
+    public void UploadsOncePerTextureAndVersion()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var a = Png("a");
+        Assert.True(cache.TryGet(a, out var first));
+        Assert.True(cache.TryGet(a, out var again));
+        Assert.Equal(first, again);
+        Assert.Equal(["upload a v0 -> 1"], gpu.Log);
+    }
+
+    [Fact]
+    public void NewPngPixelsReplaceTheUpload()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var a = Png("a");
+        cache.TryGet(a, out _);
+        a.SetPng([9, 9]);
+        Assert.True(cache.TryGet(a, out var handle));
+        Assert.Equal(2, handle);
+        Assert.Equal(["upload a v0 -> 1", "free 1", "upload a v1 -> 2"], gpu.Log);
+    }
+
+    [Fact]
+    public void NewRawPixelsUpdateInPlace()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var frame = Texture2D.FromRgba("frame", 1, 1, [0, 0, 0, 255]);
+        cache.TryGet(frame, out _);
+        frame.SetPixels([255, 0, 0, 255]);
+        cache.TryGet(frame, out var handle);
+        cache.TryGet(frame, out _);
+        Assert.Equal(1, handle);
+        Assert.Equal(["upload frame v1 -> 1", "update 1 v2"], gpu.Log);
+    }
+
+    [Fact]
+    public void UnloadedTexturesAreFreedBySweep()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var a = Png("a");
+        var b = Png("b");
+        cache.TryGet(a, out _);
+        cache.TryGet(b, out _);
+        a.Unload();
+        Assert.False(cache.TryGet(a, out _));
+        cache.Sweep();
+        Assert.Equal(1, cache.Count);
+        Assert.Equal("free 1", gpu.Log[^1]);
+    }
+
+    [Fact]
+    public void AFailedUploadIsTriedAgainOnlyWhenPixelsChange()
+    {
+        var gpu = new FakeGpu { FailUploads = true };
+        var cache = new TextureCache<int>(gpu);
+        var a = Png("a");
+        Assert.False(cache.TryGet(a, out _));
+        Assert.False(cache.TryGet(a, out _));
+        Assert.Single(gpu.Log);
+        gpu.FailUploads = false;
+        a.SetPng([4, 5]);
+        Assert.True(cache.TryGet(a, out _));
+        Assert.DoesNotContain(gpu.Log, l => l.StartsWith("free", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TwoTexturesWithTheSameNameAreKeptApart()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        cache.TryGet(Png("same"), out var h1);
+        cache.TryGet(Png("same"), out var h2);
+        Assert.NotEqual(h1, h2);
+    }
+}

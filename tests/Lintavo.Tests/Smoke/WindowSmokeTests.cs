@@ -1,0 +1,104 @@
+using System.Diagnostics;
+
+namespace Lintavo.Tests.Smoke;
+
+/// <summary>Starts the built game in a real window on an X display and checks the frame it drew.</summary>
+public sealed class WindowSmokeTests
+{
+    [DisplayFact]
+    public void RunsFramesAndWritesAScreenshotOfTheWindow()
+    {
+        var work = Directory.CreateTempSubdirectory("lintavo-smoke-");
+        try
+        {
+            var shot = Path.Combine(work.FullName, "shot.png");
+            var data = Path.Combine(work.FullName, "data");
+            using var display = VirtualDisplay.Open();
+            var (exit, stderr) = RunGame(display.Display, $"--frames 30 --screenshot \"{shot}\" --data-dir \"{data}\"");
+
+            Assert.True(exit == 0, $"exit code {exit}; stderr:\n{stderr}");
+            Assert.DoesNotContain("[Error]", stderr);
+            Assert.True(Directory.Exists(data));
+            var image = PngImage.Read(File.ReadAllBytes(shot));
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            Assert.True(image.DistinctColours() > 1, "the screenshot is one flat colour");
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void HeadlessRunEndsOnItsOwnWithoutAWindow()
+    {
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = null };
+        var (exit, stderr) = Run("--headless --frames 5", env);
+        Assert.True(exit == 0, $"exit code {exit}; stderr:\n{stderr}");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9876")]
+    public void WithoutADisplayTheGameSaysSoInsteadOfCrashing(string? display)
+    {
+        var (exit, stderr) = Run("--frames 5", new Dictionary<string, string?> { ["DISPLAY"] = display });
+        Assert.Equal(2, exit);
+        Assert.Contains("no display", stderr);
+    }
+
+    [Fact]
+    public void BadOptionsExitWithUsage()
+    {
+        var (exit, stderr) = Run("--frames none", new Dictionary<string, string?>());
+        Assert.Equal(2, exit);
+        Assert.Contains("usage:", stderr);
+    }
+
+    private static (int Exit, string Stderr) RunGame(string display, string args) =>
+        Run(args, new Dictionary<string, string?> { ["DISPLAY"] = display });
+
+    private static (int Exit, string Stderr) Run(string args, Dictionary<string, string?> env)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet, $"\"{GameDll()}\" {args}")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var (key, value) in env)
+        {
+            if (value == null)
+                start.Environment.Remove(key);
+            else
+                start.Environment[key] = value;
+        }
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        // A hang is a failure, not a slow pass.
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not end by itself");
+        }
+        return (process.ExitCode, stderr.Result);
+    }
+
+    /// <summary>The game as built next to its sources, with its StreamingAssets beside it.</summary>
+    private static string GameDll()
+    {
+#if DEBUG
+        const string configuration = "Debug";
+#else
+        const string configuration = "Release";
+#endif
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Lintavo.sln")))
+            dir = dir.Parent;
+        Assert.NotNull(dir);
+        var dll = Path.Combine(dir.FullName, "src", "Lintavo", "bin", configuration, "net10.0", "Lintavo.dll");
+        Assert.True(File.Exists(dll), $"build the game first: {dll} is missing");
+        return dll;
+    }
+}
