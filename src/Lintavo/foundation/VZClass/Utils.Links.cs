@@ -1,0 +1,43 @@
+using Lintavo.Engine.Diagnostics;
+
+namespace VZClass;
+
+public static partial class Utils
+{
+    /// <summary>Opens a URL with the desktop's opener; the host sets it. Returns false when nothing opened.</summary>
+    public static Func<string, bool> urlOpener { get; set; } = new Lintavo.Engine.Platform.ShellOpener().OpenUrl;
+
+    /// <summary>The path of a file in the streaming-assets folder, which every bundle and word-list load reads.</summary>
+    public static string GetStreamingAssetsPath(string filename) => Lintavo.Engine.Assets.StreamingAssets.PathOf(filename);
+
+    /// <summary>The path of a file in the running app's streaming-assets folder.</summary>
+    public static string GetStreamingAssetsPath(Lintavo.Engine.Scene.Runtime runtime, string filename) =>
+        Path.Combine(Path.GetFullPath(runtime.StreamingAssetsPath, AppContext.BaseDirectory), filename);
+
+    /// <summary>Opens the app's store page; the page address is a setting with {0} standing for the app id.</summary>
+    public static void GotoAppStore(string appid)
+    {
+        var format = Lintavo.foundation.AppConfig.STORE_PAGE_URL;
+        if (string.IsNullOrEmpty(format) || string.IsNullOrEmpty(appid))
+        {
+            Log.Info("no store page is configured; nothing opened");
+            return;
+        }
+        urlOpener(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, Uri.EscapeDataString(appid)));
+    }
+
+    /// <summary>Opens a mail draft to <paramref name="toMail"/> with the subject (and body) filled in.</summary>
+    public static void GotoEmail(string toMail, string subject, string body)
+    {
+        if (string.IsNullOrEmpty(toMail))
+        {
+            Log.Info("no feedback address is configured; no mail opened");
+            return;
+        }
+        urlOpener(Lintavo.Engine.Platform.ShellOpener.MailUrl(toMail, subject ?? string.Empty, body ?? string.Empty));
+    }
+
+    /// <summary>File writing is not supported in this mode; only logs.</summary>
+    public static void WriteDataLine(string fileName, string lineData, bool blnNew) =>
+        Log.Info("该模式下不支持读写文件!");
+}

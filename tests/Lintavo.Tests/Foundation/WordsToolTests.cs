@@ -1,0 +1,93 @@
+using System.Collections;
+using Lintavo.Engine.Hosting;
+using Lintavo.Engine.Scene;
+using Lintavo.foundation;
+
+namespace Lintavo.Tests.Foundation;
+
+public class WordsToolTests
+{
+    private static WordsTool Built(string text)
+    {
+        var tool = new WordsTool();
+        var steps = tool.AddWordsStepwise(text);
+        while (steps.MoveNext())
+        {
+        }
+        return tool;
+    }
+
+    [Theory]
+    [InlineData("word", true)]
+    [InlineData("wor", false)]
+    [InlineData("words", false)]
+    [InlineData("WORD", true)]
+    [InlineData("WoRd", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    [InlineData(" word", false)]
+    [InlineData("two words", true)]
+    [InlineData("trail ", true)]
+    [InlineData("trail", false)]
+    public void FindWord_holds_exactly_the_listed_words_in_any_case(string? word, bool held) =>
+        Assert.Equal(held, Built("word\nTwo Words\n\ntrail \n").FindWord(word));
+
+    [Fact]
+    public void Windows_and_unix_line_ends_give_the_same_tree()
+    {
+        var unix = Built("cat\ndog\nbird\n");
+        var windows = Built("cat\r\ndog\r\n\r\nbird\r\n");
+        var oldMac = Built("cat\rdog\rbird");
+        Assert.Equal(3, unix.Count);
+        Assert.Equal(3, windows.Count);
+        Assert.Equal(3, oldMac.Count);
+        foreach (var w in new[] { "cat", "dog", "bird" })
+            Assert.True(windows.FindWord(w) && oldMac.FindWord(w));
+    }
+
+    [Fact]
+    public void A_word_that_begins_another_shares_its_nodes()
+    {
+        var tool = Built("car\ncart\ncar\n");
+        Assert.Equal(2, tool.Count);
+        var c = tool.dicWords['c'];
+        Assert.Single(tool.dicWords);
+        var r = c.dic['a'].dic['r'];
+        Assert.Equal("car", r.str);
+        Assert.Equal(2, r.index);
+        Assert.Equal("cart", r.dic['t'].str);
+        Assert.Equal(string.Empty, c.str);
+    }
+
+    private sealed class Builder : Component
+    {
+        public WordsTool tool = new();
+        public string text = "";
+        public bool done;
+
+        public IEnumerator Run()
+        {
+            yield return tool.AddWordsStepwise(text);
+            done = true;
+        }
+    }
+
+    [Fact]
+    public void A_list_of_3001_words_builds_over_three_frames_one_then_3000_then_the_end()
+    {
+        var host = new HeadlessHost();
+        var scene = host.NewScene();
+        var builder = scene.CreateObject("words").AddComponent<Builder>();
+        builder.text = string.Join("\n", Enumerable.Range(0, 3001).Select(i => "w" + i));
+        host.RunFrames(1);
+
+        builder.StartRoutine(builder.Run());
+        var counts = new List<int> { builder.tool.Count };
+        while (!builder.done && counts.Count < 10)
+        {
+            host.RunFrames(1);
+            counts.Add(builder.tool.Count);
+        }
+        Assert.Equal([1, 3001, 3001], counts);
+    }
+}
