@@ -60,6 +60,9 @@ public partial class ButtonAnimalEvent : Component
         if (GetComponent<ButtonUpdate>() is { } watcher)
             watcher.onInteractableChange = OnInteractableChange;
         LoadGraphics();
+        // The enable before this frame had no colours to grey; a button that starts disabled shows it now.
+        if (!Interactable)
+            OnInteractableChange(false);
     }
 
     protected override void OnEnable()

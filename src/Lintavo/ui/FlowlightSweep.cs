@@ -10,8 +10,9 @@ namespace Lintavo.UI;
 /// Draws the shine sweep over its parent image from the properties of its <see cref="material"/>: two slanted
 /// bands of light (a wide one and a thin one trailing it by "_Lengthlitandlar") that cross the sprite left to right
 /// and start again. Each band's half-width is the square root of its width property, in sprite units; it is
-/// brightest along its middle and fades to nothing at its edges. The bands sample the sprite's own region of its
-/// texture (from the four rate properties), so the light falls only where the sprite is opaque.
+/// brightest along its middle and fades to nothing at its edges. The light is drawn through a white copy of the
+/// sprite's alpha, so it falls only where the sprite is opaque; when that copy can't be made, the bands sample the
+/// sprite's region of its texture (from the four rate properties) instead.
 /// </summary>
 public sealed class FlowlightSweep : Graphic
 {
@@ -24,8 +25,10 @@ public sealed class FlowlightSweep : Graphic
     public FlowlightMaterial material = new();
     public Image? source;
     private float u0, uSpan, v0, vSpan;
+    private Sprite? silhouetteOf;
+    private Texture2D? silhouette;
 
-    public override Texture2D? MainTexture => source?.Sprite?.Texture;
+    public override Texture2D? MainTexture => silhouette ?? source?.Sprite?.Texture;
 
     /// <summary>Adds a sweep over <paramref name="image"/>, stretched to it, not catching touches.</summary>
     public static FlowlightSweep Build(Image image)
@@ -35,6 +38,8 @@ public sealed class FlowlightSweep : Graphic
         var sweep = go.AddComponent<FlowlightSweep>();
         sweep.source = image;
         sweep.RaycastTarget = false;
+        if (image.Sprite != null)
+            sweep.FollowSprite(image.Sprite);
         return sweep;
     }
 
@@ -60,15 +65,32 @@ public sealed class FlowlightSweep : Graphic
             return;
         var peak = (light with { A = Math.Clamp(light.A * power, 0f, 1f) }).ToColor32();
         var edge = light.WithAlpha(0).ToColor32();
-        u0 = material.GetFloat("_XOffset");
-        uSpan = material.GetFloat("_WidthRate");
-        v0 = material.GetFloat("_YOffset");
-        vSpan = material.GetFloat("_HeightRate");
+        FollowSprite(source.Sprite);
+        if (silhouette != null)
+        {
+            (u0, uSpan, v0, vSpan) = (0f, 1f, 0f, 1f);
+        }
+        else
+        {
+            u0 = material.GetFloat("_XOffset");
+            uSpan = material.GetFloat("_WidthRate");
+            v0 = material.GetFloat("_YOffset");
+            vSpan = material.GetFloat("_HeightRate");
+        }
         var skew = material.GetFloat("_SkewRadio");
         var centre = BandCenter();
         Band(mesh, rect, centre, MathF.Sqrt(MathF.Max(0, material.GetFloat("_LargeWidth"))), skew, peak, edge);
         Band(mesh, rect, centre - material.GetFloat("_Lengthlitandlar"),
             MathF.Sqrt(MathF.Max(0, material.GetFloat("_LittleWidth"))), skew, peak, edge);
+    }
+
+    // The copy is cut once per sprite.
+    private void FollowSprite(Sprite sprite)
+    {
+        if (silhouetteOf == sprite)
+            return;
+        silhouetteOf = sprite;
+        silhouette = SpriteSilhouette.Build(sprite);
     }
 
     // One band: per row two quads (rising edge to middle, middle to falling edge), clipped to the sprite's width.

@@ -127,6 +127,20 @@ public class ButtonAnimalEventTests
     }
 
     [Fact]
+    public void A_button_disabled_from_the_start_shows_its_disabled_look()
+    {
+        var w = new WidgetRig();
+        var img = w.Image("Btn", null, 0, 0, 300, 120, WidgetRig.Sprite(4, 4));
+        img.Color = Face;
+        var button = img.AddComponent<Button>();
+        button.ColorTint = false;
+        button.Interactable = false;
+        img.AddComponent<ButtonAnimalEvent>();
+        w.Seconds(0.4);
+        Assert.Equal(new Color(0.25f, 0.5f, 0.125f, 1f), img.Color);
+    }
+
+    [Fact]
     public void Reset_puts_the_rest_look_back_at_once()
     {
         var r = new Rig();

@@ -59,11 +59,26 @@ public class FlowlightTests
         Assert.NotEqual(ended, light.moveTime);
     }
 
-    [Fact]
-    public void The_band_stays_inside_the_image_and_samples_only_the_sprite_region()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_band_stays_inside_the_image_and_draws_only_through_the_sprite(bool unreadable)
     {
         var (w, img, light) = Title();
         var sweep = img.GetComponentInChildren<FlowlightSweep>()!;
+        // Without a readable picture the light samples the sprite's own region of the atlas instead of its cut-out.
+        (float u0, float u1, float v0, float v1) uv = (0, 1, 0, 1);
+        if (unreadable)
+        {
+            img.Sprite!.Texture.SetPng([1, 2, 3]);
+            img.Sprite = WidgetRig.Sprite(256, 256, 1024, 512, 256, 256);
+            img.Sprite.Texture.SetPng([1, 2, 3]);
+            uv = (0.25f, 0.5f, 0.5f, 1f);
+        }
+        else
+        {
+            Assert.Equal((256, 256), (sweep.MainTexture!.Width, sweep.MainTexture.Height));
+        }
         var found = false;
         for (var f = 0; f < 240 && !found; f++)
         {
@@ -74,12 +89,31 @@ public class FlowlightTests
             {
                 Assert.InRange(v.Position.X, rect.X - 0.01f, rect.XMax + 0.01f);
                 Assert.InRange(v.Position.Y, rect.Y - 0.01f, rect.YMax + 0.01f);
-                Assert.InRange(v.Uv.X, 0.25f - 1e-4f, 0.5f + 1e-4f);
-                Assert.InRange(v.Uv.Y, 0.5f - 1e-4f, 1f + 1e-4f);
+                Assert.InRange(v.Uv.X, uv.u0 - 1e-4f, uv.u1 + 1e-4f);
+                Assert.InRange(v.Uv.Y, uv.v0 - 1e-4f, uv.v1 + 1e-4f);
             }
             found = mesh.VertexCount > 0;
         }
         Assert.True(found, "the band never crossed the image");
         Assert.Same(light.imageMat, sweep.material);
+    }
+
+    [Fact]
+    public void The_cut_out_keeps_the_sprite_alpha_from_a_png_atlas()
+    {
+        // A 4 x 2 atlas: the sprite is its right half, opaque on the top row only.
+        var rgba = new byte[4 * 2 * 4];
+        for (var i = 0; i < 8; i++)
+            rgba[i * 4 + 3] = (byte)(i is 2 or 3 ? 200 : i is 6 ? 50 : 0);
+        var atlas = Lintavo.Engine.Assets.Texture2D.FromRgba("atlas", 4, 2, rgba);
+        atlas.SetPng(atlas.EncodeToPng());
+        var sprite = new Lintavo.Engine.Assets.Sprite("s", atlas, new Lintavo.Engine.Assets.RectI(2, 0, 2, 2),
+            System.Numerics.Vector4.Zero, new System.Numerics.Vector2(0.5f));
+        var w = new WidgetRig();
+        var img = w.Image("Title", null, 0, 0, 100, 100, sprite);
+        var sweep = FlowlightSweep.Build(img);
+        var cut = sweep.MainTexture!;
+        Assert.Equal([200, 200, 50, 0], new[] { cut.Rgba![3], cut.Rgba[7], cut.Rgba[11], cut.Rgba[15] }.Select(b => (int)b));
+        Assert.Equal(255, cut.Rgba[0]);
     }
 }
