@@ -4,7 +4,7 @@ using Lintavo.Engine.Scene;
 namespace Lintavo.UI;
 
 /// <summary>Adjusts one element on pad-shaped screens (height / width below 1.7).</summary>
-public sealed class IPadSide : ScreenSide
+public sealed class IPadSide : TypedScreenSide<IPadSide.SideType>
 {
     public enum SideType
     {
@@ -17,17 +17,7 @@ public sealed class IPadSide : ScreenSide
         Y_pos_Y_Scale = 6,
     }
 
-    public SideType sideType;
-    public float scaleDistance = 1;
-    public bool blnFirst;
-
-    protected override int Kind => (int)sideType;
-    protected override float ScaleFactor => scaleDistance;
-    protected override bool BaseTaken { get => blnFirst; set => blnFirst = value; }
     protected override bool Applies() => ScreenShape.PadApplies();
-
-    /// <summary>Applies the adjustment again (same result as once).</summary>
-    public void UpdateUI() => Adapt();
 
     // Moved up by m and m shorter; the height is taken from the base size so a second application changes nothing.
     protected override void SpecialAdjust(RectTransform rt, int m)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Lintavo.UI;
 
 /// <summary>Adjusts one element on notch phones; the shop and the older skin list read its results.</summary>
-public sealed class IPhoneXSide : ScreenSide
+public sealed class IPhoneXSide : TypedScreenSide<IPhoneXSide.SideType>
 {
     public enum SideType
     {
@@ -16,13 +16,6 @@ public sealed class IPhoneXSide : ScreenSide
         Top_Position_Double = 6,
     }
 
-    public SideType sideType;
-    public float scaleDistance = 1;
-    public bool blnFirst;
-
-    protected override int Kind => (int)sideType;
-    protected override float ScaleFactor => scaleDistance;
-    protected override bool BaseTaken { get => blnFirst; set => blnFirst = value; }
     protected override bool Applies() => ScreenShape.NotchApplies();
 
     /// <summary>The move distance on a notch phone, else 0.</summary>
@@ -30,8 +23,6 @@ public sealed class IPhoneXSide : ScreenSide
 
     /// <summary>The scale factor on a notch phone, else 1.</summary>
     public float ScaleDistance => Applies() ? scaleDistance : 1f;
-
-    public void UpdateUI() => Adapt();
 
     /// <summary>Applies the adjustment, then the element's size.</summary>
     public Vector2 GetNewSize()

@@ -63,10 +63,19 @@ public abstract class UICustomGraphic : Graphic
         mesh.AddTriangle(q0, q3, q2);
     }
 
-    /// <summary>Sets the element's size, keeping its anchors (the line and the triangle follow their bounds).</summary>
-    protected void ResizeTo(Vector2 size)
+    /// <summary>The shape's bounds after its last rebuild, for shapes that size their element to them.</summary>
+    protected RectF bounds;
+
+    /// <summary>Set by a rebuild of such a shape; the next frame takes the bounds' size and clears it.</summary>
+    protected bool blnResize;
+
+    protected override void OnUpdate()
     {
-        Rect.SetSizeWithCurrentAnchors(0, size.X);
-        Rect.SetSizeWithCurrentAnchors(1, size.Y);
+        GetMesh();
+        if (!blnResize)
+            return;
+        blnResize = false;
+        Rect.SetSizeWithCurrentAnchors(0, bounds.Width);
+        Rect.SetSizeWithCurrentAnchors(1, bounds.Height);
     }
 }

@@ -15,8 +15,6 @@ public sealed class UICustomLine : UICustomGraphic
     private List<Vector2>? path;
     private readonly List<Vector2> outerPoints = [];
     private readonly List<Vector2> innerPoints = [];
-    private RectF bounds;
-    private bool blnResize;
 
     /// <summary>Line width; values below 0 become 0.</summary>
     public int Thickness
@@ -48,15 +46,6 @@ public sealed class UICustomLine : UICustomGraphic
         base.OnStart();
         if (path == null || path.Count == 0)
             Path = [new Vector2(0, 0), new Vector2(100, 0)];
-    }
-
-    protected override void OnUpdate()
-    {
-        GetMesh();
-        if (!blnResize)
-            return;
-        blnResize = false;
-        ResizeTo(new Vector2(bounds.Width, bounds.Height));
     }
 
     /// <summary>Direction of a segment as the z rotation that turns "up" toward it, in degrees.</summary>

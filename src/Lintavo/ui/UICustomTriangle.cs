@@ -19,8 +19,6 @@ public sealed class UICustomTriangle : UICustomGraphic
     private readonly Vector2[] outer = new Vector2[4];
     private readonly Vector2[] inner = new Vector2[4];
     private readonly float[] widths = new float[4];
-    private RectF bounds;
-    private bool blnResize;
 
     /// <summary>Outline width at point1, point2, point3; negative components become 0.</summary>
     public Vector3 Thickness
@@ -31,15 +29,6 @@ public sealed class UICustomTriangle : UICustomGraphic
             thickness = Vector3.Max(value, Vector3.Zero);
             SetVerticesDirty();
         }
-    }
-
-    protected override void OnUpdate()
-    {
-        GetMesh();
-        if (!blnResize)
-            return;
-        blnResize = false;
-        ResizeTo(new Vector2(bounds.Width, bounds.Height));
     }
 
     protected override void OnPopulateMesh(UiMesh mesh, RectF rect)
