@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Raylib;
 
@@ -10,19 +9,13 @@ namespace Lintavo.Engine.Tests.Hosting;
 /// </summary>
 public sealed class RaylibAudioBackendTests
 {
-#pragma warning disable SYSLIB1054 // a plain import keeps this test project free of unsafe code
-    [DllImport("libc", EntryPoint = "setenv", CharSet = CharSet.Ansi)]
-    private static extern int SetEnv(string name, string value, int overwrite);
-#pragma warning restore SYSLIB1054
-
     [Fact]
     public void PlaysLoopsAndEndsClipsOnANullDevice()
     {
         var config = Path.Combine(Path.GetTempPath(), $"lintavo-null-sound-{Environment.ProcessId}.conf");
         File.WriteAllText(config, "pcm.!default { type null }\n");
-        // Both copies of the environment: the native sound library reads the process one.
-        SetEnv("ALSA_CONFIG_PATH", config, 1);
-        Environment.SetEnvironmentVariable("ALSA_CONFIG_PATH", config);
+        var previous = Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH");
+        NativeEnvironment.Set("ALSA_CONFIG_PATH", config);
         var backend = RaylibAudioBackend.Open();
         try
         {
@@ -63,6 +56,7 @@ public sealed class RaylibAudioBackendTests
         finally
         {
             (backend as IDisposable)?.Dispose();
+            NativeEnvironment.Set("ALSA_CONFIG_PATH", previous);
             File.Delete(config);
         }
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Hosting;
@@ -13,6 +12,7 @@ namespace Lintavo.Tests.Smoke;
 /// Draws a hand-built draw list in a real window (in this process) and reads the pixels back from the screenshot:
 /// vertex colours, textures and their re-upload, nested clips, upright and rotated glyphs.
 /// </summary>
+[Collection(DisplayCollection.Name)]
 public sealed class DrawListRenderTests
 {
     private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
@@ -22,18 +22,13 @@ public sealed class DrawListRenderTests
     private static readonly Color32 Blue = new(0, 0, 255, 255);
     private static readonly Color32 White = Color32.White;
 
-#pragma warning disable SYSLIB1054 // a plain import keeps this test project free of unsafe code
-    [DllImport("libc", EntryPoint = "setenv", CharSet = CharSet.Ansi)]
-    private static extern int SetEnv(string name, string value, int overwrite);
-#pragma warning restore SYSLIB1054
-
     [DisplayFact]
     public void DrawsTrianglesTexturesClipsAndGlyphs()
     {
         Assert.True(File.Exists(FontPath), $"{FontPath} is missing: apt-get install fonts-dejavu-core");
+        var previousDisplay = Environment.GetEnvironmentVariable("DISPLAY");
         using var display = VirtualDisplay.Open();
-        // The window library reads the process environment, not .NET's copy of it.
-        SetEnv("DISPLAY", display.Display, 1);
+        NativeEnvironment.Set("DISPLAY", display.Display);
         var shot = Path.Combine(Path.GetTempPath(), $"lintavo-draw-{Environment.ProcessId}.png");
         var font = new FontAsset("DejaVuSans", File.ReadAllBytes(FontPath));
         var quadrants = Texture2D.FromRgba("quadrants", 2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]);
@@ -87,6 +82,7 @@ public sealed class DrawListRenderTests
         }
         finally
         {
+            NativeEnvironment.Set("DISPLAY", previousDisplay);
             File.Delete(shot);
         }
     }

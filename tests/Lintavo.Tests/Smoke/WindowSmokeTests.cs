@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Lintavo.Tests.Smoke;
 
 /// <summary>Starts the built game in a real window on an X display and checks the frame it drew.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [DisplayFact]
