@@ -161,5 +161,53 @@ public class ButtonVariantTests
         Assert.Same(target.pressSprite, img.Sprite);
     }
 
+    [Fact]
+    public void The_push_button_sinks_while_pressed_and_comes_back_on_release()
+    {
+        var w = new WidgetRig();
+        var img = w.Image("Btn", null, 0, 0, 200, 100, WidgetRig.Sprite(4, 4));
+        img.AddComponent<Button>();
+        var push = img.AddComponent<ButtonAnim1>();
+        push.rectBtn = img.RectTransform;
+        w.Frames(1);
+        var rest = img.Transform.LocalPosition;
+        w.Down(0, 0);
+        w.Seconds(0.3);
+        Assert.Equal(rest.Y - 15, img.Transform.LocalPosition.Y, 3);
+        w.Up(0, -15);
+        w.Seconds(0.3);
+        Assert.Equal(rest, img.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void The_big_button_and_the_sprite_swap_show_their_pressed_pictures_only_while_held()
+    {
+        var w = new WidgetRig();
+        var up = WidgetRig.Sprite(4, 4);
+        var down = WidgetRig.Sprite(2, 2);
+        var img = w.Image("Btn", null, 0, 0, 300, 150, up);
+        img.AddComponent<Button>();
+        var big = img.AddComponent<ButtonAnimBigBtn>();
+        big.btnImage = img;
+        big.pointUpImage = up;
+        big.pointDonwImage = down;
+        var face = w.Rect("Face", img.Transform, 0, 0, 200, 100);
+        var light = w.Rect("Light", img.Transform, 0, 0, 50, 50);
+        big.changeObj = face;
+        big.lightObj = light;
+        w.Frames(1);
+        w.Down(0, 0);
+        w.Frames(1);
+        Assert.Same(down, img.Sprite);
+        Assert.Equal(new Vector2(0, -5), face.RectTransform!.AnchoredPosition);
+        Assert.Equal(0.9f, face.Transform.LocalScale.X, 3);
+        Assert.False(light.ActiveSelf);
+        w.Up(0, 0);
+        w.Frames(1);
+        Assert.Same(up, img.Sprite);
+        Assert.Equal(Vector2.Zero, face.RectTransform.AnchoredPosition);
+        Assert.True(light.ActiveSelf);
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 }
