@@ -31,12 +31,9 @@ public abstract class UICustomGraphic : Graphic
 
     public override Texture2D? MainTexture => _texture;
 
-    protected UICustomGraphic() => FillSlots();
-
-    protected override void OnStart() => FillSlots();
-
     // Slots in the shapes' own terms (v up): 0 (0, 1), 1 (1, 1), 2 (1, 0), 3 (0, 0); our textures count v from the top.
-    private void FillSlots()
+    // Filled at construction, so a mesh asked for before the first frame has them too.
+    protected UICustomGraphic()
     {
         uvs[0] = new Vector2(0, 0);
         uvs[1] = new Vector2(1, 0);

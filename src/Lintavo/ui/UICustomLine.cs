@@ -43,7 +43,6 @@ public sealed class UICustomLine : UICustomGraphic
 
     protected override void OnStart()
     {
-        base.OnStart();
         if (path == null || path.Count == 0)
             Path = [new Vector2(0, 0), new Vector2(100, 0)];
     }
