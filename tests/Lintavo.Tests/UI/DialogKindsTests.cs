@@ -41,6 +41,27 @@ public sealed class DialogKindsTests
         Assert.Equal(200, paid);
     }
 
+    [Fact]
+    public void HoldingTheGiftOkButtonWithTheFingerPausesThePulseAndReleasingOnItCollects()
+    {
+        using var rig = new UiRig();
+        var paid = 0;
+        Dialogs.SetDialogs(Dialogs.Type.GiftTips, "Thanksgiving Day!", "Huge gift box", Dialogs.DK_THANKSGIVING_DAY);
+        Dialogs.SetEvent(Dialogs.EventKind.OK, () => paid += 200);
+        DialogsTests.Open(rig);
+        var button = rig.Dialogs.animButton!;
+        var at = RectUtility.WorldToScreenPoint(button.Position);
+        var (x, y) = (at.X, 960 - at.Y);
+
+        rig.Host.PointerDown(x, y);
+        rig.Host.RunFrames(10);
+        Assert.False(rig.Dialogs.animBtnTween is { IsActive: true }, "no pulse while held");
+        rig.Host.PointerUp(x, y);
+        rig.Host.RunFrames(2);
+        DialogsTests.Closed(rig);
+        Assert.Equal(200, paid);
+    }
+
     [Theory]
     [InlineData(Dialogs.DK_ASK_WATCHADS, "Get Free Coins", 1)]
     [InlineData(Dialogs.DK_ASK_LOGINFB, "Connect", 0)]
