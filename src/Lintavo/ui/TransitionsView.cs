@@ -38,7 +38,7 @@ public static class TransitionsView
     {
         var root = UiBuild.Stretch(parent, "ScreenCircleCut");
         var strips = root.AddComponent<UICutScreen0>();
-        strips.Color = Color.FromHex("#2e2440");
+        strips.Color = Color.FromHex("#6a3cc0");
         strips.RaycastTarget = false;
         strips.Thickness = 0;
         var wipe = root.AddComponent<ScreenCircleCut>();
