@@ -9,15 +9,13 @@ namespace Lintavo.Puzzle;
 public partial class TolvicGame
 {
     /// <summary>The holder of the screens' components (the core fills every field; these are the game screen's).</summary>
-    public sealed partial class UI
+    public partial class UI
     {
         public UIGame? game;
         public TolvicPan? gamePan;
         public TolvicLine? gameLine;
         public UINGamePick? nGamePick;
     }
-
-    public UI ui = new();
 
     /// <summary>The core's per-frame update runs the swipe first.</summary>
     protected override void OnUpdate() => UpdateSwipe();

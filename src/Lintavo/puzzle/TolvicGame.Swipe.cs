@@ -90,7 +90,7 @@ public partial class TolvicGame
             return;
         var input = Runtime.Input;
         // The input blocker and the pick overlay cover the wheel.
-        if (Cuting.isRaycast || (ui.nGamePick?.Active ?? false))
+        if (Cuting.GetRaycast() || (ui.nGamePick?.Active ?? false))
         {
             if (blnTouched && input.PointerUpThisFrame)
                 Release();

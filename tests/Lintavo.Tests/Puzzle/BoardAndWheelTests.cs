@@ -63,12 +63,12 @@ public sealed class BoardAndWheelTests : IDisposable
     public void Three_one_letter_taps_ask_for_a_swipe()
     {
         _play.Start(Level);
-        PromptBox.lastContent = string.Empty;
+        _play.ClearToast();
         for (var i = 0; i < 2; i++)
             _play.Swipe("C");
-        Assert.Equal(string.Empty, PromptBox.lastContent);
+        Assert.Equal(string.Empty, _play.Toast);
         _play.Swipe("C");
-        Assert.Equal("Swipe from letter to letter.", PromptBox.lastContent);
+        Assert.Equal("Swipe from letter to letter.", _play.Toast);
     }
 
     [Fact]

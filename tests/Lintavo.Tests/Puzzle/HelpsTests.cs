@@ -76,9 +76,9 @@ public sealed class HelpsTests : IDisposable
         Assert.Equal(10, Game.ExtraMax);
         Assert.Equal(0, Game.extraGameButtonAnim.extraNums);
         Assert.Equal(10, Game.extraGameButtonAnim.maxValue);
-        PromptBox.lastContent = string.Empty;
+        _play.ClearToast();
         _play.Swipe("EAT");                                             // again: a warning, nothing counted
-        Assert.Equal("Already found this extra word!", PromptBox.lastContent);
+        Assert.Equal("Already found this extra word!", _play.Toast);
         Assert.Equal(0, Game.curextraNum);
     }
 
@@ -108,14 +108,16 @@ public sealed class HelpsTests : IDisposable
         Assert.True(Game.ui.gamePan!.GetNeedChar()!.isNeed);
         // Every letter of CATOE occurs once; the needed one is in the most answers: T (CAT, COT, TOE).
         Assert.Equal('T', need);
-        PromptBox.lastContent = string.Empty;
+        _play.Host.RunFor(3);                                          // the banner naming the letter blocks input while it shows
+        _play.ClearToast();
         _play.Swipe("COA");                                            // not a word at all
         _play.Swipe("EAT");                                            // a bonus word: has T
         Assert.Contains("EAT", info.extraWordList);
         var errors = info.currentErrorCount;
+        _play.ClearToast();
         _play.Swipe("ACE");                                            // a dictionary word without T
         Assert.DoesNotContain("ACE", info.extraWordList);
         Assert.Equal(errors + 1, info.currentErrorCount);
-        Assert.Equal("Must include '<color=#009A00>T</color>'", PromptBox.lastContent);
+        Assert.Equal("Must include '<color=#009A00>T</color>'", _play.Toast);
     }
 }

@@ -5,6 +5,7 @@ using Lintavo.Engine.UI;
 using Lintavo.foundation;
 using Lintavo.Puzzle;
 using Lintavo.Puzzle.Wheel;
+using Lintavo.UI;
 
 namespace Lintavo.Tests.Puzzle;
 
@@ -43,10 +44,25 @@ public sealed class PlayScene : IDisposable
         Game.wordsTool = new WordsTool();
         Game.wordsTool.AddWords(dictionary);
         GamePlayView.Build(canvas.Transform, Game);
+        var toast = canvas.CreateChild("PromptBox");
+        toast.CreateChild("Text").AddComponent<Label>();
+        _prompt = toast.AddComponent<PromptBox>();
         Host.RunFrames(1);
     }
 
+    private readonly PromptBox _prompt;
+
     public MemoryPrefs Prefs { get; } = new();
+
+    /// <summary>The last toast or banner text; <see cref="ClearToast"/> readies the box for the next one at once.</summary>
+    public string Toast => _prompt.textContent?.Text ?? string.Empty;
+
+    public void ClearToast()
+    {
+        if (_prompt.textContent != null)
+            _prompt.textContent.Text = string.Empty;
+        _prompt.blnInAnim = false;
+    }
     public HeadlessHost Host { get; }
     public TolvicGame Game { get; }
     public TolvicPan Pan => Game.ui.gamePan!;

@@ -51,10 +51,10 @@ public sealed class RealLevelsTests : IDisposable
         Game.selectTheme = 39;
         Game.selectPack = 3;
         Game.selectLevel = 0;
-        PromptBox.lastContent = string.Empty;
+        _play.ClearToast();
         Game.InitGame(0);
         Assert.Null(Game.currentLevelInfo);
         Assert.NotEqual(TolvicConst.GAME, Game.gameStatus);
-        Assert.NotEqual(string.Empty, PromptBox.lastContent);
+        Assert.NotEqual(string.Empty, _play.Toast);
     }
 }
