@@ -99,14 +99,16 @@ public sealed class WindowSmokeTests
         }
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
         // A hang is a failure, not a slow pass.
         if (!process.WaitForExit(60_000))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail("the game did not end by itself");
         }
-        return (process.ExitCode, stderr.Result);
+        // A crash says nothing on stderr; the log lines on stdout show how far it got.
+        var err = process.ExitCode == 0 ? stderr.Result : stderr.Result + "\nstdout:\n" + stdout.Result;
+        return (process.ExitCode, err);
     }
 
     /// <summary>The game as built next to its sources, with its StreamingAssets beside it.</summary>
