@@ -7,6 +7,8 @@ using Lintavo.Puzzle.Hints;
 using Lintavo.Puzzle.Swipe;
 using Lintavo.Engine.UI;
 using Lintavo.UI;
+using Lintavo.Engine.Animation;
+using Lintavo.foundation;
 
 namespace Lintavo.Puzzle;
 
@@ -153,9 +155,21 @@ public partial class TolvicGame
         }
         var go = Scene!.CreateUIObject("Boom", gameEffect != null ? gameEffect.Transform : Transform);
         go.RectTransform!.SizeDelta = new Vector2(160, 160);
-        var flash = go.AddComponent<Image>();
-        flash.Sprite = lightSprite;
-        flash.RaycastTarget = false;
+        var controller = MotionClips.LoadController("Boom");
+        if (controller.States.Count > 0)
+        {
+            // The burst's own clip drives its children and returns it to the pool with its last event.
+            BoomPart(go, "Flash", "UISprites/glow", 220);
+            BoomPart(go, "Ring", "UISprites/light", 200);
+            BoomPart(go, "Spark", "UISprites/sparkle", 120);
+            go.AddComponent<Animator>().Controller = controller;
+        }
+        else
+        {
+            var flash = go.AddComponent<Image>();
+            flash.Sprite = lightSprite;
+            flash.RaycastTarget = false;
+        }
         var made = go.AddComponent<BoomEffect>();
         listEffect.Add(made);
         return made;
@@ -167,6 +181,11 @@ public partial class TolvicGame
         var b = GetBoomEffect();
         var layer = b.Transform.Parent;
         var local = layer == null ? rect.Position : layer.InverseTransformPoint(rect.Position);
+        if (b.animator != null)
+        {
+            b.SetAnim(local, new Vector3(scale), 0);
+            return;
+        }
         b.SetAnim(local, new Vector3(scale * 0.5f), kind);
         var flash = b.GetComponent<Image>();
         if (flash != null)
@@ -175,6 +194,14 @@ public partial class TolvicGame
         m.KillAll(false);
         m.To(Motion.MotionProperty.Scale, scale * 1.3f, 0.35f);
         m.To(Motion.MotionProperty.Alpha, 0f, 0.35f, 0.05f, Lintavo.Engine.Tweens.Ease.OutQuad, b.OverAnim);
+    }
+
+    private static void BoomPart(GameObject boom, string name, string sprite, float size)
+    {
+        var image = boom.CreateChild(name).AddComponent<Image>();
+        image.Rect.SizeDelta = new Vector2(size, size);
+        image.Sprite = MotionClips.FindSprite(sprite);
+        image.RaycastTarget = false;
     }
 
     /// <summary>The preview strip's letter tiles (the board flies letters from them).</summary>
