@@ -1,6 +1,7 @@
 using Lintavo.Engine.Audio;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
+using Lintavo.Engine.UI;
 
 namespace Lintavo.Engine.Hosting;
 
@@ -11,5 +12,7 @@ public static class EngineSystems
     {
         runtime.AddSystem(new TweenSystem(runtime));
         runtime.AddSystem(new AudioSystem(runtime));
+        runtime.AddSystem(new UiSystem());
+        runtime.AddSystem(new Animation.AnimationSystem());
     }
 }

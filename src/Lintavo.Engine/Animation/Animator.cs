@@ -1,0 +1,238 @@
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Scene;
+
+namespace Lintavo.Engine.Animation;
+
+/// <summary>
+/// Runs an <see cref="AnimatorController"/> over this object and its children. Each step (update phase, scaled frame
+/// delta unless <see cref="UnscaledTime"/>): enters the default state if none yet, plays the current state on, fires
+/// the events it passed and <see cref="StateCompleted"/> at the end of each pass, applies the pose, then takes the
+/// first transition whose conditions hold (from any state first, then the current state's, in order; none while a
+/// cross-fade runs). The pose comes before the transition, so a state's last frame shows and the state entered shows
+/// from the next step. Events go to <see cref="EventFired"/> and, by name, to the object's components
+/// (<see cref="IAnimationEventReceiver"/> or a method of the event's name).
+/// </summary>
+public sealed class Animator : Component, IAnimationStepped
+{
+    private readonly AnimatorParameters _parameters = new();
+    private readonly Dictionary<AnimationClip, ClipBinding> _bindings = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AnimationEvent> _fired = [];
+    private readonly List<AnimationEvent> _discard = [];
+    private AnimatorController? _controller;
+    private AnimatorState? _state;
+    private ClipPlayhead? _playhead;
+    private AnimatorState? _fromState;
+    private ClipPlayhead? _fromPlayhead;
+    private float _fadeTime;
+    private float _fadeDuration;
+
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            _parameters.Reset(value);
+            _bindings.Clear();
+            _state = _fromState = null;
+            _playhead = _fromPlayhead = null;
+        }
+    }
+
+    public SpriteSource Sprites { get; } = new();
+
+    /// <summary>Playback speed of every state.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public bool UnscaledTime { get; set; }
+
+    /// <summary>Deliver events by name to the object's components. On by default.</summary>
+    public bool SendEventsToReceivers { get; set; } = true;
+
+    public bool IsInTransition => _fromState != null;
+
+    /// <summary>Raised for each event the current state passes.</summary>
+    public event Action<AnimationEvent>? EventFired;
+
+    /// <summary>Raised when the current state finishes a pass of its clip (once for a non-looping clip).</summary>
+    public event Action<AnimatorStateInfo>? StateCompleted;
+
+    Component IAnimationStepped.Owner => this;
+
+    public void SetTrigger(string name) => _parameters.Set(name, AnimatorParameterType.Trigger, 1);
+
+    public void ResetTrigger(string name) => _parameters.Set(name, AnimatorParameterType.Trigger, 0);
+
+    public void SetBool(string name, bool value) => _parameters.Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
+
+    public bool GetBool(string name) => _parameters.Get(name, AnimatorParameterType.Bool) != 0;
+
+    public void SetInteger(string name, int value) => _parameters.Set(name, AnimatorParameterType.Int, value);
+
+    public int GetInteger(string name) => (int)_parameters.Get(name, AnimatorParameterType.Int);
+
+    public void SetFloat(string name, float value) => _parameters.Set(name, AnimatorParameterType.Float, value);
+
+    public float GetFloat(string name) => _parameters.Get(name, AnimatorParameterType.Float);
+
+    /// <summary>Jumps to a state now, at <paramref name="normalizedTime"/> of its clip; the pose follows on the next step.</summary>
+    public void Play(string stateName, float normalizedTime = 0f) => Enter(stateName, normalizedTime, 0f);
+
+    /// <summary>Fades to a state over <paramref name="seconds"/>.</summary>
+    public void CrossFade(string stateName, float seconds) => Enter(stateName, 0f, seconds);
+
+    public AnimatorStateInfo GetCurrentStateInfo()
+    {
+        if (_state == null || _playhead == null)
+            return new AnimatorStateInfo("", 0, 0, false);
+        return new AnimatorStateInfo(_state.Name, _playhead.NormalizedTime, _state.Clip.Length, _state.Loop);
+    }
+
+    /// <summary>Steps by <paramref name="seconds"/> (0: none) and applies the pose at once.</summary>
+    public void UpdateNow(float seconds = 0f) => Step(seconds);
+
+    /// <summary>Resolves the clips' child paths again (after the hierarchy changed).</summary>
+    public void Rebind() => _bindings.Clear();
+
+    void IAnimationStepped.Step(float dt) => Step(dt);
+
+    protected internal override void OnEnable() => AnimationSystem.Register(this);
+
+    protected internal override void OnDisable() => AnimationSystem.Unregister(this);
+
+    private void Step(float dt)
+    {
+        if (_controller == null)
+            return;
+        if (_state == null && _controller.DefaultState != null)
+            Enter(_controller.DefaultState, 0, 0);
+        if (_state == null || _playhead == null)
+            return;
+        var d = dt * Speed;
+        _fired.Clear();
+        var completed = _playhead.Advance(d * _state.Speed, _fired);
+        var state = _state;
+        foreach (var e in _fired)
+            Fire(e);
+        for (var k = 0; k < completed && _state == state; k++)
+            StateCompleted?.Invoke(GetCurrentStateInfo());
+        var fading = _fromState != null;
+        if (fading)
+        {
+            _fadeTime += d;
+            _discard.Clear();
+            _fromPlayhead!.Advance(d * _fromState!.Speed, _discard);
+        }
+        // The pose first, so a state's last frame shows before a transition leaves it; the next state shows from the next step.
+        ApplyPose();
+        if (fading && _fadeTime >= _fadeDuration)
+            _fromState = null;
+        if (!fading && _state == state)
+            TryTransition();
+    }
+
+    private void TryTransition()
+    {
+        foreach (var t in _controller!.AnyStateTransitions)
+        {
+            if ((t.CanTransitionToSelf || t.Destination != _state!.Name) && Ready(t))
+            {
+                Take(t);
+                return;
+            }
+        }
+        foreach (var t in _state!.Transitions)
+        {
+            if (Ready(t))
+            {
+                Take(t);
+                return;
+            }
+        }
+    }
+
+    private bool Ready(AnimatorTransition t)
+    {
+        var needsExit = t.HasExitTime || t.Conditions.Count == 0;
+        if (needsExit && _playhead!.NormalizedTime < (t.HasExitTime ? t.ExitTime : 1f))
+            return false;
+        foreach (var c in t.Conditions)
+        {
+            if (!_parameters.Holds(c))
+                return false;
+        }
+        return true;
+    }
+
+    private void Take(AnimatorTransition t)
+    {
+        _parameters.Consume(t);
+        Enter(t.Destination, 0, t.Duration);
+    }
+
+    private void Enter(string stateName, float normalizedTime, float fade)
+    {
+        var next = _controller?.FindState(stateName);
+        if (next == null)
+        {
+            EngineLog.Error($"animator on '{Name}': no state '{stateName}'");
+            return;
+        }
+        if (fade > 0 && _state != null)
+        {
+            _fromState = _state;
+            _fromPlayhead = _playhead;
+            _fadeTime = 0;
+            _fadeDuration = fade;
+        }
+        else
+        {
+            _fromState = null;
+            _fromPlayhead = null;
+        }
+        _state = next;
+        _playhead = new ClipPlayhead(next.Clip, next.Loop);
+        _playhead.Seek(normalizedTime * next.Clip.Length);
+        Bind(next.Clip).Invalidate();
+    }
+
+    private void ApplyPose()
+    {
+        var binding = Bind(_state!.Clip);
+        binding.Sample(_playhead!.ClipTime);
+        if (_fromState != null && _fromState.Clip != _state.Clip)
+        {
+            var from = Bind(_fromState.Clip);
+            from.Sample(_fromPlayhead!.ClipTime);
+            binding.ApplyMixed(from, MathUtil.Clamp01(_fadeTime / _fadeDuration));
+        }
+        else
+        {
+            binding.Apply();
+        }
+    }
+
+    private void Fire(AnimationEvent e)
+    {
+        try
+        {
+            EventFired?.Invoke(e);
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Error($"animation event '{e.Name}' handler on '{Name}' failed: {ex}");
+        }
+        if (SendEventsToReceivers && !IsDestroyed)
+            AnimationEventDispatch.Send(GameObject, e, typeof(Animator));
+    }
+
+    private ClipBinding Bind(AnimationClip clip)
+    {
+        if (!_bindings.TryGetValue(clip, out var binding))
+        {
+            binding = new ClipBinding(clip, GameObject, Sprites);
+            _bindings[clip] = binding;
+        }
+        return binding;
+    }
+}

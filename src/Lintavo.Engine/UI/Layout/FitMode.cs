@@ -1,0 +1,8 @@
+namespace Lintavo.Engine.UI.Layout;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

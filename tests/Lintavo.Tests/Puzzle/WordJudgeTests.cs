@@ -1,0 +1,79 @@
+using Lintavo.Puzzle;
+
+namespace Lintavo.Tests.Puzzle;
+
+public class WordJudgeTests
+{
+    private static readonly string[] Answers = ["cat", "act", "at"];
+    private static readonly string[] Dictionary = ["CAT", "ACT", "AT", "TA", "TAC"];
+
+    [Theory]
+    [InlineData("CAT", 0, true, WordVerdict.Answer, 0)]
+    [InlineData("ACT", 2, true, WordVerdict.RepeatAnswer, 1)]       // answer 1 was found
+    [InlineData("AT", 0, true, WordVerdict.Answer, 2)]              // two-letter answers count
+    [InlineData("TA", 0, true, WordVerdict.Extra, -1)]
+    [InlineData("TAC", 0, true, WordVerdict.RepeatExtra, -1)]       // already in the level's list
+    [InlineData("TA", 0, false, WordVerdict.Error, -1)]             // need-letter level, needed letter missing
+    [InlineData("CAT", 0, false, WordVerdict.Answer, 0)]            // answers never need the letter
+    [InlineData("CTA", 0, true, WordVerdict.Error, -1)]
+    [InlineData("CATTLES", 0, true, WordVerdict.Error, -1)]         // a long wrong word is an error like any other
+    public void Verdicts(string word, int foundMask, bool qualifies, WordVerdict verdict, int index)
+    {
+        var v = WordJudge.Judge(word, Answers, i => (foundMask & (1 << i)) != 0, ["tac"],
+            w => Array.IndexOf(Dictionary, w) >= 0, qualifies, out var at);
+        Assert.Equal(verdict, v);
+        Assert.Equal(index, at);
+    }
+
+    [Fact]
+    public void Three_one_letter_taps_warn_on_the_third_and_a_real_swipe_restarts_the_count()
+    {
+        var t = new SwipeTally();
+        Assert.False(t.OnSingleLetter());
+        Assert.False(t.OnSingleLetter());
+        t.OnMultiLetter();
+        Assert.False(t.OnSingleLetter());
+        Assert.False(t.OnSingleLetter());
+        Assert.True(t.OnSingleLetter());
+        Assert.False(t.OnSingleLetter());
+    }
+
+    [Fact]
+    public void The_two_letter_notice_comes_every_third_check_and_survives_a_level_start()
+    {
+        var t = new SwipeTally();
+        Assert.False(t.OnTwoLetters());
+        Assert.False(t.OnTwoLetters());
+        t.ResetLevel();
+        Assert.True(t.OnTwoLetters());
+        Assert.False(t.OnTwoLetters());
+    }
+
+    [Fact]
+    public void Only_long_errors_count_toward_the_shake_on_every_third()
+    {
+        var t = new SwipeTally();
+        var shakes = new List<bool>();
+        foreach (var len in new[] { 2, 3, 2, 4, 5, 3, 3, 3 })
+            shakes.Add(t.OnError(len));
+        Assert.Equal([false, false, false, false, true, false, false, true], shakes);
+        t.OnFound();
+        Assert.False(t.OnError(3));
+    }
+
+    [Fact]
+    public void Stepping_back_only_onto_the_second_to_last_letter_removes_the_last()
+    {
+        var s = new SwipeSelection();
+        Assert.True(s.TryAdd(3));
+        Assert.True(s.TryAdd(1));
+        Assert.True(s.TryAdd(4));
+        Assert.False(s.TryAdd(3));
+        Assert.Equal(-1, s.TryStepBack(3));   // an earlier letter: nothing
+        Assert.Equal(4, s.TryStepBack(1));
+        Assert.Equal(2, s.Count);
+        Assert.Equal(-1, s.TryStepBack(1));   // the last letter itself: nothing
+        Assert.Equal(1, s.TryStepBack(3));
+        Assert.Equal(-1, s.TryStepBack(3));   // a single letter never steps back
+    }
+}
