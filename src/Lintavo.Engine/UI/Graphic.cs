@@ -62,7 +62,7 @@ public abstract class Graphic : Component
     public virtual bool HitTest(Vector2 localPoint) => RectTransform != null && RectTransform.Rect.Contains(localPoint);
 
     /// <summary>Adds this graphic to the frame's draw list; the base emits the mesh.</summary>
-    internal virtual void Emit(UiRenderer renderer, Color tint) => renderer.EmitMesh(this, GetMesh(), tint);
+    internal virtual void Emit(UiRenderer renderer, Color tint, float groupAlpha) => renderer.EmitMesh(this, GetMesh(), tint);
 
     protected internal override void OnEnable() => SetLayoutDirty();
 

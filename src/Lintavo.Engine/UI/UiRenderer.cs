@@ -60,7 +60,7 @@ public sealed class UiRenderer
         tint = tint with { A = tint.A * state.Alpha };
         if (tint.A <= 0f)
             return;
-        g.Emit(this, tint);
+        g.Emit(this, tint, state.Alpha);
     }
 
     internal void EmitMesh(Graphic g, UiMesh mesh, Color tint)

@@ -1,0 +1,7 @@
+namespace Lintavo.Engine.UI.Events;
+
+/// <summary>The pointer moved during a drag.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,23 @@
+namespace Lintavo.Engine.UI;
+
+/// <summary>A list of listeners taking one value (a toggle's state, a scroll position).</summary>
+public sealed class UiEvent<T>
+{
+    private readonly List<Action<T>> _listeners = [];
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action<T> listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke(T value)
+    {
+        if (_listeners.Count == 0)
+            return;
+        foreach (var listener in _listeners.ToArray())
+            listener(value);
+    }
+}
