@@ -10,10 +10,11 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
+        runtime.AddSystem(new TweenSystem(runtime));
         runtime.AddSystem(new UI.Events.PointerEventSystem());
         runtime.AddSystem(new UiSystem());
-        runtime.AddSystem(new TweenSystem(runtime));
         runtime.AddSystem(new Animation.AnimationSystem());
+        runtime.AddSystem(new Physics.PhysicsSystem());
         runtime.AddSystem(new AudioSystem(runtime));
     }
 }

@@ -51,6 +51,8 @@ public abstract class Graphic : Component
             _meshRect = rect;
             _meshDirty = false;
             OnPopulateMesh(_mesh, rect);
+            if (GetComponent<IMeshModifier>() is { IsModifierActive: true } modifier)
+                modifier.ModifyMesh(_mesh);
         }
         return _mesh;
     }

@@ -29,6 +29,13 @@ public sealed class UiMesh
         return VertexCount++;
     }
 
+    /// <summary>Replaces the colour of one vertex (mesh modifiers use it).</summary>
+    public void SetColor(int index, Color32 color)
+    {
+        if ((uint)index < (uint)VertexCount)
+            _vertices[index].Color = color;
+    }
+
     public void AddTriangle(int a, int b, int c)
     {
         if (IndexCount + 3 > _indices.Length)

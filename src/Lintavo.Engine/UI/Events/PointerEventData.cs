@@ -21,6 +21,9 @@ public sealed class PointerEventData
     /// <summary>The object that took the press (the nearest down or click handler), until a drag takes over.</summary>
     public GameObject? PointerPress { get; internal set; }
 
+    /// <summary>The nearest click handler at the press; the release must land on it for a click.</summary>
+    public GameObject? ClickTarget { get; internal set; }
+
     /// <summary>The object the raycast hit at the press, handler or not.</summary>
     public GameObject? RawPointerPress { get; internal set; }
 

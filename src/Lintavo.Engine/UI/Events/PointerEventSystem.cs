@@ -8,9 +8,9 @@ namespace Lintavo.Engine.UI.Events;
 /// Dispatches the frame's pointer changes (<see cref="InputState.PointerEvents"/>) to UI handlers at the start of
 /// the frame, before any update. The mouse stands for a finger: there is no hover, so enter and exit happen only
 /// while pressed and every release ends with an exit. Down, up, click and the drag events go to the nearest object
-/// at or above the hit that handles that kind. A click needs the release over the object that took the press; a drag
-/// starts once the pointer moved <see cref="DragThreshold"/> pixels from the press, and takes the press away from a
-/// different pressed object (it gets its up, and no click).
+/// at or above the hit that handles that kind. A click needs the release over the same click handler as the press; a
+/// drag starts once the pointer moved <see cref="DragThreshold"/> pixels from the press, cancels the click, and takes
+/// the press away from a different pressed object (that one gets its up at once).
 /// </summary>
 public sealed class PointerEventSystem : IFrameSystem
 {
@@ -83,7 +83,8 @@ public sealed class PointerEventSystem : IFrameSystem
         _data = data;
         Hover(scene, data, hit.GameObject);
         var target = hit.GameObject;
-        data.PointerPress = Bubble(scene, target, data, Down) ?? HandlerOf<IPointerClickHandler>(target);
+        data.ClickTarget = HandlerOf<IPointerClickHandler>(target);
+        data.PointerPress = Bubble(scene, target, data, Down) ?? data.ClickTarget;
         data.RawPointerPress = target;
         data.PointerDrag = HandlerOf<IDragHandler>(target);
         if (data.PointerDrag != null)
@@ -127,8 +128,8 @@ public sealed class PointerEventSystem : IFrameSystem
         if (data.PointerPress != null)
             Bubble(scene, data.PointerPress, data, Up);
         var clickHandler = HandlerOf<IPointerClickHandler>(hit.GameObject);
-        if (data.PointerPress != null && data.EligibleForClick && clickHandler == data.PointerPress)
-            Bubble(scene, data.PointerPress, data, Click);
+        if (data.ClickTarget != null && data.EligibleForClick && clickHandler == data.ClickTarget)
+            Bubble(scene, data.ClickTarget, data, Click);
         if (data.Dragging && data.PointerDrag != null)
             Bubble(scene, data.PointerDrag, data, EndDrag);
         Hover(scene, data, null);
