@@ -1,0 +1,12 @@
+namespace Lintavo.Puzzle;
+
+/// <summary>Where the catalogue reads its texts: the level index, one level's text and the happiness table. Null when missing.</summary>
+public interface ILevelTextSource
+{
+    string? LoadNGameLevelInfo();
+
+    /// <summary>The text of the level with 1-based global number <paramref name="levelIndex"/>.</summary>
+    string? LoadCurrentNLevel(int levelIndex);
+
+    string? LoadHappyValueTxt();
+}

@@ -1,0 +1,57 @@
+using Lintavo.Engine.Diagnostics;
+
+namespace Lintavo.Puzzle;
+
+// The bonus-word jar: its count and size belong to the player state and carry over from level to level.
+public partial class TolvicGame
+{
+    public const string ExtraWordSource = "ExtraWord";
+
+    /// <summary>Jar sizes by size index; the last one repeats.</summary>
+    public readonly int[] extraCount = [5, 10, 15, 20, 25];
+
+    /// <summary>The current jar size.</summary>
+    public int ExtraMax => extraCount[Math.Clamp(extraLevel, 0, extraCount.Length - 1)];
+
+    /// <summary>
+    /// Counts a new extra word on the level in play: one star (also on a finished level), one word into the jar,
+    /// the word on the level's list; saves the player state, the level and the in-progress pair.
+    /// </summary>
+    public void AddExtraWord(LevelInfo info, string word)
+    {
+        info.nowAddPoints++;
+        curextraNum++;
+        info.extraWordList.Add(word);
+        SaveGame();
+        info.Save();
+        SaveLevel(info);
+    }
+
+    /// <summary>
+    /// Settles a full jar: pays its size in coins, empties it and steps the size up, all saved at once so a kill
+    /// during the jar's animation loses nothing. Returns the coins paid (0 when the jar is not full).
+    /// </summary>
+    public int CheckExtraFull()
+    {
+        var size = ExtraMax;
+        if (curextraNum < size)
+            return 0;
+        curextraNum = 0;
+        AddPlayerGold(size, ExtraWordSource);
+        ExtraLevelUp();
+        Log.Info($"extra jar full: paid {size} coins, next size {ExtraMax}");
+        return size;
+    }
+
+    public void ExtraLevelUp()
+    {
+        extraLevel = Math.Min(extraLevel + 1, extraCount.Length - 1);
+        SaveGame();
+        InitExtra();
+    }
+
+    /// <summary>The jar's views take the current size; they come with the game screen.</summary>
+    public void InitExtra()
+    {
+    }
+}

@@ -1,0 +1,149 @@
+using Lintavo.Engine.Diagnostics;
+using Lintavo.foundation;
+using Lintavo.Shop;
+
+namespace Lintavo.Services;
+
+// The remote values: static fields named as their cache keys, read where they are used. The defaults are what an
+// empty cache reads, so a first run without network plays with them.
+public partial class GoogleManager
+{
+    public delegate void OnRemoteEvent(string status);
+
+    public static string Ads_Keywords = "";
+    public static string Ads_Gender = "";
+    public static int Ads_Intertime_Min = 60;
+    public static int Ads_Intertime_Max = 160;
+    public static int Reward_Ads_Time = 120;
+    public static int Reward_Coins_Max = 60;
+    public static int Reward_Coins_Min = 30;
+    public static bool Ads_RewardShow_OldLevel = true;
+    public static int Ads_RewardCount_Level = 5;
+    public static int Reward_Coins_Div = 1;
+    public static int StartAds_Level = 21;
+    public static int StartAds_Challenge_Level = 5;
+    public static int Game_Hint_Coins = 0;
+    public static int Reward_Critical_Value = 6;
+    public static int Reward_LevelOver_Condition0 = 100;
+    public static int Reward_Sub_Time = 5;
+
+    /// <summary>The feedback-gift list; never cached. The built-in sample names a device that matches no real one.</summary>
+    public static string FeedBack_Message = DefaultFeedBackMessage;
+
+    public static int Change_Reward_Index = 0;
+    public static int FB_Login_Coins = 100;
+    public static int Reward_Ads_Time_Min = 20;
+    public static int CLevel_Data_kind = 0;
+    public static int IsGetKochavaJsonData = 0;
+    public static int IsShowResumeInterAds = 0;
+    public static int NLevel_Data_Kind = 1;
+    public static int CanSendEvent = 1;
+    public static int Ads_BannerStart_Level = 21;
+    public static int Ads_RewardStart_Level = 21;
+    public static int ROPGT = 15;
+    public static string AdConfig = "";
+
+    /// <summary>One sample feedback record: test device, 720 coins, no ad removal, version 156, kind 1.</summary>
+    public const string DefaultFeedBackMessage =
+        "[{\"id\":\"00000000-0000-0000-0000-000000000000\",\"coins\":720,\"removeAds\":0,\"version\":156,\"kind\":1}]";
+
+    /// <summary>False while one of the app's own full-screen ads shows; the resume sets it again.</summary>
+    public static bool SendPlayerInfo = true;
+
+    public string remoteConfig_status = ConstManager.RCStatus.onStartFetch;
+
+    /// <summary>The one listener of fetch-state changes; installing replaces the earlier one.</summary>
+    public OnRemoteEvent? onRemoteEvent;
+
+    /// <summary>Remote values are available (cached "IsSuccessRemote"); the start-up waits for it.</summary>
+    public bool isSuccessRemote;
+
+    /// <summary>The cached level-data kind as read at start.</summary>
+    public int defaultValue = 1;
+
+    /// <summary>A fetch brought another level-data kind than the start's; the level data is to be reloaded.</summary>
+    public bool shouldRefresh;
+
+    /// <summary>Reads every cached value but the feedback list; missing keys give the first-run defaults.</summary>
+    public void ReadRemoteConfig()
+    {
+        Ads_Keywords = SaveManager.GetString(nameof(Ads_Keywords), "");
+        Ads_Gender = SaveManager.GetString(nameof(Ads_Gender), "");
+        Ads_Intertime_Min = SaveManager.GetInt(nameof(Ads_Intertime_Min), 60);
+        Ads_Intertime_Max = SaveManager.GetInt(nameof(Ads_Intertime_Max), 160);
+        Reward_Ads_Time = SaveManager.GetInt(nameof(Reward_Ads_Time), 120);
+        Reward_Coins_Max = SaveManager.GetInt(nameof(Reward_Coins_Max), 60);
+        Reward_Coins_Min = SaveManager.GetInt(nameof(Reward_Coins_Min), 30);
+        Ads_RewardShow_OldLevel = SaveManager.GetBool(nameof(Ads_RewardShow_OldLevel), true);
+        Ads_RewardCount_Level = SaveManager.GetInt(nameof(Ads_RewardCount_Level), 5);
+        Reward_Coins_Div = Math.Max(1, SaveManager.GetInt(nameof(Reward_Coins_Div), 1));
+        StartAds_Level = SaveManager.GetInt(nameof(StartAds_Level), 21);
+        StartAds_Challenge_Level = SaveManager.GetInt(nameof(StartAds_Challenge_Level), 5);
+        Game_Hint_Coins = SaveManager.GetInt(nameof(Game_Hint_Coins), 0);
+        Reward_Critical_Value = SaveManager.GetInt(nameof(Reward_Critical_Value), 6);
+        Reward_LevelOver_Condition0 = SaveManager.GetInt(nameof(Reward_LevelOver_Condition0), 100);
+        Reward_Sub_Time = SaveManager.GetInt(nameof(Reward_Sub_Time), 5);
+        Change_Reward_Index = SaveManager.GetInt(nameof(Change_Reward_Index), 0);
+        FB_Login_Coins = SaveManager.GetInt(nameof(FB_Login_Coins), 100);
+        Reward_Ads_Time_Min = SaveManager.GetInt(nameof(Reward_Ads_Time_Min), 20);
+        CLevel_Data_kind = SaveManager.GetInt(nameof(CLevel_Data_kind), 0);
+        IsGetKochavaJsonData = SaveManager.GetInt(nameof(IsGetKochavaJsonData), 0);
+        IsShowResumeInterAds = SaveManager.GetInt(nameof(IsShowResumeInterAds), 0);
+        NLevel_Data_Kind = SaveManager.GetInt(nameof(NLevel_Data_Kind), 1);
+        ABResManager.levelDataKind = NLevel_Data_Kind;
+        defaultValue = NLevel_Data_Kind;
+        CanSendEvent = SaveManager.GetInt(nameof(CanSendEvent), 1);
+        Ads_BannerStart_Level = SaveManager.GetInt(nameof(Ads_BannerStart_Level), 21);
+        Ads_RewardStart_Level = SaveManager.GetInt(nameof(Ads_RewardStart_Level), 21);
+        ROPGT = SaveManager.GetInt(nameof(ROPGT), 15);
+        AdConfig = SaveManager.GetString(nameof(AdConfig), "");
+        isSuccessRemote = SaveManager.GetBool("IsSuccessRemote", false);
+        MPubManager.ConfigJson = AdConfig;
+    }
+
+    public void SaveRemoteConfig()
+    {
+        SaveManager.SetString(nameof(Ads_Keywords), Ads_Keywords);
+        SaveManager.SetString(nameof(Ads_Gender), Ads_Gender);
+        SaveManager.SetInt(nameof(Ads_Intertime_Min), Ads_Intertime_Min);
+        SaveManager.SetInt(nameof(Ads_Intertime_Max), Ads_Intertime_Max);
+        SaveManager.SetInt(nameof(Reward_Ads_Time), Reward_Ads_Time);
+        SaveManager.SetInt(nameof(Reward_Coins_Max), Reward_Coins_Max);
+        SaveManager.SetInt(nameof(Reward_Coins_Min), Reward_Coins_Min);
+        SaveManager.SetBool(nameof(Ads_RewardShow_OldLevel), Ads_RewardShow_OldLevel);
+        SaveManager.SetInt(nameof(Ads_RewardCount_Level), Ads_RewardCount_Level);
+        SaveManager.SetInt(nameof(Reward_Coins_Div), Reward_Coins_Div);
+        SaveManager.SetInt(nameof(StartAds_Level), StartAds_Level);
+        SaveManager.SetInt(nameof(StartAds_Challenge_Level), StartAds_Challenge_Level);
+        SaveManager.SetInt(nameof(Game_Hint_Coins), Game_Hint_Coins);
+        SaveManager.SetInt(nameof(Reward_Critical_Value), Reward_Critical_Value);
+        SaveManager.SetInt(nameof(Reward_LevelOver_Condition0), Reward_LevelOver_Condition0);
+        SaveManager.SetInt(nameof(Reward_Sub_Time), Reward_Sub_Time);
+        SaveManager.SetInt(nameof(Change_Reward_Index), Change_Reward_Index);
+        SaveManager.SetInt(nameof(FB_Login_Coins), FB_Login_Coins);
+        SaveManager.SetInt(nameof(Reward_Ads_Time_Min), Reward_Ads_Time_Min);
+        SaveManager.SetInt(nameof(CLevel_Data_kind), CLevel_Data_kind);
+        SaveManager.SetInt(nameof(IsGetKochavaJsonData), IsGetKochavaJsonData);
+        SaveManager.SetInt(nameof(IsShowResumeInterAds), IsShowResumeInterAds);
+        SaveManager.SetInt(nameof(NLevel_Data_Kind), NLevel_Data_Kind);
+        SaveManager.SetInt(nameof(CanSendEvent), CanSendEvent);
+        SaveManager.SetInt(nameof(Ads_BannerStart_Level), Ads_BannerStart_Level);
+        SaveManager.SetInt(nameof(Ads_RewardStart_Level), Ads_RewardStart_Level);
+        SaveManager.SetInt(nameof(ROPGT), ROPGT);
+        SaveManager.SetString(nameof(AdConfig), AdConfig);
+        SaveManager.SetBool("IsSuccessRemote", isSuccessRemote);
+    }
+
+    public void SetRemoteEvent() => onRemoteEvent?.Invoke(remoteConfig_status);
+
+    /// <summary>Starts a new fetch unless one is in flight. The fetch itself arrives with the cloud start-up.</summary>
+    public static void ReFetchData()
+    {
+        var manager = ins;
+        if (manager == null || manager.remoteConfig_status == ConstManager.RCStatus.onWaitFetch)
+            return;
+        manager.remoteConfig_status = ConstManager.RCStatus.onStartFetch;
+        manager.SetRemoteEvent();
+        Log.Info("remote configuration: no cloud service yet, cached values stay in force");
+    }
+}

@@ -1,0 +1,28 @@
+namespace Lintavo.Services;
+
+/// <summary>The ad manager's face to the game. No ad service runs yet, so nothing is ever loaded.</summary>
+public static class MPubManager
+{
+    /// <summary>The remote ad configuration (JSON); empty keeps the built-in one.</summary>
+    public static string ConfigJson = string.Empty;
+
+    public static bool IsLoadedRewarded() => false;
+
+    public static bool HasHighReward() => false;
+
+    public static void LoadInterstitiaAD()
+    {
+    }
+
+    public static void LoadRewardVideo()
+    {
+    }
+
+    public static void SetBannerActive(bool flag)
+    {
+    }
+
+    public static void InitWaitTime(int level)
+    {
+    }
+}
