@@ -2,6 +2,7 @@ using Lintavo.Engine.Audio;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
+using Lintavo.Engine.UI.Events;
 
 namespace Lintavo.Engine.Hosting;
 
@@ -10,11 +11,11 @@ public static class EngineSystems
 {
     public static void AddDefaults(Runtime runtime)
     {
+        runtime.AddSystem(new PointerEventSystem());
         runtime.AddSystem(new TweenSystem(runtime));
-        runtime.AddSystem(new UI.Events.PointerEventSystem());
+        runtime.AddSystem(new AudioSystem(runtime));
         runtime.AddSystem(new UiSystem());
         runtime.AddSystem(new Animation.AnimationSystem());
         runtime.AddSystem(new Physics.PhysicsSystem());
-        runtime.AddSystem(new AudioSystem(runtime));
     }
 }

@@ -55,6 +55,21 @@ public sealed class DrawList
         _commands[CommandCount - 1].Count += indices.Length;
     }
 
+    /// <summary>
+    /// Reserves <paramref name="vertexCount"/> vertices for the caller to fill (saves a copy) and adds
+    /// <paramref name="indices"/>, which index into them.
+    /// </summary>
+    public Span<UiVertex> AddTriangles(Texture2D? texture, int vertexCount, ReadOnlySpan<int> indices)
+    {
+        var start = BeginTriangles(texture, vertexCount, indices.Length);
+        var target = _indices.AsSpan(IndexCount, indices.Length);
+        for (var i = 0; i < target.Length; i++)
+            target[i] = start + indices[i];
+        IndexCount += indices.Length;
+        _commands[CommandCount - 1].Count += indices.Length;
+        return _vertices.AsSpan(start, vertexCount);
+    }
+
     public void AddGlyph(FontAsset font, in GlyphDraw glyph)
     {
         ref var last = ref LastCommand();

@@ -7,7 +7,7 @@ namespace Lintavo.Engine.UI;
 /// multiplying), <see cref="Interactable"/> false makes every button, toggle and scroll view below ignore input, and
 /// <see cref="BlocksRaycasts"/> false lets pointer raycasts pass through its graphics to what lies beneath.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, Tweens.IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -11,7 +11,7 @@ namespace Lintavo.Engine.UI;
 /// screen and tinted. <see cref="Color"/> multiplies the vertex colours at draw time, so colour tweens cost no rebuild.
 /// A graphic draws only under a <see cref="Canvas"/>, in hierarchy order (later siblings on top).
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, Tweens.IColorTarget
 {
     private readonly UiMesh _mesh = new();
     private bool _meshDirty = true;

@@ -11,12 +11,19 @@ internal static class ImageMesh
     /// <summary>Nine-slice; borders are (left, bottom, right, top) in sprite pixels, shrunk when the rect is smaller.</summary>
     public static void Sliced(UiMesh mesh, RectF rect, SpriteUv uv, Vector4 border, Vector2 spriteSize, bool fillCenter, Color32 color)
     {
-        Span<float> xs = stackalloc float[4];
-        Span<float> ys = stackalloc float[4];
-        Span<float> fx = stackalloc float[4];
-        Span<float> fy = stackalloc float[4];
-        Cuts(rect.X, rect.Width, border.X, border.Z, spriteSize.X, xs, fx);
-        Cuts(rect.Y, rect.Height, border.Y, border.W, spriteSize.Y, ys, fy);
+        Span<float> cuts = stackalloc float[16];
+        NineSlice(rect, border, spriteSize, cuts);
+        var xs = cuts[..4];
+        var ys = cuts[4..8];
+        var fx = cuts[8..12];
+        var fy = cuts[12..];
+        // A 4x4 grid of shared vertices, nine cells of two triangles each.
+        var first = mesh.VertexCount;
+        for (var j = 0; j < 4; j++)
+        {
+            for (var i = 0; i < 4; i++)
+                mesh.AddVertex(new Vector2(xs[i], ys[j]), uv.At(new Vector2(fx[i], fy[j])), color);
+        }
         for (var j = 0; j < 3; j++)
         {
             for (var i = 0; i < 3; i++)
@@ -25,8 +32,9 @@ internal static class ImageMesh
                     continue;
                 if (xs[i + 1] - xs[i] <= 0 || ys[j + 1] - ys[j] <= 0)
                     continue;
-                mesh.AddRect(new Vector2(xs[i], ys[j]), new Vector2(xs[i + 1], ys[j + 1]),
-                    uv.At(new Vector2(fx[i], fy[j])), uv.At(new Vector2(fx[i + 1], fy[j + 1])), color);
+                var a = first + j * 4 + i;
+                mesh.AddTriangle(a, a + 4, a + 5);
+                mesh.AddTriangle(a, a + 5, a + 1);
             }
         }
     }
@@ -39,12 +47,12 @@ internal static class ImageMesh
             TileRegion(mesh, rect.Min, rect.Max, Vector2.Zero, Vector2.One, spriteSize, uv, color);
             return;
         }
-        Span<float> xs = stackalloc float[4];
-        Span<float> ys = stackalloc float[4];
-        Span<float> fx = stackalloc float[4];
-        Span<float> fy = stackalloc float[4];
-        Cuts(rect.X, rect.Width, border.X, border.Z, spriteSize.X, xs, fx);
-        Cuts(rect.Y, rect.Height, border.Y, border.W, spriteSize.Y, ys, fy);
+        Span<float> cuts = stackalloc float[16];
+        NineSlice(rect, border, spriteSize, cuts);
+        var xs = cuts[..4];
+        var ys = cuts[4..8];
+        var fx = cuts[8..12];
+        var fy = cuts[12..];
         var centreTile = new Vector2(spriteSize.X - border.X - border.Z, spriteSize.Y - border.Y - border.W);
         for (var j = 0; j < 3; j++)
         {
@@ -89,6 +97,13 @@ internal static class ImageMesh
                 RadialFill.Build(mesh, rect, uv, method, origin, amount, clockwise, color);
                 break;
         }
+    }
+
+    // Positions (x then y) and sprite fractions (x then y) of a nine-slice's four cuts per axis.
+    private static void NineSlice(RectF rect, Vector4 border, Vector2 spriteSize, Span<float> cuts)
+    {
+        Cuts(rect.X, rect.Width, border.X, border.Z, spriteSize.X, cuts[..4], cuts[8..12]);
+        Cuts(rect.Y, rect.Height, border.Y, border.W, spriteSize.Y, cuts[4..8], cuts[12..]);
     }
 
     // Cut positions and sprite fractions along one axis for a nine-slice.

@@ -29,6 +29,7 @@ public sealed class Label : Graphic, ILayoutElement
     private bool _bestFit;
     private float _minSize = 10, _maxSize = 40;
     private bool _parseDirty = true, _layoutDirty = true;
+    private bool _warnedNoFont;
     private RectF _layoutRect;
     private float _preferredWidth = -1, _preferredHeight = -1, _preferredHeightFor = float.NaN;
 
@@ -138,7 +139,12 @@ public sealed class Label : Graphic, ILayoutElement
     internal override void Emit(UiRenderer renderer, Color tint, float groupAlpha)
     {
         if (_font == null)
+        {
+            if (!_warnedNoFont && _text.Length > 0)
+                EngineLog.Warning($"label '{Name}' has no font; its text is not drawn");
+            _warnedNoFont = true;
             return;
+        }
         EnsureLayout();
         var glyphs = _layout.Glyphs;
         if (glyphs.Count == 0)
@@ -169,6 +175,7 @@ public sealed class Label : Graphic, ILayoutElement
         var list = renderer.List;
         var font = _font!;
         var baseColor = tint.ToColor32();
+        var top = renderer.ScreenHeight - m.M42;
         for (var i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
@@ -180,8 +187,9 @@ public sealed class Label : Graphic, ILayoutElement
                 var c = tag * TransitionTint;
                 color = (c with { A = c.A * groupAlpha }).ToColor32();
             }
-            var p = Vector2.Transform(g.Pen + offset, m);
-            list.AddGlyph(font, new GlyphDraw(g.Codepoint, renderer.ToWindow(p), g.Size * scale, rotation, color));
+            var pen = g.Pen + offset;
+            var window = new Vector2(pen.X * m.M11 + pen.Y * m.M21 + m.M41, top - (pen.X * m.M12 + pen.Y * m.M22));
+            list.AddGlyph(font, new GlyphDraw(g.Codepoint, window, g.Size * scale, rotation, color));
         }
     }
 

@@ -59,7 +59,8 @@ internal sealed class UiCollector
         var masked = false;
         Canvas? nested = null;
         var comps = go.Components;
-        for (var i = 0; i < comps.Count; i++)
+        // Index 0 is always the transform.
+        for (var i = 1; i < comps.Count; i++)
         {
             var c = comps[i];
             if (!c.Enabled || c.IsDestroyed)

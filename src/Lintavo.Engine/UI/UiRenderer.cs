@@ -12,7 +12,6 @@ namespace Lintavo.Engine.UI;
 public sealed class UiRenderer
 {
     private readonly UiCollector _collector = new();
-    private UiVertex[] _scratch = new UiVertex[256];
 
     internal DrawList List { get; private set; } = null!;
 
@@ -67,19 +66,19 @@ public sealed class UiRenderer
     {
         if (mesh.IndexCount == 0)
             return;
-        var n = mesh.VertexCount;
-        if (_scratch.Length < n)
-            Array.Resize(ref _scratch, Math.Max(n, _scratch.Length * 2));
         var m = g.Transform.WorldMatrix;
+        float m11 = m.M11, m12 = m.M12, m21 = m.M21, m22 = m.M22, m41 = m.M41, h = ScreenHeight - m.M42;
         var vertices = mesh.Vertices;
-        var h = ScreenHeight;
-        for (var i = 0; i < n; i++)
+        var plain = Multiply(Color32.White, tint);
+        var scratch = List.AddTriangles(g.MainTexture, mesh.VertexCount, mesh.Indices);
+        for (var i = 0; i < scratch.Length; i++)
         {
-            var v = vertices[i];
-            var p = Vector2.Transform(v.Position, m);
-            _scratch[i] = new UiVertex(new Vector2(p.X, h - p.Y), v.Uv, Multiply(v.Color, tint));
+            ref readonly var v = ref vertices[i];
+            var p = v.Position;
+            var c = v.Color;
+            var color = c.R == 255 && c.G == 255 && c.B == 255 && c.A == 255 ? plain : Multiply(c, tint);
+            scratch[i] = new UiVertex(new Vector2(p.X * m11 + p.Y * m21 + m41, h - (p.X * m12 + p.Y * m22)), v.Uv, color);
         }
-        List.AddTriangles(g.MainTexture, _scratch.AsSpan(0, n), mesh.Indices);
     }
 
     /// <summary>Screen point (origin bottom-left) to window pixels (origin top-left).</summary>

@@ -18,6 +18,7 @@ public sealed class LoadingScreen : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         scene.CreateObject("Spinner").AddComponent<Spinner>();
+        foundation.FoundationSetup.AddFirstScreen(scene);
         yield return 1f;
     }
 

@@ -53,12 +53,12 @@ public sealed partial class ABResManager : Component
     /// <summary>Loads the art bundle, then the level bundle, one request at a time; then calls <see cref="onLoadOver"/>.</summary>
     public IEnumerator InitData()
     {
-        var art = AssetBundle.LoadFromFileAsync(VZClass.Utils.GetStreamingAssetsPath(Runtime, ArtBundle), ArtBundleVersion, Runtime.MainThread);
+        var art = BundleLoad.Request(this, ArtBundle, ArtBundleVersion);
         yield return art;
         // A failed request has logged its error; the bundle stays absent and its loaders give none.
         assetBundle = art.Bundle;
 
-        var levels = AssetBundle.LoadFromFileAsync(VZClass.Utils.GetStreamingAssetsPath(Runtime, LevelBundle), LevelBundleVersion, Runtime.MainThread);
+        var levels = BundleLoad.Request(this, LevelBundle, LevelBundleVersion);
         yield return levels;
         assetNGameLevel = levels.Bundle;
 

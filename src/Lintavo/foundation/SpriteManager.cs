@@ -50,7 +50,7 @@ public sealed partial class SpriteManager : Component
     /// <summary>Loads "charaz" and keeps every picture in it as the letter pictures; a failed load is logged and left empty.</summary>
     public IEnumerator LoadCharSpriteFromAsset()
     {
-        var request = AssetBundle.LoadFromFileAsync(VZClass.Utils.GetStreamingAssetsPath(Runtime, CharBundle), CharBundleVersion, Runtime.MainThread);
+        var request = BundleLoad.Request(this, CharBundle, CharBundleVersion);
         yield return request;
         if (request.Bundle == null)
             yield break;

@@ -44,15 +44,8 @@ public sealed class WordsTool
     /// <summary>Adds the word lower-cased; an empty word is ignored. Adding a held word changes nothing.</summary>
     public void AddWord(string? word)
     {
-        if (string.IsNullOrEmpty(word))
-            return;
-        var node = Root;
-        foreach (var c in word)
-            node = GetOrAdd(node, char.ToLowerInvariant(c));
-        if (_isWord[node])
-            return;
-        _isWord[node] = true;
-        Count++;
+        if (!string.IsNullOrEmpty(word))
+            AddWord(word.AsSpan());
     }
 
     public void AddWords(IEnumerable<string> words)
@@ -64,34 +57,20 @@ public sealed class WordsTool
     /// <summary>True when the lower-cased word is held; an empty word never is.</summary>
     public bool FindWord(string? word)
     {
-        if (string.IsNullOrEmpty(word))
-            return false;
-        var node = Root;
-        foreach (var c in word)
-        {
-            node = Find(node, char.ToLowerInvariant(c));
-            if (node == None)
-                return false;
-        }
-        return _isWord[node];
+        var node = Walk(word);
+        return node != None && _isWord[node];
     }
 
     /// <summary>The node the letters of <paramref name="prefix"/> lead to, or null when no held word begins so.</summary>
     public WordsClass? GetNode(string prefix)
     {
-        if (string.IsNullOrEmpty(prefix))
+        var node = Walk(prefix);
+        if (node == None)
             return null;
-        var node = Root;
-        foreach (var c in prefix)
-        {
-            node = Find(node, char.ToLowerInvariant(c));
-            if (node == None)
-                return null;
-        }
         var children = 0;
         for (var n = _child[node]; n != None; n = _sibling[n])
             children++;
-        return new WordsClass(_chr[node], prefix.Length - 1, _isWord[node] ? prefix.ToLowerInvariant() : string.Empty, children);
+        return new WordsClass(_chr[node], prefix!.Length - 1, _isWord[node] ? prefix.ToLowerInvariant() : string.Empty, children);
     }
 
     /// <summary>
@@ -124,6 +103,21 @@ public sealed class WordsTool
             return;
         _isWord[node] = true;
         Count++;
+    }
+
+    // The node the lower-cased letters lead to; None for an empty text or a path the tree does not hold.
+    private int Walk(string? letters)
+    {
+        if (string.IsNullOrEmpty(letters))
+            return None;
+        var node = Root;
+        foreach (var c in letters)
+        {
+            node = Find(node, char.ToLowerInvariant(c));
+            if (node == None)
+                return None;
+        }
+        return node;
     }
 
     private int Find(int parent, char c)

@@ -121,4 +121,18 @@ public sealed class ImageGeometryTests
         Assert.Equal(new Vector2(0.1f, 0.5f), bottomLeft.Uv);
         Assert.Equal(new Vector2(0.3f, 0f), topRight.Uv);
     }
+
+    [Fact]
+    public void RawImageUvRectCountsFromTheTexturesBottomLeft()
+    {
+        var f = new UiFixture();
+        var raw = f.Rect("raw", f.Canvas.Transform, 0, 0, 10, 10).AddComponent<RawImage>();
+        raw.Texture = Engine.Assets.Texture2D.FromRgba("frame", 40, 20, new byte[40 * 20 * 4]);
+        raw.UvRect = new Core.RectF(0.5f, 0, 0.5f, 0.25f); // the bottom quarter of the right half
+        var v = raw.GetMesh().Vertices.ToArray();
+        Assert.Equal(new Vector2(0.5f, 1f), v.First(x => x.Position == Vector2.Zero).Uv);
+        Assert.Equal(new Vector2(1f, 0.75f), v.First(x => x.Position == new Vector2(10, 10)).Uv);
+        raw.SetNativeSize();
+        Assert.Equal(new Vector2(20, 5), raw.RectTransform!.Size);
+    }
 }

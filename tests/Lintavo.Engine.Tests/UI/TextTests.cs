@@ -38,6 +38,23 @@ public sealed class TextTests
     }
 
     [Theory]
+    // character -> advance in font units of the hand-built font (format 4 cmap: delta and glyph-array segments)
+    [InlineData('A', 600)]
+    [InlineData('C', 800)]
+    [InlineData('x', 1000)]
+    [InlineData('y', 900)]
+    [InlineData('z', 500)] // unmapped: the missing glyph's advance
+    public void ReadsFormatFourCmapsAndKernPairs(char ch, int advance)
+    {
+        var m = FontMetrics.For(new FontAsset("tiny", TinyFont.Build()));
+        Assert.False(m.IsFallback);
+        Assert.Equal(advance / 1000f, m.Advance(ch), 6);
+        Assert.Equal(0.8f + 0.2f + 0.1f, m.LineHeight, 6);
+        Assert.Equal(-0.05f, m.Kerning('A', 'B'), 6);
+        Assert.Equal(0, m.Kerning('B', 'A'));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(11)]
     [InlineData(5000)]

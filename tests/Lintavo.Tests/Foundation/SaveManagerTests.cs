@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.foundation;
 
 namespace Lintavo.Tests.Foundation;
@@ -59,7 +60,9 @@ public sealed class SaveManagerTests : IDisposable
     {
         if (stored != null)
             _prefs.SetString("big", stored);
+        using var log = new LogCapture();
         Assert.Equal(expected, SaveManager.GetLong("big", 5));
+        Assert.Equal(stored != null && expected == 5 ? 1 : 0, log.Warnings.Count);
     }
 
     [Fact]
@@ -68,11 +71,14 @@ public sealed class SaveManagerTests : IDisposable
         _prefs.SetString("gold", "120");
         _prefs.SetInt("name", 3);
         _prefs.SetFloat("big", 2f);
+        using var log = new LogCapture();
         Assert.Equal(7, SaveManager.GetInt("gold", 7));
+        Assert.Single(log.Warnings);
         Assert.Equal("x", SaveManager.GetString("name", "x"));
         Assert.Equal(5L, SaveManager.GetLong("big", 5));
         Assert.True(SaveManager.GetBool("gold", true));
         Assert.Equal(0.5f, SaveManager.GetFloat("name", 0.5f));
+        Assert.Equal(5, log.Warnings.Count);
     }
 
     [Fact]
@@ -80,8 +86,12 @@ public sealed class SaveManagerTests : IDisposable
     {
         SaveManager.SetInt("i", 7);
         SaveManager.SetString("s", "x");
+        SaveManager.SetFloat("f", 0f);
+        using var log = new LogCapture();
         Assert.Equal(7, SaveManager.GetInt("i", 7));
         Assert.Equal("x", SaveManager.GetString("s", "x"));
+        Assert.Equal(0f, SaveManager.GetFloat("f", 0f));
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

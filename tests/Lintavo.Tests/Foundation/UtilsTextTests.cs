@@ -25,8 +25,13 @@ public class UtilsTextTests
     [InlineData(null, 0)]
     [InlineData("12abc", 0)]
     [InlineData("99999999999", 0)]
-    public void GetInt_parses_decimal_text_and_falls_back_to_zero(string? text, int expected) =>
+    public void GetInt_parses_decimal_text_and_falls_back_to_zero(string? text, int expected)
+    {
+        using var log = new Lintavo.Engine.Diagnostics.LogCapture();
         Assert.Equal(expected, Utils.GetInt(text));
+        var bad = !string.IsNullOrEmpty(text) && !int.TryParse(text, out _);
+        Assert.Equal(bad ? 1 : 0, log.Warnings.Count);
+    }
 
     [Theory]
     [InlineData("True", true)]

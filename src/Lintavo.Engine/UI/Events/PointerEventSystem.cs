@@ -96,10 +96,7 @@ public sealed class PointerEventSystem : IFrameSystem
         var data = _data;
         if (data == null)
             return;
-        data.Delta = p - data.Position;
-        data.Position = p;
-        var hit = Raycast(scene, p);
-        data.PointerCurrentRaycast = hit;
+        var hit = Follow(scene, data, p);
         Hover(scene, data, hit.GameObject);
         if (data.PointerDrag != null && !data.Dragging && Vector2.Distance(p, data.PressPosition) >= DragThreshold)
         {
@@ -121,10 +118,7 @@ public sealed class PointerEventSystem : IFrameSystem
         var data = _data;
         if (data == null)
             return;
-        data.Delta = p - data.Position;
-        data.Position = p;
-        var hit = Raycast(scene, p);
-        data.PointerCurrentRaycast = hit;
+        var hit = Follow(scene, data, p);
         if (data.PointerPress != null)
             Bubble(scene, data.PointerPress, data, Up);
         var clickHandler = HandlerOf<IPointerClickHandler>(hit.GameObject);
@@ -134,6 +128,16 @@ public sealed class PointerEventSystem : IFrameSystem
             Bubble(scene, data.PointerDrag, data, EndDrag);
         Hover(scene, data, null);
         _data = null;
+    }
+
+    // Moves the gesture to a new pointer position and raycasts there.
+    private RaycastResult Follow(Scene.Scene scene, PointerEventData data, Vector2 p)
+    {
+        data.Delta = p - data.Position;
+        data.Position = p;
+        var hit = Raycast(scene, p);
+        data.PointerCurrentRaycast = hit;
+        return hit;
     }
 
     // Moves the hover from the old object to the new one: exits for the old chain up to the common ancestor,
