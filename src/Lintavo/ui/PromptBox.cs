@@ -1,0 +1,120 @@
+using System.Numerics;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
+using Lintavo.Engine.UI;
+using Lintavo.foundation;
+using Lintavo.Puzzle;
+using VZClass;
+
+namespace Lintavo.UI;
+
+/// <summary>
+/// One short text at a time: the toast slides down from its resting place and back; the ready-go banner sweeps across
+/// the middle with input blocked. A request made while either plays is dropped.
+/// </summary>
+public sealed class PromptBox : Component
+{
+    public const float ToastMove = 0.33f;
+    public const float ToastDrop = 360f;
+    public const float ToastDropNotch = 460f;
+    public const float BannerMove = 0.4f;
+
+    public static PromptBox? ins;
+
+    public Label? textContent;
+    public bool blnInAnim;
+    public Vector2 oldPoint;
+
+    private bool restTaken;
+
+    public static void SetBoxShow(string content, float iTime)
+    {
+        SoundManager.Play(SoundName.EFFECT_TIPS_OUT, false, false);
+        var box = ins;
+        if (box == null || box.blnInAnim)
+            return;
+        box.ShowTips(content, iTime);
+    }
+
+    public static void SetBoxReadyGo(string content, float iTime)
+    {
+        var box = ins;
+        if (box == null || box.blnInAnim)
+            return;
+        box.ReadyGo(content, iTime);
+    }
+
+    public void AnimationOver()
+    {
+        blnInAnim = false;
+        Cuting.SetRaycast(false);
+    }
+
+    public void ShowTips(string content, float iTime)
+    {
+        TakeRest();
+        SetText(content);
+        blnInAnim = true;
+        var rect = RectTransform!;
+        var drop = Utils.IsIPhoneX() ? ToastDropNotch : ToastDrop;
+        rect.AnchoredPosition = oldPoint;
+        Tween.Sequence(this)
+            .Append(rect.AnchorMoveTo(oldPoint + new Vector2(0, -drop), ToastMove))
+            .AppendInterval(iTime)
+            .Append(rect.AnchorMoveTo(oldPoint, ToastMove))
+            .AppendCallback(AnimationOver);
+    }
+
+    public void ReadyGo(string content, float iTime)
+    {
+        TakeRest();
+        SetText(content);
+        blnInAnim = true;
+        Cuting.SetRaycast(true);
+        var rect = RectTransform!;
+        var a = RootWidth();
+        rect.AnchoredPosition = new Vector2(-a, 0);
+        Tween.Sequence(this)
+            .Append(rect.AnchorMoveTo(Vector2.Zero, BannerMove).Ease(Ease.OutBack))
+            .AppendInterval(iTime)
+            .Append(rect.AnchorMoveTo(new Vector2(a, 0), BannerMove).Ease(Ease.InBack))
+            .AppendCallback(AnimationOver);
+    }
+
+    protected override void OnCreate()
+    {
+        ins = this;
+        textContent ??= GetComponentInChildren<Label>(includeInactive: true);
+    }
+
+    protected override void OnStart() => TakeRest();
+
+    protected override void OnDestroy()
+    {
+        if (ins == this)
+            ins = null;
+    }
+
+    private void TakeRest()
+    {
+        if (restTaken)
+            return;
+        restTaken = true;
+        oldPoint = RectTransform!.AnchoredPosition;
+    }
+
+    private void SetText(string content)
+    {
+        if (textContent != null)
+            textContent.Text = content;
+    }
+
+    private float RootWidth()
+    {
+        var root = TolvicGame.ins?.rootRect;
+        if (root != null)
+            return root.Size.X;
+        var parent = Transform.Parent as RectTransform;
+        return parent?.Size.X ?? 1080f;
+    }
+}
