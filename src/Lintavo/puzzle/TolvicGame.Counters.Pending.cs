@@ -29,6 +29,18 @@ public partial class TolvicGame
 
     public void UpdateGameStar(bool blnAnim) => shownStars = gamePoints;
 
+    /// <summary>Star flight to the game screen's star counter; lands at once until the fly effects come.</summary>
+    public void AddStar(int count, RectTransform? target, RectTransform? startRect) => UpdateGameStar(true);
+
+    public void AddStar(int count, RectTransform? target, Action? callback, RectTransform? startRect, RectTransform? rectParent) =>
+        callback?.Invoke();
+
+    public void AddFlyCup(int count, int addCoins, RectTransform? target, Action? callback, RectTransform? startRect, float delayTime) =>
+        callback?.Invoke();
+
+    public void AddFlyProp(RectTransform? target, Action? callback, RectTransform? startRect, int imageindex) =>
+        callback?.Invoke();
+
     public void ShowLimitedSale(bool flag)
     {
     }
