@@ -6,6 +6,4 @@ namespace Lintavo.Shop;
 public partial class UISettings : Component
 {
     public RectTransform? shareGold;
-
-    public void ShareSuccess() => shareGold?.GameObject.SetActive(false);
 }
