@@ -32,7 +32,7 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
         })
         {
-            BuildDrawList = LoadingScreen.Draw,
+            BuildDrawList = (scene, list) => DrawScene(runtime, scene, list),
             Started = StartFirstScene,
         };
         var code = host.Run();
@@ -56,9 +56,19 @@ public static class Program
         return 0;
     }
 
+    // The loading scene draws itself; every other scene is drawn by the UI system from its canvases.
+    private static void DrawScene(Runtime runtime, Scene scene, Lintavo.Engine.Rendering.DrawList list)
+    {
+        if (scene.Name == LoadingScreen.SceneName)
+            LoadingScreen.Draw(scene, list);
+        else
+            runtime.GetSystem<Lintavo.Engine.UI.UiSystem>()?.BuildDrawList(scene, list);
+    }
+
     private static void StartFirstScene(Runtime runtime)
     {
         runtime.Scenes.Register(new LoadingScreen());
+        runtime.Scenes.Register(new Puzzle.Scenes.TolvicScene());
         runtime.Scenes.Load(LoadingScreen.SceneName);
     }
 }

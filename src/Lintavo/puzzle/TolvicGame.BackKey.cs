@@ -79,6 +79,9 @@ public partial class TolvicGame
         OpenSettingMenu(SettingType.NGame);
     }
 
+    /// <summary>The menu's settings button: the radial menu in its menu form.</summary>
+    public void OnMenuSettings() => OpenSettingMenu(SettingType.Menu);
+
     private void OpenSettingMenu(SettingType type)
     {
         if (ui.gameSettingUi == null)
