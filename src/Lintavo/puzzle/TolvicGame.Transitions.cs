@@ -79,6 +79,7 @@ public partial class TolvicGame
         var closing = CloseLevelMap(false);
         if (closing != null)
             yield return closing;
+        yield return null;
         HideLevelMap();
         SoundManager.Play(SoundName.BGM_GAME, true, true);
         InitGame(0);
