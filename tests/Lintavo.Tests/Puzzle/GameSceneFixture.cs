@@ -39,6 +39,9 @@ public sealed class GameSceneFixture : IDisposable
     /// <summary>Frames from the scene's first frame until the first screen was chosen.</summary>
     public int StartupFrames { get; private set; }
 
+    /// <summary>Frames the start-up waited for remote configuration.</summary>
+    public int RemoteWaitFrames { get; private set; }
+
     /// <summary>Whether the input blocker was up on every frame before the first screen.</summary>
     public bool BlockedUntilFirstScreen { get; private set; } = true;
 
@@ -67,6 +70,11 @@ public sealed class GameSceneFixture : IDisposable
             {
                 reads++;
                 Thread.Sleep(5);
+            }
+            else if (Game.startupStep == step && step == 9)
+            {
+                // Waiting for remote configuration: at most the fallback's two seconds.
+                RemoteWaitFrames++;
             }
             else
             {
