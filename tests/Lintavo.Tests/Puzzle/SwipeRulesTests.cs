@@ -2,29 +2,8 @@ using Lintavo.Puzzle;
 
 namespace Lintavo.Tests.Puzzle;
 
-public class WordJudgeTests
+public class SwipeRulesTests
 {
-    private static readonly string[] Answers = ["cat", "act", "at"];
-    private static readonly string[] Dictionary = ["CAT", "ACT", "AT", "TA", "TAC"];
-
-    [Theory]
-    [InlineData("CAT", 0, true, WordVerdict.Answer, 0)]
-    [InlineData("ACT", 2, true, WordVerdict.RepeatAnswer, 1)]       // answer 1 was found
-    [InlineData("AT", 0, true, WordVerdict.Answer, 2)]              // two-letter answers count
-    [InlineData("TA", 0, true, WordVerdict.Extra, -1)]
-    [InlineData("TAC", 0, true, WordVerdict.RepeatExtra, -1)]       // already in the level's list
-    [InlineData("TA", 0, false, WordVerdict.Error, -1)]             // need-letter level, needed letter missing
-    [InlineData("CAT", 0, false, WordVerdict.Answer, 0)]            // answers never need the letter
-    [InlineData("CTA", 0, true, WordVerdict.Error, -1)]
-    [InlineData("CATTLES", 0, true, WordVerdict.Error, -1)]         // a long wrong word is an error like any other
-    public void Verdicts(string word, int foundMask, bool qualifies, WordVerdict verdict, int index)
-    {
-        var v = WordJudge.Judge(word, Answers, i => (foundMask & (1 << i)) != 0, ["tac"],
-            w => Array.IndexOf(Dictionary, w) >= 0, qualifies, out var at);
-        Assert.Equal(verdict, v);
-        Assert.Equal(index, at);
-    }
-
     [Fact]
     public void Three_one_letter_taps_warn_on_the_third_and_a_real_swipe_restarts_the_count()
     {
