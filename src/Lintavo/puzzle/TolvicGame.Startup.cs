@@ -180,7 +180,6 @@ public partial class TolvicGame
     private void EnterTutorialLevel()
     {
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        SetPuzzleTrigger("In");
         SetGameButtonMove(1);
     }
 

@@ -269,7 +269,6 @@ public partial class TolvicGame
     private void StartSelectedLevel()
     {
         InitGame(0);
-        SetPuzzleTrigger("In");
         SetGameButtonMove(1);
     }
 

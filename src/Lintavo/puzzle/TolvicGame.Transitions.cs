@@ -54,8 +54,7 @@ public partial class TolvicGame
         PlayCross(() => InitGame(1), () =>
         {
             SetGameButtonMove(1);
-            SetPuzzleTrigger("In");
-            blnAnimationToNext = false;
+                blnAnimationToNext = false;
         });
     }
 
@@ -83,7 +82,6 @@ public partial class TolvicGame
         HideLevelMap();
         SoundManager.Play(SoundName.BGM_GAME, true, true);
         InitGame(0);
-        SetPuzzleTrigger("In");
         SetGameButtonMove(1);
         blnAnimationToNext = false;
     }
@@ -170,7 +168,6 @@ public partial class TolvicGame
         InitGame(0);
         if (pack != null)
             pack.Transform.LocalPosition = Vector3.Zero;
-        SetPuzzleTrigger("In");
         SetGameButtonMove(1);
         blnAnimationToNext = false;
     }

@@ -121,7 +121,7 @@ public partial class TolvicGame : Component
         if (gameStatus == TolvicConst.GAME && startupDone)
         {
             CheckRewardButtonAnim();
-            UpdatePlay();
+            UpdateSwipe();
         }
         BackPressed();
     }
