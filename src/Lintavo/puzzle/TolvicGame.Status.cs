@@ -268,8 +268,22 @@ public partial class TolvicGame
 
     private void StartSelectedLevel()
     {
-        InitGame(0);
+        EnterLevel(0);
         SetGameButtonMove(1);
+    }
+
+    /// <summary>
+    /// Starts a level (<paramref name="kind"/> as the level start takes it) and shows the game screen only when it
+    /// really started: a level that cannot be loaded leaves the player on the screen they came from.
+    /// </summary>
+    private void EnterLevel(int kind)
+    {
+        var before = gameStatus;
+        InitGame(kind);
+        if (gameStatus != TolvicConst.GAME)
+            return;
+        gameStatus = before;
+        SetStatus(TolvicConst.GAME, 0);
     }
 
     /// <summary>The end of all levels: the level map opens one level theme past the last.</summary>

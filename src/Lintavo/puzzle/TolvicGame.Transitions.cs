@@ -51,7 +51,7 @@ public partial class TolvicGame
         yield return null;
         PrepareGameScreen();
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        PlayCross(() => InitGame(1), () =>
+        PlayCross(() => EnterLevel(1), () =>
         {
             SetGameButtonMove(1);
                 blnAnimationToNext = false;
@@ -81,7 +81,7 @@ public partial class TolvicGame
         yield return null;
         HideLevelMap();
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        InitGame(0);
+        EnterLevel(0);
         SetGameButtonMove(1);
         blnAnimationToNext = false;
     }
@@ -165,7 +165,7 @@ public partial class TolvicGame
             yield return Wait.Until(() => slide.IsComplete || !slide.IsActive);
         }
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        InitGame(0);
+        EnterLevel(0);
         if (pack != null)
             pack.Transform.LocalPosition = Vector3.Zero;
         SetGameButtonMove(1);
