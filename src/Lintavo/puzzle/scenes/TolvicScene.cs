@@ -23,9 +23,6 @@ public sealed class TolvicScene : ISceneBuilder
     {
         var kit = SceneKit.Open();
         AddManagers(scene);
-        // Until the start-up opens the art bundle itself, the builders' pictures come from the one opened here.
-        if (ABResManager.ins is { assetBundle: null } cache)
-            cache.assetBundle = kit.Art;
         yield return 0.2f;
 
         var game = scene.CreateObject("TolvicGame").AddComponent<TolvicGame>();
