@@ -35,8 +35,7 @@ public sealed class TolvicScene : ISceneBuilder
         game.rootRect = root;
         yield return 0.3f;
 
-        var load = SceneKit.Stretch(root, "Load");
-        SceneKit.Fill(load, SceneKit.Cream);
+        var load = LoadView.Build(root, kit);
         var menu = MenuView.Build(root, kit, game);
         var gameRoot = GameScreenView.Build(root, kit, game);
         yield return 0.6f;
