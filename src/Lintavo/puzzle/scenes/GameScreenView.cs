@@ -65,8 +65,8 @@ public static class GameScreenView
         // The managers come alive with the scene, after it is built: the play surface is dressed from the art here.
         var bowl = play.Transform.FindDeep("PanBack")?.GameObject.GetComponent<Image>();
         var shuffle = play.Transform.FindDeep("BtnPanOrder") as RectTransform;
-        if (bowl != null && shuffle != null && game.extraGameButtonAnim != null && game.ui.game != null && kit.Art != null)
-            GamePlayView.Dress(game, bowl, game.extraGameButtonAnim, shuffle, game.ui.game, name => kit.Art.LoadSprite("Assets/AssetBundles/" + name));
+        if (bowl != null && shuffle != null && game.extraGameButtonAnim != null && game.ui.game != null && kit.Bundle != null)
+            GamePlayView.Dress(game, bowl, game.extraGameButtonAnim, shuffle, game.ui.game, name => kit.Bundle.LoadSprite("Assets/AssetBundles/" + name));
         foreach (var name in PlayButtons)
             buttons.Add(screen.Transform.FindDeep(name)?.GameObject);
         foreach (var label in screen.GetComponentsInChildren<Label>(true))

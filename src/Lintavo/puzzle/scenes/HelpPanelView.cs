@@ -14,7 +14,7 @@ public static class HelpPanelView
         var go = SceneKit.Stretch(root, name);
         SceneKit.Fill(go, SceneKit.Dim, raycast: true);
         var panel = SceneKit.Node(go.Transform, "Panel", new Vector2(960, 1300));
-        kit.Picture(panel, "popup_frame", SceneKit.Cream);
+        kit.Picture(panel, "popup_frame", UiBuild.PanelColor);
         var help = go.AddComponent<T>();
         help.helpContentImage = new Image?[pages];
         for (var i = 0; i < pages; i++)
