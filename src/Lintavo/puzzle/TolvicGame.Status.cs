@@ -297,6 +297,7 @@ public partial class TolvicGame
             return;
         gameStatus = before;
         SetStatus(TolvicConst.GAME, 0);
+        btnReward = FindButton("BtnFreeCoins");
     }
 
     /// <summary>The end of all levels: the level map opens one level theme past the last.</summary>
