@@ -181,6 +181,7 @@ public partial class TolvicGame
     private FlyChar.MoveOverEvent? _jarTakes;
     private FlyChar.MoveOverEvent? _jarEnd;
 
+    // A letter reached the jar; the jar shows the word when the last one's flight ends.
     private void JarTakesLetter(FlyChar fc)
     {
     }

@@ -207,7 +207,7 @@ public partial class TolvicGame
     /// <summary>The preview strip's letter tiles (the board flies letters from them).</summary>
     public List<ResultItem> GetResultList() => resultBack?.GetShowCharList() ?? _noTiles;
 
-    private static readonly List<ResultItem> _noTiles = new();
+    private readonly List<ResultItem> _noTiles = new();
 
     /// <summary>Every active flying letter pauses or resumes (the first-bonus-word tutorial).</summary>
     public void SetFlyCharStatus(bool paused)

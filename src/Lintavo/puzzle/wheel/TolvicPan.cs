@@ -116,7 +116,6 @@ public sealed partial class TolvicPan : Component
             }
         }
         var made = TolvicPanChar.Build(pcharParent);
-        made.owner = this;
         made.selectedSprite = selectedSprite;
         if (made.lightCircle != null)
         {
