@@ -88,9 +88,15 @@ public partial class TolvicGame
 
     public IEnumerator AnimationGameToLevel()
     {
+        var opening = OpenLevelMap(selectTheme, selectPack);
+        if (opening == null && !IsLevelMapShown())
+        {
+            // No level map in this scene: the way back leads to the menu instead of a stopped game.
+            yield return ToMenu(closeLevelMap: false);
+            yield break;
+        }
         SoundManager.Play(SoundName.BGM_MINIGAME, true, true);
         Cuting.SetRaycast(true);
-        var opening = OpenLevelMap(selectTheme, selectPack);
         ChangeTimeState(false);
         CommManager.SetAllHide();
         if (opening != null)
