@@ -26,6 +26,9 @@ public partial class TolvicGame
 
     public void SetPackCourseHide() => CoachHide();
 
+    /// <summary>The need-letter lesson (coach kind 6) when such a level starts for the first time.</summary>
+    public void SetNeedLetterCourseShow() => ShowCoach(6, 0);
+
     /// <summary>Kind 2 the timed level, 3 the daily game, 8 the menu's bonus game; other kinds nothing.</summary>
     public void SetOtherCousreShow(int k, int idx)
     {
