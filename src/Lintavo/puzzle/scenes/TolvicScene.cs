@@ -46,6 +46,7 @@ public sealed class TolvicScene : ISceneBuilder
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
         var extra = ExtraBack.Build(root);
+        game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
         game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
         game.ui.nHelp = HelpPanelView.Build<UINHelp>(root, kit, "Help", 5);
