@@ -62,6 +62,7 @@ public static class Program
     {
         runtime.Scenes.Register(new LoadingScreen());
         runtime.Scenes.Register(new EngineDemoScene());
+        runtime.Scenes.Register(new Puzzle.Scenes.TolvicScene());
         var first = sceneName ?? LoadingScreen.SceneName;
         if (!runtime.Scenes.Has(first))
         {

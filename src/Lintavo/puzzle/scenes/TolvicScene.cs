@@ -1,0 +1,100 @@
+using Lintavo.Challenge;
+using Lintavo.Daily;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.foundation;
+using Lintavo.Services;
+using Lintavo.Shop;
+using Lintavo.UI;
+
+namespace Lintavo.Puzzle.Scenes;
+
+/// <summary>
+/// The game scene, the one the loading screen loads: the managers, the controller, one canvas holding the root
+/// screens ("Menu", "Game", ...), the dialog roots in stacking order, the fly layer and the input blocker on top.
+/// </summary>
+public sealed class TolvicScene : ISceneBuilder
+{
+    public const string SceneName = FoundationSetup.GameSceneName;
+
+    public string Name => SceneName;
+
+    public IEnumerable<float> Build(Scene scene)
+    {
+        var kit = SceneKit.Open();
+        AddManagers(scene);
+        yield return 0.2f;
+
+        var game = scene.CreateObject("TolvicGame").AddComponent<TolvicGame>();
+        game.startOnFirstFrame = true;
+        game.happinessValue = scene.CreateObject("HappinessValue").AddComponent<HappinessValue>();
+        var canvasGo = scene.CreateUIObject("Canvas");
+        canvasGo.AddComponent<CanvasScaler>();
+        canvasGo.AddComponent<Canvas>();
+        var root = canvasGo.RectTransform!;
+        game.rootRect = root;
+        yield return 0.3f;
+
+        var load = LoadView.Build(root, kit);
+        var menu = MenuView.Build(root, kit, game);
+        var gameRoot = GameScreenView.Build(root, kit, game);
+        yield return 0.6f;
+
+        game.arrUI = [load.RectTransform, menu.RectTransform, gameRoot.RectTransform];
+        var shop = SceneKit.Stretch(root, "Shop");
+        game.ui.newShop = shop.AddComponent<UIShop>();
+        shop.SetActive(false);
+        var dialogs = new List<RectTransform?>();
+        var extra = ExtraBack.Build(root);
+        game.ui.extraWords = extra;
+        // The radial menu stays open under the panels it opens.
+        game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
+        game.ui.nHelp = HelpPanelView.Build<UINHelp>(root, kit, "Help", 5);
+        game.ui.starHelp = HelpPanelView.Build<UIStarHelp>(root, kit, "StarHelp", 4);
+        game.ui.havingFun = HavingFunView.Build(root, kit);
+        game.ui.dialogs = DialogsView.Build(root, kit.Art);
+        // The dialog box's popup is the dialog root "Dialog": shown while a dialog is up.
+        var dialogRoot = game.ui.dialogs.Transform.Find("DialogFrame");
+        if (dialogRoot != null)
+            dialogRoot.GameObject.Name = "Dialog";
+        dialogs.Add(dialogRoot as RectTransform);
+        dialogs.Add(shop.RectTransform);
+        dialogs.Add(extra.RectTransform);
+        dialogs.Add(game.ui.gameSettingUi.RectTransform);
+        dialogs.Add(game.ui.nHelp.RectTransform);
+        dialogs.Add(game.ui.starHelp.RectTransform);
+        dialogs.Add(game.ui.havingFun.RectTransform);
+        game.arrDailogUI = [.. dialogs];
+        yield return 0.8f;
+
+        TransitionsView.BuildPromptBox(root, kit.Art);
+        FlyNumberManager.Build(root, kit.Art);
+        game.ui.crossAnim = TransitionsView.BuildCrossAnim(root, kit.Art);
+        TransitionsView.BuildWaiting(root, kit.Art);
+        Cuting.Build(root);
+        yield return 1f;
+    }
+
+    // Managers that the loading scene's service objects may already provide are made only when none of this
+    // runtime lives; one left behind by another runtime (a finished test host) does not count.
+    private static void AddManagers(Scene scene)
+    {
+        var go = scene.CreateObject("Managers");
+        if (!Lives(ABResManager.ins, scene))
+            go.AddComponent<ABResManager>();
+        if (!Lives(SpriteManager.ins, scene))
+            go.AddComponent<SpriteManager>();
+        if (!Lives(SoundManager.manager, scene))
+            go.AddComponent<SoundManager>();
+        if (!Lives(GoogleManager.ins, scene))
+            go.AddComponent<GoogleManager>();
+        go.AddComponent<TimeManager>();
+        go.AddComponent<LevelDataManager>();
+        go.AddComponent<QuestManager>();
+        go.AddComponent<CGameManager>();
+        go.AddComponent<LoginManager>();
+    }
+
+    private static bool Lives(Component? manager, Scene scene) =>
+        manager is { IsDestroyed: false } && manager.Runtime == scene.Runtime;
+}
