@@ -11,7 +11,7 @@ public partial class TolvicGame
 
     public int shownStars = -1;
 
-    public void AddFlyGold(RectTransform? org, int count, int nextStatus, float delay) =>
+    public void AddFlyGold(RectTransform? org, int count, int nextStatus = 0, float delay = 0f) =>
         AddCoins(Math.Min(count, 5), count, org);
 
     public void AddFlyGold(System.Numerics.Vector3 position, int count, float delay) => AddCoins(Math.Min(count, 5), count, null);

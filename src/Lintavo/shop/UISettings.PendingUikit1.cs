@@ -7,5 +7,4 @@ public partial class UISettings : Component
 {
     public RectTransform? shareGold;
 
-    public void ShareSuccess() => shareGold?.GameObject.SetActive(false);
 }
