@@ -21,6 +21,7 @@ public sealed class ProgressionScene : IDisposable
     public ThemeListUI Carousel = null!;
     public RankUp Rank = null!;
     public UIShop Shop = null!;
+    public Cuting Blocker = null!;
     public FakeVideo Video = new();
 
     public ProgressionScene Start(bool carousel = true)
@@ -40,6 +41,8 @@ public sealed class ProgressionScene : IDisposable
         Coach = CourseBack.Build(Canvas);
         Carousel = ThemeListView.Build(Canvas);
         Rank = RankUp.Build(Canvas);
+        FlyNumberManager.Build(Canvas);
+        Blocker = Cuting.Build(Canvas);
         var game = Puzzle.Game;
         game.nLevelList = Map;
         game.ui.gameOver = Over;
