@@ -32,8 +32,8 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
         })
         {
-            BuildDrawList = LoadingScreen.Draw,
-            Started = StartFirstScene,
+            BuildDrawList = DrawScene,
+            Started = r => StartFirstScene(r, options.Scene),
         };
         var code = host.Run();
         services.Stop();
@@ -45,7 +45,7 @@ public static class Program
         var host = new HeadlessHost(streamingAssetsPath: streamingAssets);
         host.Runtime.ThrowOnError = false;
         var services = AppServices.Start(host.Runtime, options.DataDir);
-        StartFirstScene(host.Runtime);
+        StartFirstScene(host.Runtime, options.Scene);
         if (options.ScreenshotPath != null)
             EngineLog.Warning("--screenshot needs a window; no picture is written with --headless");
         // Without a frame limit the headless run stops when the game quits, or after ten minutes of game time.
@@ -56,9 +56,21 @@ public static class Program
         return 0;
     }
 
-    private static void StartFirstScene(Runtime runtime)
+    private static void StartFirstScene(Runtime runtime, string? scene)
     {
         runtime.Scenes.Register(new LoadingScreen());
-        runtime.Scenes.Load(LoadingScreen.SceneName);
+        runtime.Scenes.Register(new Progression.Demo.ProgressionDemoScene());
+        runtime.Scenes.Load(scene ?? LoadingScreen.SceneName);
+    }
+
+    private static readonly Engine.UI.UiRenderer UiDraw = new();
+
+    // The loading screen draws itself; every other scene is drawn by the UI toolkit.
+    private static void DrawScene(Scene scene, Engine.Rendering.DrawList list)
+    {
+        if (scene.Name == LoadingScreen.SceneName)
+            LoadingScreen.Draw(scene, list);
+        else
+            UiDraw.Build(scene, list);
     }
 }

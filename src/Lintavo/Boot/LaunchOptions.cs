@@ -13,6 +13,9 @@ public sealed class LaunchOptions
     public bool Headless { get; private set; }
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>A scene to open instead of the loading screen (a screen demo).</summary>
+    public string? Scene { get; private set; }
+
     /// <summary>Parses the arguments; null with <paramref name="error"/> set when they are wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -37,6 +40,11 @@ public sealed class LaunchOptions
                     if (string.IsNullOrWhiteSpace(options.ScreenshotPath))
                         error = "--screenshot needs a file path";
                     break;
+                case "--scene":
+                    options.Scene = Value();
+                    if (string.IsNullOrWhiteSpace(options.Scene))
+                        error = "--scene needs a scene name";
+                    break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
                         error = "--frames needs a positive whole number";
@@ -52,5 +60,5 @@ public sealed class LaunchOptions
         return options;
     }
 
-    public const string Usage = "usage: Lintavo [--data-dir DIR] [--frames N] [--headless] [--screenshot PATH]";
+    public const string Usage = "usage: Lintavo [--data-dir DIR] [--frames N] [--headless] [--screenshot PATH] [--scene NAME]";
 }

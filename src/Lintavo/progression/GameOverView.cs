@@ -32,7 +32,7 @@ public static class GameOverView
         Named(ProgressionUi.Img(cup, "CupBack0", "cup_back0", 300, 300).Rect).GameObject.SetActive(false);
         Named(ProgressionUi.Img(cup, "CupFace", "cup_face", 140, 140, 0, 20).Rect);
 
-        var top = Named(ProgressionUi.Img(root, "LevelText", "panel_header", 520, 120, 0, 860).Rect);
+        var top = Named(ProgressionUi.Img(root, "LevelText", "ribbon", 520, 120, 0, 860).Rect);
         over.levelText1 = ProgressionUi.Text(top, "LevelText1", "", 56, 500, 100);
         var stars = Named(ProgressionUi.Img(root, "StarBackNew", "chip", 300, 100, 360, 860).Rect);
         ProgressionUi.Img(stars, "StarIcon", "win_star", 90, 90, -110, 0);
@@ -72,7 +72,7 @@ public static class GameOverView
         over.boxParticle = ProgressionUi.Img(down, "BoxParticle", "win_lights", 500, 500, 0, -50).GameObject;
         over.boxParticle.SetActive(false);
         var gifts = new RectTransform[5];
-        string[] giftIcons = ["icon_hint", "coin", "icon_pick", "icon_hint", "icon_pick"];
+        string[] giftIcons = ["icon_hint", "icon_coin", "icon_pick", "icon_hint", "icon_pick"];
         for (var i = 0; i < 5; i++)
         {
             gifts[i] = ProgressionUi.Node(down, "Gift" + i, 200, 200);
@@ -89,7 +89,7 @@ public static class GameOverView
         over.nextLittleText = ProgressionUi.Text(little.Transform, "LittleContent", "Continue", 50, 280, 110);
         Named(little.RectTransform!);
         var video = ProgressionUi.Btn(down, "BtnWatchVideo", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward);
-        ProgressionUi.Img(video.Transform, "Icon", "coin", 80, 80, -130, 0);
+        ProgressionUi.Img(video.Transform, "Icon", "icon_coin", 80, 80, -130, 0);
         over.watchGoldText = ProgressionUi.Text(video.Transform, "WatchGold", "25", 60, 200, 120, 40, 0);
         Named(video.RectTransform!);
         var prop = ProgressionUi.Btn(down, "BtnWatchVideoProp", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward);
@@ -102,7 +102,7 @@ public static class GameOverView
         over.nextGoldTextL = ProgressionUi.Text(down, "NextGoldL", "", 36, 200, 60, 425, 90);
         foreach (var n in new[] { "BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X" })
             named.Find(r => r.GameObject.Name == n)!.GameObject.SetActive(false);
-        ProgressionUi.Btn(root, "BtnClose", "btn_red", "X", 110, 110, -460, 700, over.OnClose);
+        ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, -460, 700, over.OnClose);
         ProgressionUi.Btn(down, "BtnReplay", "btn_blue", "", 110, 110, 420, 260, over.OnReplay);
 
         over.childShow = named.ToArray();

@@ -32,9 +32,9 @@ public static class NLevelListView
         scroll.Viewport = view;
         scroll.Horizontal = false;
         map.scrollRect = scroll;
-        ProgressionUi.Img(body, "Title", "panel_header", 700, 140, 0, 880);
+        ProgressionUi.Img(body, "Title", "ribbon", 700, 140, 0, 880);
         ProgressionUi.Text(body, "TitleText", "LEVELS", 64, 600, 120, 0, 880);
-        map.btnClose = ProgressionUi.Btn(body, "BtnClose", "btn_red", "X", 120, 120, 440, 880, map.BackLevel);
+        map.btnClose = ProgressionUi.Btn(body, "BtnClose", "btn_close", "", 120, 120, 440, 880, map.BackLevel);
         map.themePrefab = Row;
         map.GameObject.SetActive(false);
         return map;
@@ -59,6 +59,7 @@ public static class NLevelListView
         for (var i = 0; i < 4; i++)
             row.bgImage[i] = ProgressionUi.UiSprite("map_row_" + i);
         var main = ProgressionUi.Img(r, "MainImg", null, 1000, 300, 0, -150);
+        Top(main.Rect);
         main.RaycastTarget = true;
         row.mainImg = main;
         row.themeBtn = main.GameObject.AddComponent<Button>();

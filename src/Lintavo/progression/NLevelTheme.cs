@@ -52,7 +52,10 @@ public sealed class NLevelTheme : Component
         if (mainImg != null)
             mainImg.Sprite = bgImage[themeIndex % 4];
         if (themeImg != null)
+        {
             themeImg.Sprite = TolvicGame.GetGateCupSprite(themeIndex);
+            themeImg.Alpha = themeImg.Sprite == null ? 0f : 1f;
+        }
         GetIndex(data);
         isLock = (data?.IsLock ?? true) && themeIndex != 0;
         if (themeIndex == 39)
@@ -238,6 +241,7 @@ public sealed class NLevelTheme : Component
 
     private void RowHeightChanged()
     {
+        LayoutPacks();
         if (RectTransform != null && blackBg != null)
             RectTransform.SizeDelta = RectTransform.SizeDelta with { Y = blackBg.SizeDelta.Y };
         NLevelList.ins?.LayoutRows();
@@ -252,7 +256,8 @@ public sealed class NLevelTheme : Component
             if (!pack.GameObject.ActiveSelf)
                 continue;
             var h = pack.mainRect?.SizeDelta.Y ?? NLevelPack.defaultH;
-            pack.RectTransform!.AnchoredPosition = new Vector2(0, top - h / 2);
+            pack.RectTransform!.Pivot = new Vector2(0.5f, 1f);
+            pack.RectTransform.AnchoredPosition = new Vector2(0, top);
             top -= packH + h - NLevelPack.defaultH;
         }
     }

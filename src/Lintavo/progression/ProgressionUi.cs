@@ -38,6 +38,9 @@ internal static class ProgressionUi
         if (img.Sprite?.Border is { } b && (b.X > 0 || b.Z > 0))
             img.Type = ImageType.Sliced;
         img.Color = color ?? Color.White;
+        // A picture the bundle lacks shows nothing rather than a white box.
+        if (sprite != null && img.Sprite == null)
+            img.Alpha = 0f;
         img.RaycastTarget = false;
         return img;
     }

@@ -175,11 +175,11 @@ public sealed class RankUp : Component
         ProgressionUi.Img(popup.textChef.Rect, "UndeLine", null, 10, 6, 0, -50, Engine.Core.Color.FromHex("#F26A3A"));
         popup.btnShare = ProgressionUi.Btn(root, "BtnShare", "btn_green", "COLLECT", 460, 150, 0, -420, popup.OnRankShare);
         popup.shareText = popup.btnShare.Transform.Find("Text")?.GameObject.GetComponent<Label>();
-        popup.shareCoinsBack = ProgressionUi.Img(popup.btnShare.Transform, "ShareCoinsBack", "coin", 80, 80, 200, 60).GameObject;
+        popup.shareCoinsBack = ProgressionUi.Img(popup.btnShare.Transform, "ShareCoinsBack", "icon_coin", 80, 80, 200, 60).GameObject;
         popup.goldBack = ProgressionUi.Node(root, "GoldBack", 10, 10, 0, -420);
         ProgressionUi.Node(popup.goldBack, "Icon", 10, 10);
         popup.parBoom = ProgressionUi.Node(root, "ParBoom", 10, 10);
-        ProgressionUi.Btn(root, "BtnClose", "btn_red", "X", 110, 110, 400, 500, popup.OnClose);
+        ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, 400, 500, popup.OnClose);
         popup.Active = false;
         return popup;
     }

@@ -93,6 +93,8 @@ public sealed partial class ThemeListUI : Component
             game.SaveGame();
         }
         FillCards();
+        // The star display follows the total each time the carousel opens.
+        starText?.SetStaticNumber(game?.gamePoints ?? 0);
         openPos = pos;
         RefreshPrice();
         UIShop.HideAdsBanner();

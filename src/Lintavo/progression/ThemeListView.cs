@@ -16,9 +16,11 @@ public static class ThemeListView
         ProgressionUi.Stretch(root, "Dim").GameObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0.7f);
         var body = ProgressionUi.Stretch(root, "AnimRect");
         list.animRect = body;
+        // The two preview views swap places only between themselves.
+        var previews = ProgressionUi.Stretch(body, "Preview");
         (RectTransform view, RawImage back, RawImage table) View(string name)
         {
-            var v = ProgressionUi.Stretch(body, name);
+            var v = ProgressionUi.Stretch(previews, name);
             var b = ProgressionUi.Stretch(v, "Back").GameObject.AddComponent<RawImage>();
             var t = ProgressionUi.Node(v, "Table", 1080, 700, 0, -610).GameObject.AddComponent<RawImage>();
             b.Alpha = 0f;
@@ -27,7 +29,7 @@ public static class ThemeListView
         }
         (list.preView1, list.gameBackImage, list.gameTableImage) = View("PreView1");
         (list.preView2, list.gameBackImage2, list.gameTableImage2) = View("PreView2");
-        ProgressionUi.Img(body, "Header", "panel_header", 700, 140, 0, 860);
+        ProgressionUi.Img(body, "Header", "ribbon", 700, 140, 0, 860);
         ProgressionUi.Text(body, "Title", "SCENES", 64, 600, 120, 0, 860);
         var stars = ProgressionUi.Img(body, "Stars", "chip", 320, 100, 0, 720);
         ProgressionUi.Img(stars.Rect, "StarIcon", "win_star", 80, 80, -110, 0);
@@ -45,7 +47,7 @@ public static class ThemeListView
         list.themes = cards;
         list.btnSelect = ProgressionUi.Btn(body, "BtnSelect", "btn_green", "APPLY", 460, 150, 0, -700, list.OnSureBuy).GameObject;
         list.btnLock = ProgressionUi.Btn(body, "BtnLock", "btn_orange", "UNLOCK", 460, 150, 0, -700, list.OnSureBuy).GameObject;
-        ProgressionUi.Btn(body, "BtnClose", "btn_red", "X", 110, 110, 460, 860, list.OnCloseThemeList);
+        ProgressionUi.Btn(body, "BtnClose", "btn_close", "", 110, 110, 460, 860, list.OnCloseThemeList);
         list.Active = false;
         return list;
     }
@@ -56,8 +58,8 @@ public static class ThemeListView
         var card = r.GameObject.AddComponent<ThemeObj>();
         card.Index = ThemeListUI.oldIndex[k];
         card.mainRect = r;
-        card.bgSprites = [ProgressionUi.UiSprite("card"), ProgressionUi.UiSprite("card_selected")];
-        card.mainbgImage = ProgressionUi.Img(r, "Frame", "card", 420, 560, 0, 0, new Color(1, 1, 1, 1));
+        card.bgSprites = [ProgressionUi.UiSprite("panel_inner"), ProgressionUi.UiSprite("panel")];
+        card.mainbgImage = ProgressionUi.Img(r, "Frame", "panel_inner", 420, 560, 0, 0, new Color(1, 1, 1, 1));
         card.mainbgImage.RaycastTarget = true;
         r.GameObject.AddComponent<Button>().OnClick.AddListener(card.OnClick);
         card.themeImg = ProgressionUi.Img(r, "Thumbnail", null, 380, 520);
