@@ -32,7 +32,7 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
         })
         {
-            BuildDrawList = DrawScene,
+            BuildDrawList = (scene, list) => DrawScene(runtime, scene, list),
             Started = r => StartFirstScene(r, options.Scene),
         };
         var code = host.Run();
@@ -56,21 +56,20 @@ public static class Program
         return 0;
     }
 
-    private static void StartFirstScene(Runtime runtime, string? scene)
-    {
-        runtime.Scenes.Register(new LoadingScreen());
-        runtime.Scenes.Register(new Progression.Demo.ProgressionDemoScene());
-        runtime.Scenes.Load(scene ?? LoadingScreen.SceneName);
-    }
-
-    private static readonly Engine.UI.UiRenderer UiDraw = new();
-
-    // The loading screen draws itself; every other scene is drawn by the UI toolkit.
-    private static void DrawScene(Scene scene, Engine.Rendering.DrawList list)
+    // The loading scene draws itself; every other scene is drawn by the UI system from its canvases.
+    private static void DrawScene(Runtime runtime, Scene scene, Lintavo.Engine.Rendering.DrawList list)
     {
         if (scene.Name == LoadingScreen.SceneName)
             LoadingScreen.Draw(scene, list);
         else
-            UiDraw.Build(scene, list);
+            runtime.GetSystem<Lintavo.Engine.UI.UiSystem>()?.BuildDrawList(scene, list);
+    }
+
+    private static void StartFirstScene(Runtime runtime, string? scene)
+    {
+        runtime.Scenes.Register(new LoadingScreen());
+        runtime.Scenes.Register(new Puzzle.Scenes.TolvicScene());
+        runtime.Scenes.Register(new Progression.Demo.ProgressionDemoScene());
+        runtime.Scenes.Load(scene ?? LoadingScreen.SceneName);
     }
 }

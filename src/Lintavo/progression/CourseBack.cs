@@ -34,7 +34,21 @@ public sealed partial class CourseBack : Component
     public RectTransform? oldCGameParent;
 
     /// <summary>Finds a control of the game screen by object name (the wheel "TolvicPan", the board "TolvicBox", buttons).</summary>
-    public Func<string, RectTransform?> findControl = name => TolvicGame.ins?.GetButton(name);
+    public Func<string, RectTransform?> findControl = FindControl;
+
+    // The controller's button list first (its fallback entry is not the named button), then the scene by name.
+    private static RectTransform? FindControl(string name)
+    {
+        var game = TolvicGame.ins;
+        if (game?.GetButton(name) is { } b && b.Name == name)
+            return b.RectTransform;
+        foreach (var root in game?.Scene?.Roots ?? [])
+        {
+            if (root.Transform.FindDeep(name) is RectTransform r)
+                return r;
+        }
+        return null;
+    }
 
     /// <summary>The board cells of answer word <c>i</c>, in letter order; the board supplies them.</summary>
     public Func<int, IReadOnlyList<RectTransform>>? wordCells;

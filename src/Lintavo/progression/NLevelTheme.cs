@@ -53,7 +53,7 @@ public sealed class NLevelTheme : Component
             mainImg.Sprite = bgImage[themeIndex % 4];
         if (themeImg != null)
         {
-            themeImg.Sprite = TolvicGame.GetGateCupSprite(themeIndex);
+            themeImg.Sprite = TolvicGame.ins?.GetGateCupSprite(themeIndex);
             themeImg.Alpha = themeImg.Sprite == null ? 0f : 1f;
         }
         GetIndex(data);

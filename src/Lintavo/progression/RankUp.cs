@@ -45,7 +45,7 @@ public sealed class RankUp : Component
         if (shareText != null)
             shareText.Text = kind == 1 ? "SHARE" : "COLLECT";
         if (imageIcon != null)
-            imageIcon.Sprite = TolvicGame.GetGateCupSprite(nowStd);
+            imageIcon.Sprite = TolvicGame.ins?.GetGateCupSprite(nowStd);
         if (textChef != null)
         {
             textChef.Text = tempTheme?.name ?? string.Empty;

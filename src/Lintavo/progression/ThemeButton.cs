@@ -12,13 +12,14 @@ public sealed class ThemeButton : Component
     public Button? btnOpenRank;
     public Image? themeIcon;
     public ThemeData? themeData;
+    public RectTransform? childParent;
 
     public void InitButton(ThemeData data)
     {
         themeData = data;
         data.themeButton = this;
         if (themeIcon != null)
-            themeIcon.Sprite = TolvicGame.GetGateCupSprite(data.themeIdx);
+            themeIcon.Sprite = TolvicGame.ins?.GetGateCupSprite(data.themeIdx);
         comesoonObj?.SetActive(data.arrPack.Count == 0);
         lineObj?.SetActive(data.arrPack.Count > 0);
         UpdateUI();

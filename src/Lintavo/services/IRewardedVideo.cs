@@ -8,5 +8,8 @@ public interface IRewardedVideo
 {
     bool IsLoaded { get; }
 
+    /// <summary>A video of the higher reward tier is ready (the ladder offers need one).</summary>
+    bool HasHighReward { get; }
+
     void Show(int rewardKind, Action<bool> answered);
 }

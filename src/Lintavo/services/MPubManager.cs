@@ -8,7 +8,7 @@ public static class MPubManager
 
     public static bool IsLoadedRewarded() => Shop.UIShop.ins?.rewardedVideo?.IsLoaded ?? false;
 
-    public static bool HasHighReward() => false;
+    public static bool HasHighReward() => Shop.UIShop.ins?.rewardedVideo?.HasHighReward ?? false;
 
     public static void LoadInterstitiaAD()
     {

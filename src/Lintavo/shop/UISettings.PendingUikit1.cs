@@ -6,5 +6,4 @@ namespace Lintavo.Shop;
 public partial class UISettings : Component
 {
     public RectTransform? shareGold;
-
 }

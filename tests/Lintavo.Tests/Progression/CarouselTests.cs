@@ -95,9 +95,10 @@ public sealed class CarouselTests : IDisposable
     private static void Swipe(Lintavo.Engine.Hosting.HeadlessHost host, float dx)
     {
         // Window pixels: the host's window is 540 wide, half the 1080 reference.
-        host.PointerDown(100, 300);
+        // Below the cards and the buttons: a swipe, not a tap on anything.
+        host.PointerDown(100, 930);
         host.RunFrames(1);
-        host.PointerUp(100 + dx, 300);
+        host.PointerUp(100 + dx, 930);
         host.RunFrames(40);
     }
 

@@ -58,6 +58,8 @@ public sealed class CoachTests : IDisposable
         _s.Start();
         var tips = ProgressionUiProbe.Button(_s.Canvas, "BtnPanTips");
         var order = ProgressionUiProbe.Button(_s.Canvas, "BtnPanOrder");
+        var home = tips.Transform.Parent;
+        _s.Puzzle.Game.courseIndex = TolvicConst.COURSE_CHANGE_BUTTON;
         Coach.SetCourseShow(TolvicConst.COURSE_CHANGE_BUTTON);
         Assert.Same(Coach.parent, tips.Transform.Parent);
         Assert.Same(Coach.parent, order.Transform.Parent);
@@ -66,6 +68,7 @@ public sealed class CoachTests : IDisposable
         _s.Puzzle.Host.RunFor(0.3);
         Coach.OnContinue();
         Assert.False(Coach.Active);
+        Assert.Equal(TolvicConst.COURSE_GOLD_TIPS, _s.Puzzle.Game.courseIndex);
     }
 
     [Fact]

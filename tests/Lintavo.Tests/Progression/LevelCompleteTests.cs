@@ -19,7 +19,11 @@ public sealed class LevelCompleteTests : IDisposable
     private void Finish(int st, int sp, int sl, int stars = 3)
     {
         var ld = _s.Puzzle.Levels.GetLevelData(st, sp, sl)!;
+        (Game.selectTheme, Game.selectPack, Game.selectLevel) = (st, sp, sl);
+        // The ad gates look at the progress cursor.
+        (Game.curTheme, Game.curPack, Game.curLevel) = (st, sp, sl);
         Game.gamePoints += stars;
+        Game.courseIndex = TolvicConst.COURSE_LEN;
         Over.Active = true;
         Over.SetGameOver(ld, st, sp, sl, stars);
         ld.IsOver = true;
@@ -67,7 +71,7 @@ public sealed class LevelCompleteTests : IDisposable
         Over.OnNext(false);
         _s.Puzzle.Host.RunFrames(120);
         Assert.Equal(1, Hints);
-        Assert.Equal("PlayNext", Game.lastProgressionCall);
+        Assert.Equal((0, 1, 0), (Game.selectTheme, Game.selectPack, Game.selectLevel));
         Over.OnNext(false);
         _s.Puzzle.Host.RunFrames(60);
         Assert.Equal(1, Hints);
@@ -85,8 +89,8 @@ public sealed class LevelCompleteTests : IDisposable
         _s.Puzzle.Host.RunFrames(120);
         Assert.Equal(gold + 25, Game.playerGold);
         Assert.Equal(1, Game.gameQuitKind);
-        Assert.Equal("OnGameToBack", Game.lastProgressionCall);
         Assert.False(Over.Active);
+        Assert.True(_s.Puzzle.Host.RunUntil(() => _s.Map.Active, 120));
     }
 
     [Fact]
@@ -145,13 +149,13 @@ public sealed class LevelCompleteTests : IDisposable
         _s.Start();
         var gold = Game.playerGold;
         _s.Video.Next = answer;
-        Finish(1, 0, 2);
+        Finish(1, 1, 2);
         Assert.Equal(4, Over.animKind);
         RunToButtons();
         Over.OnWatchVideoForReward();
         _s.Puzzle.Host.RunFrames(120);
         Assert.Equal(gold + paid, Game.playerGold);
-        Assert.Equal("PlayNext", Game.lastProgressionCall);
+        Assert.Equal(3, Game.selectLevel);
         Assert.Equal(0, Over.levelRewardKind);
     }
 
@@ -161,7 +165,7 @@ public sealed class LevelCompleteTests : IDisposable
         _s.Start();
         _s.Video.Next = FakeVideo.Answer.Never;
         Over.videoAnswerLimit = 2f;
-        Finish(1, 0, 2);
+        Finish(1, 1, 2);
         RunToButtons();
         Over.OnWatchVideoForReward();
         Assert.Equal(2, Over.hasWatchReward);
@@ -170,19 +174,20 @@ public sealed class LevelCompleteTests : IDisposable
         Assert.Equal(4, Over.animKind);
         Assert.Equal(1, Over.hasWatchReward);
         Assert.True(Over.GetChildShow("BtnWatchVideo")!.GameObject.ActiveSelf);
-        Assert.Equal("", Game.lastProgressionCall);
+        Assert.Equal(2, Game.selectLevel);
+        Assert.True(Over.Active);
     }
 
     [Fact]
     public void Skipping_the_ladder_offer_with_next_steps_the_ladder()
     {
         _s.Start();
-        Finish(1, 0, 2);
+        Finish(1, 1, 2);
         RunToButtons();
         Over.OnNext(false);
         _s.Puzzle.Host.RunFrames(120);
         Assert.Equal(1, Over.levelRewardKind);
-        Finish(1, 0, 3);
+        Finish(1, 1, 3);
         Assert.Equal(35, Over.littleLevelGold);
     }
 

@@ -87,7 +87,7 @@ public sealed class LevelMapTests : IDisposable
         _s.Puzzle.Host.RunFrames(120);
         Assert.True(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
         Assert.True(_s.Map.nLevelThemes[2].isOpen);
-        Assert.Equal("SetAskHaveFunRate", _s.Puzzle.Game.lastProgressionCall);
+        Assert.True(_s.Map.nLevelThemes[2].nLevelPacks[0].isOpen);
     }
 
     [Fact]

@@ -29,9 +29,9 @@ public sealed class ProgressionScene : IDisposable
         Puzzle.Start();
         var scene = Puzzle.Host.Scene!;
         var canvasGo = scene.CreateUIObject("Canvas");
+        canvasGo.AddComponent<CanvasScaler>();
         canvasGo.AddComponent<Canvas>();
         Canvas = canvasGo.RectTransform!;
-        Canvas.SizeDelta = new System.Numerics.Vector2(1080, 1920);
         Themes = scene.CreateObject("ThemeManager").AddComponent<ThemeManager>();
         Themes.ReadSave();
         Shop = scene.CreateObject("UIShop").AddComponent<UIShop>();
@@ -52,6 +52,10 @@ public sealed class ProgressionScene : IDisposable
         Map.InitList();
         if (carousel)
             Carousel.Init();
+        // The controller's first frame (its start-up hides the screens) runs before a test acts.
+        // Its start-up sequence (bundles, menu) is not part of these screens' tests.
+        Puzzle.Host.RunFrames(1);
+        game.StopAllRoutines();
         return this;
     }
 
@@ -64,6 +68,7 @@ public sealed class FakeVideo : IRewardedVideo
     public enum Answer { Yes, No, Never }
 
     public bool IsLoaded { get; set; } = true;
+    public bool HasHighReward { get; set; } = true;
     public Answer Next = Answer.Yes;
     public int Shown;
 

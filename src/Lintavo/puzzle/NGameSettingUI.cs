@@ -1,0 +1,289 @@
+using System.Numerics;
+using Lintavo.Challenge;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
+using Lintavo.Engine.UI;
+using Lintavo.foundation;
+using Lintavo.UI;
+
+namespace Lintavo.Puzzle;
+
+/// <summary>
+/// The radial menu: a quarter fan of round buttons that pop out of a corner. It is the puzzle's pause menu, the
+/// Challenge board's and the main menu's settings; the action chosen runs once the menu has moved out.
+/// </summary>
+public sealed class NGameSettingUI : Component
+{
+    public const float Radius = 500f;
+    public const string SettingIsShareKey = "SettingIsShare";
+    public const string SettingIsRateKey = "SettingIsRate";
+
+    /// <summary>The nine fan buttons by index; index 3 is the scene-skin button.</summary>
+    public GameObject?[] btns = new GameObject?[9];
+    public GameObject? btnFb, btnFbGold, btnHome, themeNew, themeLight, goldShare, goldRate;
+    public Image? themeFill;
+    public Image? caihongTop;
+
+    /// <summary>Lengths of the "MoveIn" and "MoveOut" clips in seconds.</summary>
+    public float moveInLength = 0.5f, moveOutLength = 0.5f;
+
+    /// <summary>Stars needed for the next scene skin; the skin model sets it.</summary>
+    public int nextSkinPrice = 100;
+
+    public int pressKind;
+    public SettingType type;
+    public readonly int[] nGameBtns = [0, 1, 8, 3, 4];
+    public readonly int[] cGameBtns = [0, 1, 2, 4];
+    public readonly int[] menuBtns = [0, 1, 5, 8, 7];
+    public int[] nbtns = [];
+    public int isShare, isRate;
+    public bool hasNewTips;
+
+    public bool IsShare
+    {
+        get => isShare == 1;
+        set
+        {
+            isShare = value ? 1 : 0;
+            Save();
+        }
+    }
+
+    public bool IsRate
+    {
+        get => isRate == 1;
+        set
+        {
+            isRate = value ? 1 : 0;
+            Save();
+        }
+    }
+
+    public GameObject? SkinButton => btns.Length > 3 ? btns[3] : null;
+
+    public void InitR()
+    {
+        Read();
+        goldShare?.SetActive(isShare != 1);
+        goldRate?.SetActive(isRate != 1);
+    }
+
+    public void Read()
+    {
+        isShare = SaveManager.GetInt(SettingIsShareKey, 0);
+        isRate = SaveManager.GetInt(SettingIsRateKey, 0);
+    }
+
+    public void Save()
+    {
+        SaveManager.SetInt(SettingIsShareKey, isShare);
+        SaveManager.SetInt(SettingIsRateKey, isRate);
+    }
+
+    public void InitSettingUI(SettingType settingType)
+    {
+        if (settingType == SettingType.NGame)
+            TolvicGame.ins?.ChangeTimeState(false);
+        type = settingType;
+        InitBtnPos();
+        GameObject.SetActive(true);
+        MoveInAnim();
+    }
+
+    public void InitBtnPos()
+    {
+        float step;
+        switch (type)
+        {
+            case SettingType.CGame:
+                nbtns = cGameBtns;
+                step = 22f;
+                break;
+            case SettingType.Menu:
+                nbtns = menuBtns;
+                step = 18f;
+                break;
+            default:
+                nbtns = nGameBtns;
+                InitFill();
+                step = 18f;
+                break;
+        }
+        foreach (var b in btns)
+            b?.SetActive(false);
+        for (var i = 0; i < nbtns.Length; i++)
+        {
+            var b = ButtonAt(nbtns[i]);
+            if (b == null)
+                continue;
+            b.SetActive(true);
+            b.Transform.LocalPosition = FanPosition(step, i);
+        }
+        btnHome?.SetActive(type != SettingType.Menu);
+    }
+
+    /// <summary>Button <paramref name="i"/> of a fan with angle step <paramref name="step"/> degrees, on a circle of 500 units.</summary>
+    public static Vector3 FanPosition(float step, int i)
+    {
+        var theta = (step / 2 + step * i) * MathF.PI / 180f;
+        return new Vector3(-Radius * MathF.Cos(theta), -Radius * MathF.Sin(theta), 0);
+    }
+
+    public void InitFill()
+    {
+        if (themeFill != null && TolvicGame.ins != null)
+            themeFill.FillAmount = Math.Clamp(TolvicGame.ins.gamePoints / (float)Math.Max(1, nextSkinPrice), 0f, 1f);
+    }
+
+    /// <summary>The pop-in step of the fan: x = clip length / 5 (a quarter in the Challenge form).</summary>
+    public float PopStep(float clipLength) => type == SettingType.CGame ? clipLength * 0.25f : clipLength / 5f;
+
+    public void MoveInAnim()
+    {
+        caihongTop?.GameObject.SetActive(true);
+        Cuting.SetRaycast(false);
+        var x = PopStep(moveInLength);
+        for (var i = 0; i < nbtns.Length; i++)
+        {
+            if (ButtonAt(nbtns[i]) is { } b)
+            {
+                b.Transform.LocalScale = Vector3.Zero;
+                AnimOf(b).PlayMoveIn(x * (i + 1));
+            }
+        }
+        if (type != SettingType.Menu && btnHome != null)
+        {
+            btnHome.Transform.LocalScale = Vector3.Zero;
+            AnimOf(btnHome).PlayMoveIn(2 * x);
+        }
+        Tween.Delayed(this, moveInLength, MoveInOver);
+    }
+
+    public void MoveOutAnim()
+    {
+        caihongTop?.GameObject.SetActive(false);
+        var x = PopStep(moveOutLength);
+        for (var i = 0; i < nbtns.Length; i++)
+        {
+            if (ButtonAt(nbtns[i]) is { } b)
+                AnimOf(b).PlayMoveOut(x * i);
+        }
+        if (type != SettingType.Menu && btnHome != null)
+            AnimOf(btnHome).PlayMoveOut(2 * x);
+        Tween.Delayed(this, moveOutLength, MoveOutOver);
+    }
+
+    public void MoveInOver()
+    {
+        if (TolvicGame.ins is { themeCourseIdx: 0 } game && SkinButton != null)
+            game.ShowSkinCourse(SkinButton);
+    }
+
+    public void MoveOutOver()
+    {
+        GameObject.SetActive(false);
+        var game = TolvicGame.ins;
+        if (game == null)
+            return;
+        switch (pressKind)
+        {
+            case 5:
+                game.OpenSkinCarousel("Setting");
+                game.ChangeTimeState(false);
+                Cuting.SetRaycast(false);
+                break;
+            case 4:
+                Cuting.SetRaycast(false);
+                if (type == SettingType.NGame)
+                    game.OnQuitMenu();
+                else
+                    CGameManager.ins?.OnCloseGame(0);
+                break;
+            case 3:
+                if (type != SettingType.NGame)
+                    CGameManager.ins?.OnCloseGame(2);
+                else if (game.gameKind == TolvicConst.GAME_KIND_DAILY)
+                    game.OnQuitMenu();
+                else
+                    game.OnBackLevel();
+                break;
+        }
+    }
+
+    public void OnPauseClose()
+    {
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        pressKind = 0;
+        MoveOutAnim();
+        if (type == SettingType.NGame)
+            TolvicGame.ins?.ChangeTimeState(true);
+    }
+
+    public void OnOpenLevel() => Leave(3);
+
+    public void OnBackHome() => Leave(4);
+
+    public void OnOpenThemeList() => Leave(5);
+
+    private void Leave(int kind)
+    {
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        pressKind = kind;
+        Cuting.SetRaycast(true);
+        MoveOutAnim();
+    }
+
+    public void OnOpenHelp()
+    {
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        if (type == SettingType.NGame)
+            TolvicGame.ins?.ui.nHelp?.SetOpen(0);
+        else
+            TolvicGame.ins?.ui.cHelp?.SetHelpOpen();
+    }
+
+    public void OnSettingShare()
+    {
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        TolvicGame.ins?.nativeShare?.ShareWithNative(isShare != 1 ? 5 : 0, string.Empty);
+    }
+
+    public void OnSettingRate()
+    {
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        TolvicGame.ins?.ui.havingFun?.SetHavingFun(0, 0, 0);
+    }
+
+    public void SendEmail()
+    {
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        TolvicGame.ins?.OnConnectUS("Setting");
+    }
+
+    /// <summary>Rate: the first press pays 50 coins once; every press opens the store page.</summary>
+    public void OnLoveIt()
+    {
+        var game = TolvicGame.ins;
+        if (isRate != 1 && game != null)
+        {
+            game.AddPlayerGold(TolvicConst.LIKE_COINS, "Others");
+            game.AddFlyGold(RectTransform, TolvicConst.LIKE_COINS, 0, 0f);
+            IsRate = true;
+            goldRate?.SetActive(false);
+        }
+        TolvicGame.NotShowInter = true;
+        VZClass.Utils.GotoAppStore(AppConfig.APP_STORE_ID);
+        SoundManager.Play(SoundName.EFFECT_BTN);
+    }
+
+    public void UpdateThemeTips(bool show)
+    {
+        themeNew?.SetActive(show);
+        themeLight?.SetActive(show);
+        hasNewTips = show;
+    }
+
+    private GameObject? ButtonAt(int index) => index >= 0 && index < btns.Length ? btns[index] : null;
+
+    private static ButtonAnim AnimOf(GameObject b) => b.GetComponent<ButtonAnim>() ?? b.AddComponent<ButtonAnim>();
+}

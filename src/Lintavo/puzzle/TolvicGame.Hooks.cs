@@ -1,0 +1,101 @@
+using System.Collections;
+
+namespace Lintavo.Puzzle;
+
+// Points where the controller's core hands over to the board, the wheel, the tutorial coach, the level map and the
+// level-complete screen. Each area implements its hook in a file of its own; until it does, the call does nothing
+// and the controller takes the fallback written next to the call.
+public partial class TolvicGame
+{
+    /// <summary>First frame: hooks of the wheel's status change, the fly manager's callbacks, the preview and the jar button.</summary>
+    partial void HookPuzzle();
+
+    partial void InitGameScreen();
+
+    partial void InitEffects();
+
+    /// <summary>Per frame in the game screen after start-up: idle tips, the tip control and the swipe.</summary>
+    partial void UpdatePlay();
+
+    /// <summary>The wheel and the board both get <paramref name="trigger"/> ("In").</summary>
+    partial void SetPuzzleTrigger(string trigger);
+
+    partial void SetPanTrigger(string trigger);
+
+    /// <summary>Every board word plays "Disappear" and the board <paramref name="trigger"/>.</summary>
+    partial void SetBoardTrigger(string trigger);
+
+    partial void FadeBackdrop();
+
+    /// <summary>Word grid, swipe, clock and wheel letters back to their start before another level comes in.</summary>
+    partial void ResetBoardForNext();
+
+    partial void PrepareBoard(int theme, int pack);
+
+    partial void CoachShow(int kind, int step);
+
+    partial void CoachHide();
+
+    partial void ResumeFlyingLetters();
+
+    partial void CloseRankUp();
+
+    partial void SetRankUpCoins(int coins);
+
+    partial void BuildLevelMap();
+
+    partial void ApplySceneSkin();
+
+    partial void OpenSkinCarouselFrom(string source);
+
+    /// <summary>The skin carousel, opened from the pause menus with the place name <paramref name="source"/>.</summary>
+    public void OpenSkinCarousel(string source) => OpenSkinCarouselFrom(source);
+
+    partial void OpenLevelMapAt(int theme, int pack, ref IEnumerator? opening);
+
+    partial void CloseLevelMapAnim(bool withOwnStep, ref IEnumerator? closing);
+
+    partial void OpenLevelMapOnUnlock(int theme, int pack, ref bool opened);
+
+    partial void HideLevelMap();
+
+    partial void LevelMapShown(ref bool shown);
+
+    /// <summary>Opens the level-complete screen; <paramref name="opened"/> false leaves the going-on to the controller.</summary>
+    partial void OpenLevelComplete(LevelData ld, int theme, int pack, int level, int addPoints, ref bool opened);
+
+    private IEnumerator? OpenLevelMap(int theme, int pack)
+    {
+        IEnumerator? opening = null;
+        OpenLevelMapAt(theme, pack, ref opening);
+        return opening;
+    }
+
+    private IEnumerator? CloseLevelMap(bool withOwnStep)
+    {
+        IEnumerator? closing = null;
+        CloseLevelMapAnim(withOwnStep, ref closing);
+        return closing;
+    }
+
+    private bool OpenLevelMapUnlock(int theme, int pack)
+    {
+        var opened = false;
+        OpenLevelMapOnUnlock(theme, pack, ref opened);
+        return opened;
+    }
+
+    private bool IsLevelMapShown()
+    {
+        var shown = false;
+        LevelMapShown(ref shown);
+        return shown;
+    }
+
+    private void SetStarCounters()
+    {
+        UpdateGameStar(false);
+        gameStar?.SetStaticNumber(gamePoints);
+        themeStar?.SetStaticNumber(gamePoints);
+    }
+}

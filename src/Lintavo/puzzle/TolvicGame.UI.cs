@@ -1,0 +1,36 @@
+using Lintavo.Challenge;
+using Lintavo.Daily;
+using Lintavo.Progression;
+using Lintavo.Shop;
+using Lintavo.UI;
+
+namespace Lintavo.Puzzle;
+
+public partial class TolvicGame
+{
+    /// <summary>
+    /// The holder of the scene's screens and dialogs, filled by the scene builder. Partial: each screen's area adds
+    /// its own fields (the board, the wheel, the swipe line, the level-complete screen...) in a file of its own.
+    /// </summary>
+    public partial class UI
+    {
+        public UIMenu? menu;
+        public UISettings? settings;
+        public RankUp? rankUp;
+        public HavingFun? havingFun;
+        public GameOver? gameOver;
+        public GamePause? gamePause;
+        public NGameSettingUI? gameSettingUi;
+        public Dialogs? dialogs;
+        public DailyManager? daily;
+        public TolvicAchievement? achievement;
+        public MissionBox? missionBox;
+        public UICHelp? cHelp;
+        public UIDaily? dailyUI;
+        public UIStarHelp? starHelp;
+        public UIShop? newShop;
+        public UINHelp? nHelp;
+        public UICLevel? cLevel;
+        public CrossAnim? crossAnim;
+    }
+}

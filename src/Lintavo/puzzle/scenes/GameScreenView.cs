@@ -1,0 +1,96 @@
+using System.Numerics;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.UI;
+
+namespace Lintavo.Puzzle.Scenes;
+
+/// <summary>
+/// The root screen "Game": the backdrop, the top bar (back, coins, title, stars, home), the side video buttons, the
+/// four round buttons by the wheel, and the areas the board, the preview and the wheel fill.
+/// </summary>
+public static class GameScreenView
+{
+    public static GameObject Build(RectTransform root, SceneKit kit, TolvicGame game)
+    {
+        var screen = SceneKit.Stretch(root, "Game");
+        var back = SceneKit.Stretch(screen.Transform, "Back");
+        var backdrop = back.AddComponent<RawImage>();
+        backdrop.Texture = kit.Texture("Assets/AssetBundles/Themes/NGameBack/bg00.png");
+        backdrop.Color = backdrop.Texture == null ? Color.FromHex("#3b6e8f") : Color.White;
+        backdrop.RaycastTarget = false;
+
+        var top = SceneKit.Anchor(SceneKit.Node(screen.Transform, "Top", new Vector2(1080, 160), new Vector2(0, -20)), 0.5f, 1f);
+        var buttons = new List<GameObject?>
+        {
+            TopButton(kit, top, "BtnGameBack", "btn_pause", new Vector2(-450, 0), game.OnGamePause),
+            TopButton(kit, top, "BtnGameHome", "btn_home", new Vector2(-300, 0), game.OnQuitMenu),
+        };
+        var coins = CoinCounterView.Build(top.Transform, kit, "GoldGroup");
+        coins.RectTransform!.AnchoredPosition = new Vector2(-20, 0);
+        var add = kit.Button(coins.Transform, "BtnGoldAdd", "btn_plus", new Vector2(70, 70), new Vector2(150, 0), () => { });
+        buttons.Add(add.GameObject);
+        game.gameGold = [.. game.gameGold, coins];
+
+        var title = kit.Text(screen.Transform, "TextTitle", "", 60, new Vector2(500, 90), new Vector2(0, -220), Color.White);
+        SceneKit.Anchor(title.GameObject, 0.5f, 1f);
+        buttons.Add(title.GameObject);
+
+        var star = SceneKit.Anchor(SceneKit.Node(top.Transform, "Star", new Vector2(220, 100), new Vector2(-30, 0)), 1f, 0.5f);
+        kit.Picture(star, "bar_back", Color.FromHex("#00000055"));
+        var starIcon = SceneKit.Anchor(SceneKit.Node(star.Transform, "StarIcon", new Vector2(90, 90), new Vector2(5, 0)), 0f, 0.5f);
+        kit.Picture(starIcon, "icon_star", Color.FromHex("#ffd700"));
+        var starText = kit.Text(star.Transform, "Text", "0", 56, new Vector2(130, 90), new Vector2(40, 0), Color.White);
+        game.gameStar = star.AddComponent<NumberText>();
+        game.gameStar.text = starText;
+        buttons.Add(star);
+
+        var quest = SideButton(kit, screen, "QuestBtn", "menu_quest", new Vector2(70, -360), 0f, () => { });
+        var freeCoins = SideButton(kit, screen, "BtnFreeCoins", "btn_video", new Vector2(-70, -360), 1f, game.OnWatchFreeVideo);
+        freeCoins.AddComponent<CanvasGroup>();
+        freeCoins.SetActive(false);
+        game.btnReward = freeCoins;
+        var freeHint = SideButton(kit, screen, "BtnFreeHint", "btn_hint", new Vector2(-70, -520), 1f, () => { });
+        freeHint.SetActive(false);
+        game.btnFreeHint = freeHint;
+        buttons.Add(quest);
+        buttons.Add(freeCoins);
+        buttons.Add(freeHint);
+
+        // The board, the preview strip and the wheel fill these areas.
+        SceneKit.Anchor(SceneKit.Node(screen.Transform, "WordArea", new Vector2(1000, 760), new Vector2(0, -300)), 0.5f, 1f);
+        SceneKit.Anchor(SceneKit.Node(screen.Transform, "ResultArea", new Vector2(800, 110), new Vector2(0, 760)), 0.5f, 0f);
+        SceneKit.Anchor(SceneKit.Node(screen.Transform, "PanArea", new Vector2(720, 720), new Vector2(0, 40)), 0.5f, 0f);
+
+        buttons.Add(RoundButton(kit, screen, "BtnGameExtra", "jar_button", new Vector2(-420, 520)));
+        buttons.Add(RoundButton(kit, screen, "BtnPanOrder", "btn_shuffle", new Vector2(-420, 320)));
+        buttons.Add(RoundButton(kit, screen, "BtnPanTips", "btn_hint", new Vector2(420, 320)));
+        buttons.Add(RoundButton(kit, screen, "BtnPanPick", "btn_pick", new Vector2(420, 520)));
+        game.listButton = [.. buttons];
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static GameObject TopButton(SceneKit kit, GameObject top, string name, string sprite, Vector2 position, Action onClick)
+    {
+        var b = kit.Button(top.Transform, name, sprite, new Vector2(120, 120), position, onClick);
+        return b.GameObject;
+    }
+
+    private static GameObject SideButton(SceneKit kit, GameObject screen, string name, string sprite, Vector2 position,
+        float side, Action onClick)
+    {
+        var b = kit.Button(screen.Transform, name, sprite, new Vector2(130, 130), position, onClick);
+        SceneKit.Anchor(b.GameObject, side, 1f);
+        return b.GameObject;
+    }
+
+    private static GameObject RoundButton(SceneKit kit, GameObject screen, string name, string sprite, Vector2 position)
+    {
+        var b = kit.Button(screen.Transform, name, sprite, new Vector2(140, 140), position, () => { });
+        SceneKit.Anchor(b.GameObject, 0.5f, 0f);
+        b.GameObject.AddComponent<ButtonMoveAnim>();
+        return b.GameObject;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+
+namespace Lintavo.Puzzle.Scenes;
+
+/// <summary>
+/// The dialog root "Setting": a dimmed screen with the radial menu's fan of nine buttons round its top-right
+/// corner, the close button in the corner and the home button beside it.
+/// </summary>
+public static class SettingMenuView
+{
+    // Fan button i: its picture and what it does.
+    private static readonly string[] Sprites =
+        ["btn_blue", "icon_star", "btn_help", "btn_purple", "btn_next", "btn_green", "btn_gray", "btn_blue", "btn_help"];
+
+    private static readonly string[] Captions = ["Share", "Rate", "Help", "Skins", "Levels", "Mail", "", "Login", "Help"];
+
+    public static NGameSettingUI Build(RectTransform root, SceneKit kit, TolvicGame game)
+    {
+        var go = SceneKit.Stretch(root, "Setting");
+        SceneKit.Fill(go, SceneKit.Dim, raycast: true);
+        var menu = go.AddComponent<NGameSettingUI>();
+        var corner = SceneKit.Anchor(SceneKit.Node(go.Transform, "Corner", new Vector2(10, 10), new Vector2(-80, -80)), 1f, 1f);
+        var top = SceneKit.Anchor(SceneKit.Node(go.Transform, "CaihongTop", new Vector2(1080, 12)), 0.5f, 1f);
+        menu.caihongTop = SceneKit.Fill(top, Color.FromHex("#ffcc33"));
+        Action[] actions =
+        [
+            menu.OnSettingShare, menu.OnSettingRate, menu.OnOpenHelp, menu.OnOpenThemeList, menu.OnOpenLevel,
+            menu.SendEmail, () => { }, () => { }, menu.OnOpenHelp,
+        ];
+        for (var i = 0; i < menu.btns.Length; i++)
+        {
+            var b = kit.Button(corner.Transform, "Btn" + i, Sprites[i], new Vector2(150, 150), Vector2.Zero, actions[i]);
+            kit.Text(b.Transform, "Caption", Captions[i], 30, new Vector2(170, 40), new Vector2(0, -100), Color.White);
+            b.GameObject.SetActive(false);
+            menu.btns[i] = b.GameObject;
+        }
+        menu.goldShare = Badge(kit, menu.btns[0]!);
+        menu.goldRate = Badge(kit, menu.btns[1]!);
+        var close = kit.Button(corner.Transform, "BtnClose", "btn_close", new Vector2(130, 130), Vector2.Zero, menu.OnPauseClose);
+        menu.btnHome = kit.Button(corner.Transform, "BtnHome", "btn_home", new Vector2(130, 130), new Vector2(-160, 0),
+            menu.OnBackHome).GameObject;
+        close.Transform.SetAsLastSibling();
+        go.SetActive(false);
+        return menu;
+    }
+
+    private static GameObject Badge(SceneKit kit, GameObject button)
+    {
+        var badge = SceneKit.Anchor(SceneKit.Node(button.Transform, "GoldBadge", new Vector2(60, 60), new Vector2(10, 10)), 1f, 1f);
+        kit.Picture(badge, "icon_coin", Color.FromHex("#ffcc33"));
+        return badge;
+    }
+}

@@ -1,0 +1,84 @@
+using Lintavo.Challenge;
+using Lintavo.Daily;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.foundation;
+using Lintavo.Services;
+using Lintavo.Shop;
+using Lintavo.UI;
+
+namespace Lintavo.Puzzle.Scenes;
+
+/// <summary>
+/// The game scene, the one the loading screen loads: the managers, the controller, one canvas holding the root
+/// screens ("Menu", "Game", ...), the dialog roots in stacking order, the fly layer and the input blocker on top.
+/// </summary>
+public sealed class TolvicScene : ISceneBuilder
+{
+    public const string SceneName = FoundationSetup.GameSceneName;
+
+    public string Name => SceneName;
+
+    public IEnumerable<float> Build(Scene scene)
+    {
+        var kit = SceneKit.Open();
+        AddManagers(scene);
+        yield return 0.2f;
+
+        var game = scene.CreateObject("TolvicGame").AddComponent<TolvicGame>();
+        game.happinessValue = scene.CreateObject("HappinessValue").AddComponent<HappinessValue>();
+        var canvasGo = scene.CreateUIObject("Canvas");
+        canvasGo.AddComponent<CanvasScaler>();
+        canvasGo.AddComponent<Canvas>();
+        var root = canvasGo.RectTransform!;
+        game.rootRect = root;
+        yield return 0.3f;
+
+        var load = SceneKit.Stretch(root, "Load");
+        SceneKit.Fill(load, SceneKit.Cream);
+        var menu = MenuView.Build(root, kit, game);
+        var gameRoot = GameScreenView.Build(root, kit, game);
+        yield return 0.6f;
+
+        game.arrUI = [load.RectTransform, menu.RectTransform, gameRoot.RectTransform];
+        var shop = SceneKit.Stretch(root, "Shop");
+        game.ui.newShop = shop.AddComponent<UIShop>();
+        shop.SetActive(false);
+        var dialogs = new List<RectTransform?>();
+        game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
+        game.ui.nHelp = HelpPanelView.Build<UINHelp>(root, kit, "Help", 5);
+        game.ui.starHelp = HelpPanelView.Build<UIStarHelp>(root, kit, "StarHelp", 4);
+        game.ui.havingFun = HavingFunView.Build(root, kit);
+        dialogs.Add(shop.RectTransform);
+        dialogs.Add(game.ui.nHelp.RectTransform);
+        dialogs.Add(game.ui.starHelp.RectTransform);
+        dialogs.Add(game.ui.havingFun.RectTransform);
+        dialogs.Add(game.ui.gameSettingUi.RectTransform);
+        dialogs.AddRange(Progression.ProgressionScreens.Build(root, game));
+        game.arrDailogUI = [.. dialogs];
+        yield return 0.8f;
+
+        FlyNumberManager.Build(root);
+        Cuting.Build(root);
+        yield return 1f;
+    }
+
+    // Managers that the loading scene's service objects may already provide are made only when missing.
+    private static void AddManagers(Scene scene)
+    {
+        var go = scene.CreateObject("Managers");
+        if (ABResManager.ins == null)
+            go.AddComponent<ABResManager>();
+        if (SpriteManager.ins == null)
+            go.AddComponent<SpriteManager>();
+        if (SoundManager.manager == null)
+            go.AddComponent<SoundManager>();
+        if (GoogleManager.ins == null)
+            go.AddComponent<GoogleManager>();
+        go.AddComponent<TimeManager>();
+        go.AddComponent<LevelDataManager>();
+        go.AddComponent<QuestManager>();
+        go.AddComponent<CGameManager>();
+        go.AddComponent<LoginManager>();
+    }
+}

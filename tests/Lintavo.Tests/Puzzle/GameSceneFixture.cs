@@ -1,0 +1,102 @@
+using Lintavo.Engine.Hosting;
+using Lintavo.Engine.Input;
+using Lintavo.foundation;
+using Lintavo.Puzzle;
+using Lintavo.Puzzle.Scenes;
+using Lintavo.UI;
+
+namespace Lintavo.Tests.Puzzle;
+
+/// <summary>
+/// The real game scene on the headless host over the shipped content, with a fresh store and a test clock. Saved
+/// keys can be set before <see cref="Start"/> to open an older save.
+/// </summary>
+public sealed class GameSceneFixture : IDisposable
+{
+    /// <summary>Frames the start-up may take, bundle reads and the dictionary's frames included.</summary>
+    public const int StartupFrameLimit = 1500;
+
+    private readonly IDisposable _scope;
+    private readonly Func<DateTime> _clock = VZClass.Utils.now;
+
+    public GameSceneFixture()
+    {
+        _scope = SaveManager.Use(Prefs);
+        RemoteConfigGate.Reset();
+        VZClass.Utils.now = () => Now;
+        Host = new HeadlessHost(streamingAssetsPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+        Host.Runtime.Scenes.Register(new TolvicScene());
+    }
+
+    public MemoryPrefs Prefs { get; } = new();
+    public HeadlessHost Host { get; }
+    public DateTime Now { get; set; } = new(2026, 3, 10, 12, 0, 0);
+    public TolvicGame Game { get; private set; } = null!;
+
+    /// <summary>Frames from the scene's first frame until the first screen was chosen.</summary>
+    public int StartupFrames { get; private set; }
+
+    /// <summary>Whether the input blocker was up on every frame before the first screen.</summary>
+    public bool BlockedUntilFirstScreen { get; private set; } = true;
+
+    /// <summary>A returning player: the tutorial's opening steps are done and a version is saved.</summary>
+    public GameSceneFixture Returning(int courseIndex = 9)
+    {
+        Prefs.SetString("VersionID", "2.1.0");
+        Prefs.SetInt("GameCourseIndex", courseIndex);
+        Prefs.SetInt("GameIsFirst", 0);
+        return this;
+    }
+
+    public GameSceneFixture Start()
+    {
+        Host.Runtime.Scenes.Load(TolvicScene.SceneName);
+        Game = TolvicGame.ins!;
+        var frames = 0;
+        while (!Game.startupDone && frames < StartupFrameLimit)
+        {
+            Host.RunFrames(1);
+            frames++;
+            if (!Game.startupDone && !Cuting.GetRaycast())
+                BlockedUntilFirstScreen = false;
+            if (!Game.startupDone)
+                Thread.Sleep(1);
+        }
+        StartupFrames = frames;
+        Assert.True(Game.startupDone, $"the start-up stopped at step {Game.startupStep}");
+        Host.RunFrames(2);
+        return this;
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, leaving time for bundle reads between frames.</summary>
+    public void RunUntil(Func<bool> done, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++)
+            Host.RunFrames(1);
+        Assert.True(done(), "the wait did not end");
+    }
+
+    public void Back()
+    {
+        Host.PressKey(Key.Escape);
+    }
+
+    /// <summary>Goes to the background for <paramref name="away"/> and comes back.</summary>
+    public void Away(TimeSpan away)
+    {
+        Host.Pause(true);
+        Host.RunFrames(1);
+        Now += away;
+        Host.Pause(false);
+        Host.RunFrames(1);
+    }
+
+    public void Dispose()
+    {
+        Host.NewScene("Done");
+        Host.RunFrames(1);
+        VZClass.Utils.now = _clock;
+        RemoteConfigGate.Reset();
+        _scope.Dispose();
+    }
+}

@@ -1,0 +1,49 @@
+using Lintavo.Puzzle;
+
+using Lintavo.Tests.Foundation;
+
+namespace Lintavo.Tests.Puzzle;
+
+[Collection(SingletonCollection.Name)]
+public sealed class StartupTests
+{
+    [Fact]
+    public void A_new_player_lands_in_the_first_tutorial_level_with_input_blocked_until_then()
+    {
+        using var f = new GameSceneFixture().Start();
+        Assert.Equal(13, f.Game.startupStep);
+        Assert.Equal(TolvicConst.GAME, f.Game.gameStatus);
+        Assert.True(f.BlockedUntilFirstScreen);
+        Assert.NotNull(f.Game.currentLevelInfo);
+        Assert.Equal((0, 0, 0), (f.Game.selectTheme, f.Game.selectPack, f.Game.selectLevel));
+        Assert.True(f.Game.GetUI("Game")!.GameObject.ActiveSelf);
+        Assert.False(f.Game.GetUI("Menu")!.GameObject.ActiveSelf);
+        Assert.False(f.Game.listThemeData[0].arrPack[0].arrLevel[0].IsLock);
+        Assert.Equal(0, f.Prefs.GetInt("GameIsFirst", 1));
+        Assert.NotEqual("", f.Prefs.GetString("VersionID", ""));
+    }
+
+    [Fact]
+    public void A_returning_player_opens_on_the_menu()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        Assert.Equal(14, f.Game.startupStep);
+        Assert.Equal(TolvicConst.MENU, f.Game.gameStatus);
+        Assert.True(f.Game.GetUI("Menu")!.GameObject.ActiveSelf);
+        Assert.False(f.Game.GetUI("Game")!.GameObject.ActiveSelf);
+        Assert.True(f.BlockedUntilFirstScreen);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 225)] // level theme 0 has two packs: its first is not its last
+    [InlineData(0, 1, 250)] // the last pack of a level theme pays double
+    public void A_pending_pack_reward_is_paid_once_at_start_up(int theme, int pack, int coins)
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.Prefs.SetInt("GameOverPackID", theme * 100 + pack + 100);
+        f.Start();
+        Assert.Equal(coins, f.Game.playerGold);
+        Assert.Equal(0, f.Game.overPackId);
+        Assert.Equal(0, f.Prefs.GetInt("GameOverPackID", -1));
+    }
+}
