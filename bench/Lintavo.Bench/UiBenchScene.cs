@@ -2,6 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
 using Lintavo.Engine.UI.Layout;
 
@@ -16,9 +17,18 @@ public static class UiBenchScene
     public const int Panels = 20;
     public const int RowsPerPanel = 50;
 
-    public static Scene Build(HeadlessHost host)
+    public const int Tweens = 500;
+
+    public static Scene Build(HeadlessHost host, bool withTweens = false)
     {
         var scene = host.NewScene("UiBench");
+        Fill(scene, withTweens);
+        return scene;
+    }
+
+    /// <summary>Fills a scene with 1,000 sliced images and 1,000 labels, optionally with 500 looping tweens.</summary>
+    public static void Fill(Scene scene, bool withTweens)
+    {
         var font = new FontAsset("bench", File.ReadAllBytes(FindFont()));
         var texture = Texture2D.FromRgba("atlas", 64, 64, new byte[64 * 64 * 4]);
         var sprite = new Sprite("panel", texture, new RectI(0, 0, 64, 64), new Vector4(12, 12, 12, 12), new Vector2(0.5f, 0.5f));
@@ -26,6 +36,7 @@ public static class UiBenchScene
         canvasGo.AddComponent<CanvasScaler>();
         canvasGo.AddComponent<Canvas>();
         var spun = 0;
+        var tweened = 0;
         for (var p = 0; p < Panels; p++)
         {
             var panel = scene.CreateUIObject($"panel{p}", canvasGo.Transform);
@@ -55,9 +66,10 @@ public static class UiBenchScene
                 label.Text = $"Lv {p * RowsPerPanel + r + 1}";
                 if (r % 10 == 0 && spun++ < 100)
                     row.AddComponent<Spin>();
+                else if (withTweens && tweened++ < Tweens)
+                    labelGo.Transform.ScaleTo(1.2f, 0.5f + r % 7 * 0.1f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo);
             }
         }
-        return scene;
     }
 
     private static string FindFont()

@@ -19,11 +19,15 @@ public class UiFrameBenchmark
     private UiSystem _ui = null!;
     private readonly DrawList _list = new();
 
+    /// <summary>With 500 looping tweens on top of the 2,000 graphics.</summary>
+    [Params(false, true)]
+    public bool WithTweens { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _host = new HeadlessHost(540, 960);
-        _scene = UiBenchScene.Build(_host);
+        _scene = UiBenchScene.Build(_host, WithTweens);
         _ui = _host.Runtime.GetSystem<UiSystem>()!;
         // Settle layout, meshes, text layouts and buffer sizes.
         for (var i = 0; i < 5; i++)

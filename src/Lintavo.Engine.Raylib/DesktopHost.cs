@@ -32,6 +32,12 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
 
     public long FramesDrawn { get; private set; }
 
+    /// <summary>
+    /// Called after each frame with the seconds spent on the frame's own work (input, tick, draw-list build and draw
+    /// submission) and the seconds of the whole frame including the swap; benchmarks read it.
+    /// </summary>
+    public Action<double, double>? FrameTimed { get; set; }
+
     /// <summary>Opens the window and runs until quit; 0 on success, 1 when the screenshot could not be written, 2 when no window can be opened.</summary>
     public int Run()
     {
@@ -79,6 +85,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         var last = clock.Elapsed.TotalSeconds - 1.0 / Math.Max(1, fps);
         while (true)
         {
+            var frameStart = clock.Elapsed.TotalSeconds;
             if (Raylib_cs.Raylib.WindowShouldClose())
                 Runtime.Quit();
             _input.Pump(Runtime);
@@ -108,7 +115,9 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             FramesDrawn++;
             if (Runtime.QuitRequested && options.ScreenshotPath != null)
                 result = Screenshot.Write(options.ScreenshotPath) ? 0 : 1;
+            var workEnd = clock.Elapsed.TotalSeconds;
             Raylib_cs.Raylib.EndDrawing();
+            FrameTimed?.Invoke(workEnd - frameStart, clock.Elapsed.TotalSeconds - frameStart);
 
             if (Runtime.QuitRequested)
                 return result;

@@ -2,6 +2,8 @@ using Lintavo.Boot;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Raylib;
+using Lintavo.Engine.Rendering;
+using Lintavo.Engine.UI;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo;
@@ -32,7 +34,7 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
         })
         {
-            BuildDrawList = (scene, list) => DrawScene(runtime, scene, list),
+            BuildDrawList = DrawFrame,
             Started = r => StartFirstScene(r, options.Scene),
         };
         var code = host.Run();
@@ -56,20 +58,21 @@ public static class Program
         return 0;
     }
 
-    // The loading scene draws itself; every other scene is drawn by the UI system from its canvases.
-    private static void DrawScene(Runtime runtime, Scene scene, Lintavo.Engine.Rendering.DrawList list)
-    {
-        if (scene.Name == LoadingScreen.SceneName)
-            LoadingScreen.Draw(scene, list);
-        else
-            runtime.GetSystem<Lintavo.Engine.UI.UiSystem>()?.BuildDrawList(scene, list);
-    }
-
-    private static void StartFirstScene(Runtime runtime, string? scene)
+    private static void StartFirstScene(Runtime runtime, string? sceneName)
     {
         runtime.Scenes.Register(new LoadingScreen());
+        runtime.Scenes.Register(new EngineDemoScene());
         runtime.Scenes.Register(new Puzzle.Scenes.TolvicScene());
         runtime.Scenes.Register(new Progression.Demo.ProgressionDemoScene());
-        runtime.Scenes.Load(scene ?? LoadingScreen.SceneName);
+        var first = sceneName ?? LoadingScreen.SceneName;
+        if (!runtime.Scenes.Has(first))
+        {
+            EngineLog.Error($"no scene named '{first}'; opening the loading screen");
+            first = LoadingScreen.SceneName;
+        }
+        runtime.Scenes.Load(first);
     }
+
+    private static void DrawFrame(Scene scene, DrawList list) =>
+        scene.Runtime.GetSystem<UiSystem>()!.BuildDrawList(scene, list);
 }

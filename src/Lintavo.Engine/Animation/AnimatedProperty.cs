@@ -1,3 +1,5 @@
+using Lintavo.Engine.Tweens;
+
 namespace Lintavo.Engine.Animation;
 
 /// <summary>What a track drives on its target object.</summary>
@@ -12,10 +14,10 @@ public enum AnimatedProperty
     /// <summary>Local scale (x, y, z).</summary>
     Scale,
 
-    /// <summary>Opacity 0..1 (x of the value) of an <see cref="IAnimatableAlpha"/>, else of an <see cref="IAnimatableColor"/>'s alpha.</summary>
+    /// <summary>Opacity 0..1 (x of the value) of an <see cref="IAlphaTarget"/>, else of an <see cref="IColorTarget"/>'s alpha.</summary>
     Alpha,
 
-    /// <summary>Colour (r, g, b, a) of an <see cref="IAnimatableColor"/>.</summary>
+    /// <summary>Colour (r, g, b, a) of an <see cref="IColorTarget"/>.</summary>
     Color,
 
     /// <summary>

@@ -1,25 +1,24 @@
+using Lintavo.Engine.Assets;
+
 namespace Lintavo.Engine.Animation;
 
 /// <summary>
 /// A named keyframe animation over an object and its children: tracks by child path and property, events at times,
 /// a length in seconds and a loop flag. Sprite tracks hold indices into <see cref="SpriteNames"/>, which a player maps
 /// to sprites. Build one in code with <see cref="AnimationClipBuilder"/> or read clips from JSON with
-/// <see cref="AnimationClipJson"/>.
+/// <see cref="AnimationClipJson"/>. Clips are shared data: players and copies of objects refer to the same clip.
 /// </summary>
-public sealed class AnimationClip
+public sealed class AnimationClip : Asset
 {
     private readonly List<AnimationTrack> _tracks = [];
     private readonly List<AnimationEvent> _events = [];
     private readonly List<string> _spriteNames = [];
 
-    public AnimationClip(string name, float length, bool loop = false)
+    public AnimationClip(string name, float length, bool loop = false) : base(name)
     {
-        Name = name;
         Length = Math.Max(0f, length);
         Loop = loop;
     }
-
-    public string Name { get; }
 
     /// <summary>Seconds.</summary>
     public float Length { get; }

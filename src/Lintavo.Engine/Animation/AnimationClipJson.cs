@@ -44,9 +44,9 @@ public static class AnimationClipJson
                     clips.Add(clip);
             }
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
-            EngineLog.Error($"{source}: not valid JSON ({e.Message})");
+            EngineLog.Error($"{source}: not a readable clip document ({e.Message})");
         }
         return clips;
     }
@@ -114,7 +114,12 @@ public static class AnimationClipJson
                 }
             }
         }
-        var length = item.TryGetProperty("length", out var len) && len.ValueKind == JsonValueKind.Number ? len.GetSingle() : end;
+        var length = end;
+        if (item.TryGetProperty("length", out var len) && !Number(len, out length))
+        {
+            EngineLog.Warning($"{where}: bad length {len.GetRawText()}, {end} used");
+            length = end;
+        }
         var clip = new AnimationClip(name, length, loop);
         foreach (var spriteName in scratch.SpriteNames)
             clip.SpriteIndex(spriteName);
@@ -149,7 +154,7 @@ public static class AnimationClipJson
         string where, out Keyframe key)
     {
         key = default;
-        if (k.ValueKind != JsonValueKind.Array || k.GetArrayLength() < 2 || k[0].ValueKind != JsonValueKind.Number ||
+        if (k.ValueKind != JsonValueKind.Array || k.GetArrayLength() < 2 || !Number(k[0], out var time) ||
             !ReadValue(k[1], property, clip, out var value))
         {
             EngineLog.Error($"{where}: bad {property.ToString().ToLowerInvariant()} key {k.GetRawText()} skipped");
@@ -161,7 +166,7 @@ public static class AnimationClipJson
             EngineLog.Warning($"{where}: unknown interpolation in key {k.GetRawText()}, track default used");
             interpolation = fallback;
         }
-        key = new Keyframe(k[0].GetSingle(), value, interpolation);
+        key = new Keyframe(time, value, interpolation);
         return true;
     }
 
@@ -184,7 +189,8 @@ public static class AnimationClipJson
                 value = new Vector4(c.R, c.G, c.B, c.A);
                 return true;
             case JsonValueKind.Number when property != AnimatedProperty.Color:
-                value.X = v.GetSingle();
+                if (!Number(v, out value.X))
+                    return false;
                 if (property == AnimatedProperty.Scale)
                     value = new Vector4(value.X, value.X, value.X, 0);
                 return true;
@@ -194,9 +200,9 @@ public static class AnimationClipJson
                     return false;
                 for (var i = 0; i < n; i++)
                 {
-                    if (v[i].ValueKind != JsonValueKind.Number)
+                    if (!Number(v[i], out var component))
                         return false;
-                    value[i] = v[i].GetSingle();
+                    value[i] = component;
                 }
                 return true;
             default:
@@ -207,16 +213,16 @@ public static class AnimationClipJson
     private static AnimationEvent? ReadEvent(JsonElement e, string where)
     {
         if (e.ValueKind != JsonValueKind.Object || !TryString(e, "name", out var name) ||
-            !e.TryGetProperty("time", out var time) || time.ValueKind != JsonValueKind.Number)
+            !e.TryGetProperty("time", out var t) || !Number(t, out var time))
         {
             EngineLog.Error($"{where}: an event without a name or time was skipped");
             return null;
         }
-        return new AnimationEvent(time.GetSingle(), name)
+        return new AnimationEvent(time, name)
         {
             StringParameter = TryString(e, "string", out var s) ? s : null,
             IntParameter = e.TryGetProperty("int", out var i) && i.TryGetInt32(out var iv) ? iv : 0,
-            FloatParameter = e.TryGetProperty("float", out var f) && f.ValueKind == JsonValueKind.Number ? f.GetSingle() : 0f,
+            FloatParameter = e.TryGetProperty("float", out var f) && Number(f, out var fv) ? fv : 0f,
         };
     }
 
@@ -287,6 +293,13 @@ public static class AnimationClipJson
         for (var i = 0; i < count; i++)
             w.WriteNumberValue(v[i]);
         w.WriteEndArray();
+    }
+
+    // Finite numbers only: a time or value of 1e400 would otherwise arrive as infinity.
+    private static bool Number(JsonElement e, out float value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out value) && float.IsFinite(value);
     }
 
     private static bool TryString(JsonElement obj, string name, out string value)

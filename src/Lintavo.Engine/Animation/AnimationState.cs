@@ -15,8 +15,13 @@ public sealed class AnimationState
     private readonly List<AnimationEvent> _fired = [];
     private readonly List<AnimationEvent> _discard = [];
     private readonly Func<string, AnimationClip?> _find;
+    private readonly Action<AnimationEvent> _ownerEvent;
 
-    internal AnimationState(Func<string, AnimationClip?> find) => _find = find;
+    internal AnimationState(Func<string, AnimationClip?> find, Action<AnimationEvent> ownerEvent)
+    {
+        _find = find;
+        _ownerEvent = ownerEvent;
+    }
 
     /// <summary>Speed of every track.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -129,6 +134,12 @@ public sealed class AnimationState
             if (entry == null)
                 continue;
             var binding = bind(entry.Clip);
+            if (!entry.Applied)
+            {
+                // A fresh entry writes every value once, even ones equal to what was last written.
+                entry.Applied = true;
+                binding.Invalidate();
+            }
             var from = entry.MixingFrom;
             if (from != null && from.Clip != entry.Clip && entry.MixDuration > 0)
             {
@@ -161,6 +172,7 @@ public sealed class AnimationState
         {
             entry.RaiseEvent(e);
             Event?.Invoke(entry, e);
+            _ownerEvent(e);
         }
         for (var k = 0; k < completed && _tracks[track] == entry; k++)
         {

@@ -11,6 +11,7 @@ namespace Lintavo.Engine.Animation;
 public sealed class AnimationSystem : IFrameSystem
 {
     private readonly List<IAnimationStepped?> _items = [];
+    private static bool _warned;
     private bool _holes;
 
     public FramePhase Phase => FramePhase.Update;
@@ -66,8 +67,11 @@ public sealed class AnimationSystem : IFrameSystem
     private static AnimationSystem? Find(Component owner)
     {
         var system = owner.Scene?.Runtime.GetSystem<AnimationSystem>();
-        if (system == null)
-            EngineLog.Warning($"{owner}: no animation system installed; it will not play");
+        if (system == null && !_warned)
+        {
+            _warned = true;
+            EngineLog.Warning($"{owner}: no animation system installed; players will not play");
+        }
         return system;
     }
 }

@@ -12,10 +12,9 @@ namespace Lintavo.Engine.Animation;
 /// from the next step. Events go to <see cref="EventFired"/> and, by name, to the object's components
 /// (<see cref="IAnimationEventReceiver"/> or a method of the event's name).
 /// </summary>
-public sealed class Animator : Component, IAnimationStepped
+public sealed class Animator : ClipPlayerBase
 {
     private readonly AnimatorParameters _parameters = new();
-    private readonly Dictionary<AnimationClip, ClipBinding> _bindings = new(ReferenceEqualityComparer.Instance);
     private readonly List<AnimationEvent> _fired = [];
     private readonly List<AnimationEvent> _discard = [];
     private AnimatorController? _controller;
@@ -33,23 +32,25 @@ public sealed class Animator : Component, IAnimationStepped
         {
             _controller = value;
             _parameters.Reset(value);
-            _bindings.Clear();
+            Rebind();
             _state = _fromState = null;
             _playhead = _fromPlayhead = null;
         }
     }
 
-    public SpriteSource Sprites { get; } = new();
-
     /// <summary>Playback speed of every state.</summary>
     public float Speed { get; set; } = 1f;
-
-    public bool UnscaledTime { get; set; }
 
     /// <summary>Deliver events by name to the object's components. On by default.</summary>
     public bool SendEventsToReceivers { get; set; } = true;
 
     public bool IsInTransition => _fromState != null;
+
+    /// <summary>
+    /// Keep the state and parameters when disabled or deactivated. Off by default: re-enabling starts over from the
+    /// default state with default parameters, so a pooled effect plays from the top each time.
+    /// </summary>
+    public bool KeepStateOnDisable { get; set; }
 
     /// <summary>Raised for each event the current state passes.</summary>
     public event Action<AnimationEvent>? EventFired;
@@ -57,23 +58,32 @@ public sealed class Animator : Component, IAnimationStepped
     /// <summary>Raised when the current state finishes a pass of its clip (once for a non-looping clip).</summary>
     public event Action<AnimatorStateInfo>? StateCompleted;
 
-    Component IAnimationStepped.Owner => this;
+    public void SetTrigger(string name) => Parameters.Set(name, AnimatorParameterType.Trigger, 1);
 
-    public void SetTrigger(string name) => _parameters.Set(name, AnimatorParameterType.Trigger, 1);
+    public void ResetTrigger(string name) => Parameters.Set(name, AnimatorParameterType.Trigger, 0);
 
-    public void ResetTrigger(string name) => _parameters.Set(name, AnimatorParameterType.Trigger, 0);
+    public void SetBool(string name, bool value) => Parameters.Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
 
-    public void SetBool(string name, bool value) => _parameters.Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
+    public bool GetBool(string name) => Parameters.Get(name, AnimatorParameterType.Bool) != 0;
 
-    public bool GetBool(string name) => _parameters.Get(name, AnimatorParameterType.Bool) != 0;
+    public void SetInteger(string name, int value) => Parameters.Set(name, AnimatorParameterType.Int, value);
 
-    public void SetInteger(string name, int value) => _parameters.Set(name, AnimatorParameterType.Int, value);
+    public int GetInteger(string name) => (int)Parameters.Get(name, AnimatorParameterType.Int);
 
-    public int GetInteger(string name) => (int)_parameters.Get(name, AnimatorParameterType.Int);
+    public void SetFloat(string name, float value) => Parameters.Set(name, AnimatorParameterType.Float, value);
 
-    public void SetFloat(string name, float value) => _parameters.Set(name, AnimatorParameterType.Float, value);
+    public float GetFloat(string name) => Parameters.Get(name, AnimatorParameterType.Float);
 
-    public float GetFloat(string name) => _parameters.Get(name, AnimatorParameterType.Float);
+    // A copy made from a template gets the controller but not its values: they start from the controller's defaults.
+    private AnimatorParameters Parameters
+    {
+        get
+        {
+            if (_parameters.Controller != _controller)
+                _parameters.Reset(_controller);
+            return _parameters;
+        }
+    }
 
     /// <summary>Jumps to a state now, at <paramref name="normalizedTime"/> of its clip; the pose follows on the next step.</summary>
     public void Play(string stateName, float normalizedTime = 0f) => Enter(stateName, normalizedTime, 0f);
@@ -81,31 +91,28 @@ public sealed class Animator : Component, IAnimationStepped
     /// <summary>Fades to a state over <paramref name="seconds"/>.</summary>
     public void CrossFade(string stateName, float seconds) => Enter(stateName, 0f, seconds);
 
+    /// <summary>The current state (the default one before the first step), its normalized time and length.</summary>
     public AnimatorStateInfo GetCurrentStateInfo()
     {
+        EnterDefault();
         if (_state == null || _playhead == null)
             return new AnimatorStateInfo("", 0, 0, false);
         return new AnimatorStateInfo(_state.Name, _playhead.NormalizedTime, _state.Clip.Length, _state.Loop);
     }
 
-    /// <summary>Steps by <paramref name="seconds"/> (0: none) and applies the pose at once.</summary>
-    public void UpdateNow(float seconds = 0f) => Step(seconds);
-
-    /// <summary>Resolves the clips' child paths again (after the hierarchy changed).</summary>
-    public void Rebind() => _bindings.Clear();
-
-    void IAnimationStepped.Step(float dt) => Step(dt);
-
-    protected internal override void OnEnable() => AnimationSystem.Register(this);
-
-    protected internal override void OnDisable() => AnimationSystem.Unregister(this);
-
-    private void Step(float dt)
+    protected internal override void OnDisable()
     {
-        if (_controller == null)
+        base.OnDisable();
+        if (KeepStateOnDisable)
             return;
-        if (_state == null && _controller.DefaultState != null)
-            Enter(_controller.DefaultState, 0, 0);
+        _parameters.Reset(_controller);
+        _state = _fromState = null;
+        _playhead = _fromPlayhead = null;
+    }
+
+    private protected override void Step(float dt)
+    {
+        EnterDefault();
         if (_state == null || _playhead == null)
             return;
         var d = dt * Speed;
@@ -116,6 +123,9 @@ public sealed class Animator : Component, IAnimationStepped
             Fire(e);
         for (var k = 0; k < completed && _state == state; k++)
             StateCompleted?.Invoke(GetCurrentStateInfo());
+        // A handler may have disabled, deactivated or destroyed it, or jumped to another state.
+        if (_state == null || !IsActiveAndEnabled)
+            return;
         var fading = _fromState != null;
         if (fading)
         {
@@ -131,21 +141,31 @@ public sealed class Animator : Component, IAnimationStepped
             TryTransition();
     }
 
+    private void EnterDefault()
+    {
+        if (_state == null && _controller?.DefaultState != null)
+            Enter(_controller.DefaultState, 0, 0);
+    }
+
     private void TryTransition()
     {
-        foreach (var t in _controller!.AnyStateTransitions)
+        // Index loops: foreach over the read-only lists would box an enumerator every frame.
+        var any = _controller!.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if ((t.CanTransitionToSelf || t.Destination != _state!.Name) && Ready(t))
             {
                 Take(t);
                 return;
             }
         }
-        foreach (var t in _state!.Transitions)
+        var own = _state!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (Ready(t))
+            if (Ready(own[i]))
             {
-                Take(t);
+                Take(own[i]);
                 return;
             }
         }
@@ -156,9 +176,10 @@ public sealed class Animator : Component, IAnimationStepped
         var needsExit = t.HasExitTime || t.Conditions.Count == 0;
         if (needsExit && _playhead!.NormalizedTime < (t.HasExitTime ? t.ExitTime : 1f))
             return false;
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!_parameters.Holds(c))
+            if (!Parameters.Holds(conditions[i]))
                 return false;
         }
         return true;
@@ -166,7 +187,7 @@ public sealed class Animator : Component, IAnimationStepped
 
     private void Take(AnimatorTransition t)
     {
-        _parameters.Consume(t);
+        Parameters.Consume(t);
         Enter(t.Destination, 0, t.Duration);
     }
 
@@ -224,15 +245,5 @@ public sealed class Animator : Component, IAnimationStepped
         }
         if (SendEventsToReceivers && !IsDestroyed)
             AnimationEventDispatch.Send(GameObject, e, typeof(Animator));
-    }
-
-    private ClipBinding Bind(AnimationClip clip)
-    {
-        if (!_bindings.TryGetValue(clip, out var binding))
-        {
-            binding = new ClipBinding(clip, GameObject, Sprites);
-            _bindings[clip] = binding;
-        }
-        return binding;
     }
 }

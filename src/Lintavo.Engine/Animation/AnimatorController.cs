@@ -1,18 +1,21 @@
+using Lintavo.Engine.Assets;
+
 namespace Lintavo.Engine.Animation;
 
 /// <summary>
 /// A state machine authored in code: parameters with their defaults, states with clips, transitions from states and
-/// from any state. One controller can drive many animators; each keeps its own parameter values and state.
+/// from any state. One controller can drive many animators (and copies of them); each keeps its own parameter values
+/// and state.
 /// </summary>
-public sealed class AnimatorController
+public sealed class AnimatorController : Asset
 {
     private readonly List<AnimatorState> _states = [];
     private readonly List<AnimatorTransition> _anyState = [];
     private readonly Dictionary<string, (AnimatorParameterType Type, float Default)> _parameters = [];
 
-    public AnimatorController(string name = "Controller") => Name = name;
-
-    public string Name { get; }
+    public AnimatorController(string name = "Controller") : base(name)
+    {
+    }
     public IReadOnlyList<AnimatorState> States => _states;
 
     /// <summary>Transitions checked before the current state's own.</summary>

@@ -9,6 +9,8 @@ internal sealed class AnimatorParameters
     private readonly HashSet<string> _warned = [];
     private AnimatorController? _controller;
 
+    public AnimatorController? Controller => _controller;
+
     public void Reset(AnimatorController? controller)
     {
         _controller = controller;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 
 namespace Lintavo.Engine.Animation;
 
@@ -13,9 +14,9 @@ internal sealed class ClipBinding
 {
     private readonly Channel[] _channels;
     private readonly Sprite?[] _namedSprites;
-    private readonly SpriteSource _sprites;
+    private readonly ClipPlayerBase _sprites;
 
-    public ClipBinding(AnimationClip clip, GameObject root, SpriteSource sprites)
+    public ClipBinding(AnimationClip clip, GameObject root, ClipPlayerBase sprites)
     {
         Clip = clip;
         _sprites = sprites;
@@ -42,7 +43,7 @@ internal sealed class ClipBinding
         _namedSprites = new Sprite?[clip.SpriteNames.Count];
         for (var i = 0; i < _namedSprites.Length; i++)
         {
-            _namedSprites[i] = sprites.ByName(clip.SpriteNames[i]);
+            _namedSprites[i] = sprites.SpriteByName(clip.SpriteNames[i]);
             if (_namedSprites[i] == null)
                 EngineLog.Warning($"clip '{clip.Name}' on '{root.Name}': no sprite '{clip.SpriteNames[i]}'");
         }
@@ -132,7 +133,7 @@ internal sealed class ClipBinding
                 break;
             case AnimatedProperty.Sprite:
                 var index = (int)MathF.Round(v.X);
-                var sprite = v.Y >= 0.5f ? (index >= 0 && index < _namedSprites.Length ? _namedSprites[index] : null) : _sprites.ByIndex(index);
+                var sprite = v.Y >= 0.5f ? (index >= 0 && index < _namedSprites.Length ? _namedSprites[index] : null) : _sprites.SpriteByIndex(index);
                 if (sprite != null && c.Sprite!.Sprite != sprite)
                     c.Sprite.Sprite = sprite;
                 break;
@@ -153,8 +154,8 @@ internal sealed class ClipBinding
     {
         public readonly AnimationTrack Track;
         public readonly Transform Transform;
-        public readonly IAnimatableColor? Color;
-        public readonly IAnimatableAlpha? Alpha;
+        public readonly IColorTarget? Color;
+        public readonly IAlphaTarget? Alpha;
         public readonly IAnimatableSprite? Sprite;
         public Vector4 Value;
         public Vector4 Last;
@@ -164,8 +165,8 @@ internal sealed class ClipBinding
         {
             Track = track;
             Transform = target;
-            Color = target.GameObject.GetComponent<IAnimatableColor>();
-            Alpha = target.GameObject.GetComponent<IAnimatableAlpha>();
+            Color = target.GameObject.GetComponent<IColorTarget>();
+            Alpha = target.GameObject.GetComponent<IAlphaTarget>();
             Sprite = target.GameObject.GetComponent<IAnimatableSprite>();
             Value = Last = default;
             Written = false;

@@ -78,8 +78,10 @@ internal sealed class ClipPlayhead
             var lastPass = Loop ? (long)Math.Floor(cur / len) : 0;
             for (var k = Math.Max(0, firstPass - 1); k <= lastPass; k++)
             {
-                foreach (var e in events)
+                // Index loop: a foreach over the read-only list would box its enumerator every frame.
+                for (var i = 0; i < events.Count; i++)
                 {
+                    var e = events[i];
                     var at = k * len + e.Time;
                     if ((at > prev || (includeStart && at == prev)) && at <= cur)
                         fired.Add(e);

@@ -1,21 +1,17 @@
 namespace Lintavo.Engine.Animation;
 
 /// <summary>A value over 0..1 (a particle's life, a position along a line): keys blended linearly, held at the ends.</summary>
-public sealed class FloatCurve
+public sealed class FloatCurve : KeyedCurve<float>
 {
-    private readonly List<(float Time, float Value)> _keys = [];
+    internal static readonly Func<float, float, float, float> Lerp = static (a, b, f) => a + (b - a) * f;
 
-    public FloatCurve()
+    public FloatCurve(params (float Time, float Value)[] keys) : base(keys)
     {
     }
 
-    public FloatCurve(params (float Time, float Value)[] keys)
+    internal FloatCurve(List<(float Time, float Value)> keys) : base(keys)
     {
-        foreach (var (time, value) in keys)
-            Add(time, value);
     }
-
-    public IReadOnlyList<(float Time, float Value)> Keys => _keys;
 
     public static FloatCurve Constant(float value) => new((0, value));
 
@@ -23,17 +19,13 @@ public sealed class FloatCurve
 
     public FloatCurve Add(float time, float value)
     {
-        CurveKeys.Insert(_keys, time, value);
+        AddKey(time, value);
         return this;
     }
 
-    public float Evaluate(float t)
-    {
-        if (_keys.Count == 0)
-            return 1f;
-        CurveKeys.Locate(_keys, t, out var i, out var j, out var f);
-        var a = _keys[i].Value;
-        var b = _keys[j].Value;
-        return a + (b - a) * f;
-    }
+    internal static float Evaluate(List<(float Time, float Value)> keys, float t) => Evaluate(keys, t, 1f, Lerp);
+
+    private protected override float Neutral => 1f;
+
+    private protected override Func<float, float, float, float> Blend => Lerp;
 }

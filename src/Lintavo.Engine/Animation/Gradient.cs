@@ -3,21 +3,17 @@ using Lintavo.Engine.Core;
 namespace Lintavo.Engine.Animation;
 
 /// <summary>Colours at positions 0..1, blended linearly between keys and held beyond the first and last.</summary>
-public sealed class Gradient
+public sealed class Gradient : KeyedCurve<Color>
 {
-    private readonly List<(float Time, Color Color)> _keys = [];
+    internal static readonly Func<Color, Color, float, Color> Lerp = static (a, b, f) => Color.Lerp(a, b, f);
 
-    public Gradient()
+    public Gradient(params (float Time, Color Color)[] keys) : base(keys)
     {
     }
 
-    public Gradient(params (float Time, Color Color)[] keys)
+    internal Gradient(List<(float Time, Color Value)> keys) : base(keys)
     {
-        foreach (var (time, color) in keys)
-            Add(time, color);
     }
-
-    public IReadOnlyList<(float Time, Color Color)> Keys => _keys;
 
     public static Gradient Constant(Color color) => new((0, color));
 
@@ -25,17 +21,13 @@ public sealed class Gradient
 
     public Gradient Add(float time, Color color)
     {
-        CurveKeys.Insert(_keys, time, color);
+        AddKey(time, color);
         return this;
     }
 
-    public Color Evaluate(float t)
-    {
-        if (_keys.Count == 0)
-            return Color.White;
-        CurveKeys.Locate(_keys, t, out var i, out var j, out var f);
-        var a = _keys[i].Color;
-        var b = _keys[j].Color;
-        return Color.Lerp(a, b, f);
-    }
+    internal static Color Evaluate(List<(float Time, Color Value)> keys, float t) => Evaluate(keys, t, Color.White, Lerp);
+
+    private protected override Color Neutral => Color.White;
+
+    private protected override Func<Color, Color, float, Color> Blend => Lerp;
 }

@@ -21,17 +21,31 @@ public sealed class LineRenderer : Component
     private Vector2[] _points = new Vector2[16];
     private float[] _along = new float[16];
 
-    public List<Vector2> Points { get; } = [];
+    // Points and curves are kept as plain lists so copies of the object get their own.
+    private List<Vector2> _pointList = [];
+    private List<(float Time, Color Color)> _colorKeys = [(0, Color.White)];
+    private List<(float Time, float Value)>? _widthKeys;
+
+    public List<Vector2> Points => _pointList;
 
     public float StartWidth { get; set; } = 10f;
     public float EndWidth { get; set; } = 10f;
 
-    /// <summary>When set, the width along the line (0..1) instead of start and end widths.</summary>
-    public FloatCurve? WidthCurve { get; set; }
+    /// <summary>When set, the width along the line (0..1) instead of start and end widths. The line keeps a copy.</summary>
+    public FloatCurve? WidthCurve
+    {
+        get => _widthKeys == null ? null : new FloatCurve(_widthKeys);
+        set => _widthKeys = value?.CopyKeys();
+    }
 
     public float WidthMultiplier { get; set; } = 1f;
 
-    public Gradient ColorGradient { get; set; } = Gradient.Constant(Color.White);
+    /// <summary>Colour along the line (0..1); white unless set. The line keeps a copy: set it again to change it.</summary>
+    public Gradient ColorGradient
+    {
+        get => new(_colorKeys);
+        set => _colorKeys = value.CopyKeys();
+    }
 
     public bool Loop { get; set; }
     public bool RoundJoints { get; set; }
@@ -54,25 +68,41 @@ public sealed class LineRenderer : Component
     public void SetColors(Color start, Color end) => ColorGradient = Gradient.Between(start, end);
 
     /// <summary>
+    /// The line as triangles in this object's local units (y up): for a UI mesh graphic. The spans stay valid until
+    /// the next build. Returns the number of triangles.
+    /// </summary>
+    public int BuildMesh(out ReadOnlySpan<UiVertex> vertices, out ReadOnlySpan<int> indices)
+    {
+        var n = CollectPoints();
+        var (vertexCount, indexCount) = n < 2 ? (0, 0) : RoundJoints ? BuildRound(n) : BuildMitred(n);
+        if (UseWorldSpace && vertexCount > 0)
+        {
+            Matrix4x4.Invert(Transform.WorldMatrix, out var worldToLocal);
+            TransformVertices(ParticleEmitter.To2D(worldToLocal), vertexCount);
+        }
+        vertices = _vertices.AsSpan(0, vertexCount);
+        indices = _indices.AsSpan(0, indexCount);
+        return indexCount / 3;
+    }
+
+    /// <summary>
     /// Appends the line's triangles to <paramref name="list"/>; <paramref name="localToWindow"/> maps this object's
     /// local units to window pixels (origin top-left, y down). Returns the number of triangles added.
     /// </summary>
     public int AppendTo(DrawList list, Matrix3x2 localToWindow)
     {
-        var toWindow = localToWindow;
-        if (UseWorldSpace)
-        {
-            Matrix4x4.Invert(Transform.WorldMatrix, out var worldToLocal);
-            toWindow = ParticleEmitter.To2D(worldToLocal) * localToWindow;
-        }
-        var n = CollectPoints();
-        if (n < 2)
+        var triangles = BuildMesh(out var vertices, out var indices);
+        if (triangles == 0)
             return 0;
-        var (vertexCount, indexCount) = RoundJoints ? BuildRound(n) : BuildMitred(n);
-        for (var i = 0; i < vertexCount; i++)
-            _vertices[i].Position = Vector2.Transform(_vertices[i].Position, toWindow);
-        list.AddTriangles(Texture, _vertices.AsSpan(0, vertexCount), _indices.AsSpan(0, indexCount));
-        return indexCount / 3;
+        TransformVertices(localToWindow, vertices.Length);
+        list.AddTriangles(Texture, _vertices.AsSpan(0, vertices.Length), indices);
+        return triangles;
+    }
+
+    private void TransformVertices(Matrix3x2 m, int count)
+    {
+        for (var i = 0; i < count; i++)
+            _vertices[i].Position = Vector2.Transform(_vertices[i].Position, m);
     }
 
     // Copies the points without repeats (a zero-length segment has no direction) and their length fractions.
@@ -167,7 +197,7 @@ public sealed class LineRenderer : Component
             var sweep = MathUtil.WrapAngle((a1 - a0) * MathUtil.Rad2Deg) * MathUtil.Deg2Rad;
             var centre = v;
             var width = WidthAt(_along[at]) * 0.5f;
-            var color = ColorGradient.Evaluate(_along[at]).ToColor32();
+            var color = Gradient.Evaluate(_colorKeys, _along[at]).ToColor32();
             var point = _points[at == n - 1 ? 0 : at];
             _vertices[v++] = new UiVertex(point, new Vector2(_along[at], 0.5f), color);
             for (var f = 0; f <= fan; f++)
@@ -190,7 +220,7 @@ public sealed class LineRenderer : Component
     {
         var t = _along[i];
         var half = WidthAt(t) * 0.5f;
-        var color = ColorGradient.Evaluate(t).ToColor32();
+        var color = Gradient.Evaluate(_colorKeys, t).ToColor32();
         _vertices[v] = new UiVertex(_points[i] + left * half, new Vector2(t, 0), color);
         _vertices[v + 1] = new UiVertex(_points[i] - right * half, new Vector2(t, 1), color);
     }
@@ -205,7 +235,8 @@ public sealed class LineRenderer : Component
         _indices[k++] = b + 1;
     }
 
-    private float WidthAt(float t) => WidthCurve != null ? WidthCurve.Evaluate(t) * WidthMultiplier : MathUtil.LerpUnclamped(StartWidth, EndWidth, t);
+    private float WidthAt(float t) =>
+        _widthKeys != null ? FloatCurve.Evaluate(_widthKeys, t) * WidthMultiplier : MathUtil.LerpUnclamped(StartWidth, EndWidth, t);
 
     private static Vector2 Perp(Vector2 d) => new(-d.Y, d.X);
 

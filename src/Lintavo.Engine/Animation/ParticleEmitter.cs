@@ -22,6 +22,12 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
     private float _emitCarry;
     private bool _cycleFresh = true;
 
+    // Curves are kept as key lists (not shared objects) so copies of the object get their own.
+    private List<ParticleBurst> _bursts = [];
+    private List<(float Time, Color Color)>? _colorOverLife;
+    private List<(float Time, float Value)>? _sizeOverLife;
+    private readonly ParticleMesh _mesh = new();
+
     public int MaxParticles { get; set; } = 100;
 
     /// <summary>Seconds per emission cycle.</summary>
@@ -33,7 +39,7 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
     /// <summary>Particles per second while emitting.</summary>
     public float RateOverTime { get; set; } = 10f;
 
-    public List<ParticleBurst> Bursts { get; } = [];
+    public List<ParticleBurst> Bursts => _bursts;
 
     /// <summary>Seconds a particle lives.</summary>
     public FloatRange StartLifetime { get; set; } = 1f;
@@ -52,11 +58,19 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
 
     public ColorRange StartColor { get; set; } = Color.White;
 
-    /// <summary>Multiplies the start colour over the particle's life.</summary>
-    public Gradient? ColorOverLifetime { get; set; }
+    /// <summary>Multiplies the start colour over the particle's life. The emitter keeps a copy: set it again to change it.</summary>
+    public Gradient? ColorOverLifetime
+    {
+        get => _colorOverLife == null ? null : new Gradient(_colorOverLife);
+        set => _colorOverLife = value?.CopyKeys();
+    }
 
-    /// <summary>Multiplies the start size over the particle's life.</summary>
-    public FloatCurve? SizeOverLifetime { get; set; }
+    /// <summary>Multiplies the start size over the particle's life. The emitter keeps a copy: set it again to change it.</summary>
+    public FloatCurve? SizeOverLifetime
+    {
+        get => _sizeOverLife == null ? null : new FloatCurve(_sizeOverLife);
+        set => _sizeOverLife = value?.CopyKeys();
+    }
 
     /// <summary>Acceleration in units per second squared, in simulation space.</summary>
     public Vector2 Gravity { get; set; }
@@ -94,7 +108,10 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
 
     Component IAnimationStepped.Owner => this;
 
-    /// <summary>Starts emitting from the start of a cycle with a fresh random sequence from <see cref="Seed"/>; live particles stay.</summary>
+    /// <summary>
+    /// Starts emitting from the start of a cycle with a fresh random sequence from <see cref="Seed"/>; live particles
+    /// stay. Playing an emitter that plays already changes nothing.
+    /// </summary>
     public void Play(bool withChildren = true)
     {
         ForEach(withChildren, static e => e.PlaySelf());
@@ -116,12 +133,32 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
             Spawn();
     }
 
-    /// <summary>Runs the simulation ahead by <paramref name="seconds"/> in steps of 1/60 s (a pre-warm).</summary>
+    /// <summary>Plays (if it wasn't) and runs the simulation ahead by <paramref name="seconds"/> in steps of 1/60 s: a pre-warm.</summary>
     public void Simulate(float seconds)
     {
+        if (!IsPlaying)
+            PlaySelf();
         const float step = 1f / 60f;
         for (var left = seconds; left > 1e-6f; left -= step)
             Step(MathF.Min(step, left));
+    }
+
+    /// <summary>
+    /// The particles as triangles in this object's local units (y up), one quad each: for a UI mesh graphic. The spans
+    /// stay valid until the next build. Returns the number of triangles.
+    /// </summary>
+    public int BuildMesh(out ReadOnlySpan<UiVertex> vertices, out ReadOnlySpan<int> indices)
+    {
+        var simToLocal = Matrix3x2.Identity;
+        if (SimulationSpace == ParticleSpace.World)
+        {
+            Matrix4x4.Invert(Transform.WorldMatrix, out var worldToLocal);
+            simToLocal = To2D(worldToLocal);
+        }
+        _mesh.Build(Particles, simToLocal, Sprite, _colorOverLife, _sizeOverLife);
+        vertices = _mesh.Vertices;
+        indices = _mesh.Indices;
+        return indices.Length / 3;
     }
 
     /// <summary>
@@ -132,35 +169,9 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
     {
         if (ParticleCount == 0)
             return;
-        var toWindow = localToWindow;
-        if (SimulationSpace == ParticleSpace.World)
-        {
-            Matrix4x4.Invert(Transform.WorldMatrix, out var worldToLocal);
-            toWindow = To2D(worldToLocal) * localToWindow;
-        }
-        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
-        if (Sprite != null && Sprite.Texture.Width > 0 && Sprite.Texture.Height > 0)
-        {
-            var r = Sprite.Rect;
-            var size = new Vector2(Sprite.Texture.Width, Sprite.Texture.Height);
-            uv0 = new Vector2(r.X, r.Y) / size;
-            uv1 = new Vector2(r.X + r.Width, r.Y + r.Height) / size;
-        }
-        var texture = Sprite?.Texture;
-        for (var i = 0; i < ParticleCount; i++)
-        {
-            ref var p = ref _particles[i];
-            var life = p.Life01;
-            var half = p.Size * (SizeOverLifetime?.Evaluate(life) ?? 1f) * 0.5f;
-            var color = ColorOverLifetime == null ? p.Color : p.Color * ColorOverLifetime.Evaluate(life);
-            var (sin, cos) = MathF.SinCos(p.Rotation * MathUtil.Deg2Rad);
-            var ax = new Vector2(cos, sin) * half;
-            var ay = new Vector2(-sin, cos) * half;
-            list.AddQuad(texture,
-                Vector2.Transform(p.Position - ax + ay, toWindow), Vector2.Transform(p.Position + ax + ay, toWindow),
-                Vector2.Transform(p.Position + ax - ay, toWindow), Vector2.Transform(p.Position - ax - ay, toWindow),
-                uv0, new Vector2(uv1.X, uv0.Y), uv1, new Vector2(uv0.X, uv1.Y), color.ToColor32());
-        }
+        BuildMesh(out _, out var indices);
+        _mesh.TransformVertices(localToWindow);
+        list.AddTriangles(Sprite?.Texture, _mesh.Vertices, indices);
     }
 
     void IAnimationStepped.Step(float dt) => Step(dt);
@@ -183,6 +194,8 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
 
     private void PlaySelf()
     {
+        if (IsPlaying)
+            return;
         _random = new Random(Seed);
         _cycleTime = 0;
         _emitCarry = 0;
@@ -236,7 +249,7 @@ public sealed class ParticleEmitter : Component, IAnimationStepped
         var now = prev + dt;
         var fresh = _cycleFresh;
         _cycleFresh = false;
-        foreach (var burst in Bursts)
+        foreach (var burst in _bursts)
         {
             if ((burst.Time > prev || (fresh && burst.Time == prev)) && burst.Time <= Math.Min(now, duration))
                 Emit(burst.Count);

@@ -57,6 +57,7 @@ public sealed class TrackEntry
 
     internal bool Started { get; set; }
     internal bool Ended { get; set; }
+    internal bool Applied { get; set; }
 
     internal void RaiseStart() => Start?.Invoke(this);
     internal void RaiseComplete() => Complete?.Invoke(this);

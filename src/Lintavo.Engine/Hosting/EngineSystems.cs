@@ -1,4 +1,6 @@
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Audio;
+using Lintavo.Engine.Physics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
@@ -13,9 +15,9 @@ public static class EngineSystems
     {
         runtime.AddSystem(new PointerEventSystem());
         runtime.AddSystem(new TweenSystem(runtime));
+        runtime.AddSystem(new AnimationSystem());
+        runtime.AddSystem(new PhysicsSystem());
         runtime.AddSystem(new AudioSystem(runtime));
         runtime.AddSystem(new UiSystem());
-        runtime.AddSystem(new Animation.AnimationSystem());
-        runtime.AddSystem(new Physics.PhysicsSystem());
     }
 }

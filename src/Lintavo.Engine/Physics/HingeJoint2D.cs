@@ -13,12 +13,9 @@ namespace Lintavo.Engine.Physics;
 /// </summary>
 public sealed class HingeJoint2D : Component
 {
-    private bool _configured;
-    private float _referenceAngle;
-    internal Vector2 ImpulsePoint;
-    internal float ImpulseMotor;
-    internal float ImpulseLimit;
-    internal float ImpulseSpring;
+    // Taken on the first step; a copy of the object takes its own where it is put.
+    [NotCopied] private bool _configured;
+    [NotCopied] private float _referenceAngle;
 
     public Rigidbody2D? ConnectedBody { get; set; }
 

@@ -39,8 +39,6 @@ internal sealed class JointSolver
                 Dt = dt,
                 Baumgarte = baumgarte,
             };
-            joint.ImpulsePoint = Vector2.Zero;
-            joint.ImpulseMotor = joint.ImpulseLimit = joint.ImpulseSpring = 0;
             _rows.Add(row);
         }
     }
@@ -58,9 +56,9 @@ internal sealed class JointSolver
             {
                 var cdot = RelativeSpeed(ref r) - j.Motor.Speed * MathUtil.Deg2Rad;
                 var max = Math.Max(0, j.Motor.MaxTorque) * dt;
-                var old = j.ImpulseMotor;
-                j.ImpulseMotor = Math.Clamp(old - r.AxialMass * cdot, -max, max);
-                ApplyAngular(ref r, j.ImpulseMotor - old);
+                var old = r.MotorImpulse;
+                r.MotorImpulse = Math.Clamp(old - r.AxialMass * cdot, -max, max);
+                ApplyAngular(ref r, r.MotorImpulse - old);
             }
             if (j.UseLimits)
             {
@@ -92,8 +90,8 @@ internal sealed class JointSolver
         var a2 = r.Dt * omega * a1;
         var a3 = 1f / (1f + a2);
         var c = MathUtil.WrapAngle((r.Angle - s.TargetAngle * MathUtil.Deg2Rad) * MathUtil.Rad2Deg) * MathUtil.Deg2Rad;
-        var impulse = -a2 * a3 * r.AxialMass * (RelativeSpeed(ref r) + omega / a1 * c) - a3 * j.ImpulseSpring;
-        j.ImpulseSpring += impulse;
+        var impulse = -a2 * a3 * r.AxialMass * (RelativeSpeed(ref r) + omega / a1 * c) - a3 * r.SpringImpulse;
+        r.SpringImpulse += impulse;
         ApplyAngular(ref r, impulse);
     }
 
@@ -135,6 +133,6 @@ internal sealed class JointSolver
         public float Angle;
         public float Dt;
         public float Baumgarte;
-        public float LowerImpulse, UpperImpulse;
+        public float LowerImpulse, UpperImpulse, MotorImpulse, SpringImpulse;
     }
 }

@@ -13,9 +13,12 @@ namespace Lintavo.Engine.Physics;
 public sealed class Rigidbody2D : Component
 {
     internal readonly List<Collider2D> Colliders = [];
-    private Vector2 _writtenPosition;
-    private float _writtenAngle;
-    private bool _hasPose;
+
+    // Where the last step left it; a copy of the object starts without one, wherever it is put.
+    [NotCopied] private Vector2 _writtenPosition;
+    [NotCopied] private float _writtenAngle;
+    [NotCopied] private bool _hasPose;
+    private bool _warnedNonFinite;
 
     public RigidbodyType2D BodyType { get; set; } = RigidbodyType2D.Dynamic;
 
@@ -107,6 +110,16 @@ public sealed class Rigidbody2D : Component
     /// <summary>Writes the solved pose back to the transform.</summary>
     internal void SyncOut()
     {
+        if (!float.IsFinite(Center.X) || !float.IsFinite(Center.Y) || !float.IsFinite(Angle))
+        {
+            // A bad force or setting blew the step up: stay where it was, at rest.
+            if (!_warnedNonFinite)
+                EngineLog.Warning($"{this}: physics step gave a non-finite pose; the body is held still");
+            _warnedNonFinite = true;
+            Velocity = Vector2.Zero;
+            W = 0;
+            return;
+        }
         var position = Center - PhysicsMath.Rotate(ComOffset, Angle);
         var t = Transform;
         t.Position = new Vector3(position, t.Position.Z);

@@ -13,14 +13,14 @@ public sealed class Runtime
 {
     private readonly List<IFrameSystem> _systems = [];
     private readonly List<Exception> _errors = [];
-
-    private readonly Action<Exception> _onQueuedActionFailed;
+    private readonly Action<Exception> _mainThreadFailed;
 
     public Runtime(string streamingAssetsPath = "StreamingAssets")
     {
-        _onQueuedActionFailed = e => ReportError(new InvalidOperationException("main-thread action failed", e));
         StreamingAssetsPath = streamingAssetsPath;
         Scenes = new SceneManager(this);
+        // Made once: a lambda built in Tick would allocate every frame.
+        _mainThreadFailed = e => ReportError(new InvalidOperationException("main-thread action failed", e));
     }
 
     public FrameClock Clock { get; } = new();
@@ -71,7 +71,7 @@ public sealed class Runtime
     {
         Clock.Advance(realSeconds);
         Input.BeginFrame();
-        MainThread.RunPending(_onQueuedActionFailed);
+        MainThread.RunPending(_mainThreadFailed);
         var scene = Scenes.Current;
         if (scene != null && scene.IsActivated)
             scene.RunFrame();

@@ -9,7 +9,7 @@ namespace Lintavo.Engine.UI;
 /// Draws a sprite (or a plain colour when it has none): simple, nine-sliced by the sprite's borders, tiled, or
 /// filled. One sprite pixel is one reference unit. Changing any property rebuilds the mesh before the next draw.
 /// </summary>
-public class Image : Graphic, ILayoutElement, Tweens.IFillTarget
+public class Image : Graphic, ILayoutElement, Tweens.IFillTarget, Animation.IAnimatableSprite
 {
     private Sprite? _sprite;
     private ImageType _type;

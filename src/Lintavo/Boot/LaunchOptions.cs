@@ -13,7 +13,7 @@ public sealed class LaunchOptions
     public bool Headless { get; private set; }
     public string? ScreenshotPath { get; private set; }
 
-    /// <summary>A scene to open instead of the loading screen (a screen demo).</summary>
+    /// <summary>A scene to open instead of the game (engine checks such as "engine-demo").</summary>
     public string? Scene { get; private set; }
 
     /// <summary>Parses the arguments; null with <paramref name="error"/> set when they are wrong.</summary>

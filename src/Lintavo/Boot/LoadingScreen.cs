@@ -1,50 +1,66 @@
 using System.Numerics;
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
-using Lintavo.Engine.Rendering;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.foundation;
 
 namespace Lintavo.Boot;
 
-/// <summary>The first scene: an empty screen with a spinner, drawn straight into the frame's draw list.</summary>
+/// <summary>
+/// The first scene: the sky background, the logo, the turning wait icon and a progress bar that follows the game
+/// scene's background load (the loading component drives both). Without the art bundle it still shows plain shapes.
+/// </summary>
 public sealed class LoadingScreen : ISceneBuilder
 {
     public const string SceneName = "Loading";
-
-    private const int Spokes = 12;
-    private static readonly Color32 Background = Color.FromHex("#1d2a4a").ToColor32();
+    private const string Sprites = "Assets/AssetBundles/UISprites/";
 
     public string Name => SceneName;
 
     public IEnumerable<float> Build(Scene scene)
     {
-        scene.CreateObject("Spinner").AddComponent<Spinner>();
-        foundation.FoundationSetup.AddFirstScreen(scene);
+        var art = AssetBundle.LoadFromFile(Path.Combine(scene.Runtime.StreamingAssetsPath, "assetbundles"));
+        yield return 0.5f;
+
+        var canvas = scene.CreateUIObject("Canvas");
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<Canvas>();
+
+        var background = scene.CreateUIObject("Background", canvas.Transform).AddComponent<RawImage>();
+        background.RectTransform!.StretchToParent();
+        background.Texture = art?.LoadTexture("Assets/AssetBundles/Themes/NGameBack/bg00.png");
+        if (background.Texture == null)
+            background.Color = Color.FromHex("#7ec8f2");
+
+        var logo = Place(scene, "Logo", canvas.Transform, new Vector2(0, 420), new Vector2(900, 300)).AddComponent<Image>();
+        logo.Sprite = art?.LoadSprite(Sprites + "logo");
+        logo.PreserveAspect = true;
+
+        var wait = Place(scene, "Wait", canvas.Transform, new Vector2(0, -220), new Vector2(160, 160)).AddComponent<Image>();
+        wait.Sprite = art?.LoadSprite(Sprites + "spinner");
+
+        var barBack = Place(scene, "ProgressBack", canvas.Transform, new Vector2(0, -460), new Vector2(640, 48)).AddComponent<Image>();
+        barBack.Sprite = art?.LoadSprite(Sprites + "bar_back");
+        barBack.Type = ImageType.Sliced;
+        var bar = scene.CreateUIObject("Progress", barBack.Transform).AddComponent<Image>();
+        bar.RectTransform!.StretchToParent();
+        bar.Sprite = art?.LoadSprite(Sprites + "bar_fill");
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+
+        var first = FoundationSetup.AddFirstScreen(scene);
+        first.waitRect = wait.RectTransform;
+        first.progressBar = bar;
         yield return 1f;
     }
 
-    /// <summary>Draws the background and the spinner in window pixels; the spinner's tail fades behind its head.</summary>
-    public static void Draw(Scene scene, DrawList list)
+    private static GameObject Place(Scene scene, string name, Transform parent, Vector2 position, Vector2 size)
     {
-        var width = scene.Runtime.Screen.Width;
-        var height = scene.Runtime.Screen.Height;
-        list.AddQuad(null, new Vector2(0, 0), new Vector2(width, 0), new Vector2(width, height), new Vector2(0, height),
-            Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Background);
-        var spinner = scene.FindFirst<Spinner>();
-        if (spinner == null)
-            return;
-        var center = new Vector2(width * 0.5f, height * 0.5f);
-        var radius = Math.Min(width, height) * 0.08f;
-        for (var i = 0; i < Spokes; i++)
-        {
-            var angle = (spinner.Angle - i * (360f / Spokes)) * MathF.PI / 180f;
-            var dir = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
-            var side = new Vector2(-dir.Y, dir.X) * radius * 0.12f;
-            var inner = center + dir * radius * 0.55f;
-            var outer = center + dir * radius;
-            var alpha = (byte)(255 * (1f - i / (float)Spokes));
-            var color = new Color32(255, 255, 255, alpha);
-            list.AddQuad(null, inner - side, outer - side, outer + side, inner + side,
-                Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, color);
-        }
+        var go = scene.CreateUIObject(name, parent);
+        go.RectTransform!.AnchoredPosition = position;
+        go.RectTransform.SizeDelta = size;
+        return go;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
 
 namespace Lintavo.foundation;
 
@@ -13,14 +14,14 @@ public sealed class FirstScreen : Component
 {
     public const string StayScreenName = "Load";
 
-    /// <summary>Reports a screen to analytics (screen name, entering); the analytics facade sets it.</summary>
-    public static Action<string, bool> setStayScreen = (screen, entering) => Log.Info($"stay screen {screen} {(entering ? "in" : "out")}");
+    /// <summary>Reports a screen to analytics (screen name, entering); tests listen here.</summary>
+    public static Action<string, bool> setStayScreen = Lintavo.Services.EventManager.SetStayScreen;
 
     public string nextSceneName = string.Empty;
     public RectTransform? waitRect;
 
-    /// <summary>Optional: shown the load's progress, 0..1.</summary>
-    public Action<float>? showProgress;
+    /// <summary>Optional: a filled image that shows the load's progress.</summary>
+    public Image? progressBar;
 
     private string userIDFA = string.Empty;
     private SceneLoadOperation? _load;
@@ -75,7 +76,8 @@ public sealed class FirstScreen : Component
         }
         if (_load == null || _load.IsDone)
             return;
-        showProgress?.Invoke(_load.Progress);
+        if (progressBar != null)
+            progressBar.FillAmount = _load.Progress;
         Log.Info(_load.Progress.ToString(CultureInfo.InvariantCulture));
         Log.Info("Load TolvicSceneTime:===============> " +
                  (Time.RealtimeSinceStartup - _loadStarted).ToString("0.###", CultureInfo.InvariantCulture));

@@ -5,7 +5,8 @@ namespace Lintavo.foundation;
 /// <summary>
 /// Whether the start-up may stop waiting for remote configuration. A finished fetch opens it and records the fetch;
 /// the loading screen's 2-second fallback opens it without one, so the cached values stay in force.
-/// The cloud manager's remote flag reads and sets this. Main thread only.
+/// Opening it also raises the cloud manager's remote flag when that manager exists; a manager made later should
+/// read <see cref="isSuccessRemote"/> as well as its cached flag. Main thread only.
 /// </summary>
 public static class RemoteConfigGate
 {
@@ -42,6 +43,8 @@ public static class RemoteConfigGate
 
     private static void Open()
     {
+        if (Lintavo.Services.GoogleManager.ins != null)
+            Lintavo.Services.GoogleManager.ins.isSuccessRemote = true;
         if (isSuccessRemote)
             return;
         isSuccessRemote = true;

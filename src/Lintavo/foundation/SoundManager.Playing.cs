@@ -111,9 +111,19 @@ public sealed partial class SoundManager
         if (backSounds == null)
             return;
         if (value == 1)
+        {
             backSounds.PlayIncrease(increaseTime);
-        else
-            backSounds.Stop();
+            return;
+        }
+        if (blnDecrease)
+        {
+            // A stopped source runs no ramp, so a pending track change would never finish: make it now.
+            backSounds.decreaseTime = 0;
+            backSounds.decreaseOver = null;
+            backSounds.SetClip(backClip);
+            blnDecrease = false;
+        }
+        backSounds.Stop();
     }
 
     public void UpdateUI()

@@ -27,6 +27,8 @@ public sealed class Sounds : Component
     /// <summary>The audio source this wraps, added with it.</summary>
     public AudioSource audioSource => _source ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
+    protected override void OnCreate() => _ = audioSource;
+
     public bool isLoop
     {
         get => blnLoop;

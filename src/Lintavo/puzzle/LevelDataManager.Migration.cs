@@ -44,6 +44,8 @@ public partial class LevelDataManager
     public void CheckCurProgress()
     {
         LevelProgress.RebuildFlags(themeList, curTheme, curPack, curLevel);
+        if (TolvicGame.ins == null)
+            Log.Warning("CheckCurProgress: no controller yet; the progress cursor is not moved");
         TolvicGame.ins?.InitSave(curTheme, curPack, curLevel);
     }
 

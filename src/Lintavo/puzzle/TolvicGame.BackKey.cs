@@ -79,6 +79,9 @@ public partial class TolvicGame
         OpenSettingMenu(SettingType.NGame);
     }
 
+    /// <summary>The radial pause menu opens by itself (the scene-skin lesson at a level start).</summary>
+    public void OpenGameSettings() => OpenSettingMenu(SettingType.NGame);
+
     /// <summary>The menu's settings button: the radial menu in its menu form.</summary>
     public void OnMenuSettings() => OpenSettingMenu(SettingType.Menu);
 

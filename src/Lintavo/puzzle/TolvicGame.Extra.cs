@@ -50,8 +50,33 @@ public partial class TolvicGame
         InitExtra();
     }
 
-    /// <summary>The jar's views take the current size; they come with the game screen.</summary>
+    /// <summary>The jar button, taken from "BtnGameExtra" at start-up.</summary>
+    public BtnGameExtra? extraGameButtonAnim;
+
+    /// <summary>The jar and the panel take the current size.</summary>
     public void InitExtra()
     {
+        if (extraGameButtonAnim != null)
+            extraGameButtonAnim.maxValue = ExtraMax;
+        ExtraBack.ins?.SetMax(ExtraMax);
+    }
+
+    /// <summary>
+    /// The last letter of a new extra word reached the jar: the jar shows the word, the progress text counts the
+    /// level's extra words, and a full jar pays and grows.
+    /// </summary>
+    public void ExtraButtonAnim(LevelInfo info)
+    {
+        var jar = extraGameButtonAnim;
+        if (jar != null)
+        {
+            jar.extraNums = curextraNum;
+            jar.SetCoverClose();
+            jar.SetProgressText(info.extraWordList.Count + "/" + ExtraMax);
+        }
+        var paid = CheckExtraFull();
+        if (paid > 0)
+            AddFlyGold(jar?.RectTransform, paid, 0, 0f);
+        ExtraBack.ins?.InitFill(curextraNum);
     }
 }

@@ -14,21 +14,8 @@ public partial class TolvicGame
 
     partial void InitEffects();
 
-    /// <summary>Per frame in the game screen after start-up: idle tips, the tip control and the swipe.</summary>
-    partial void UpdatePlay();
-
-    /// <summary>The wheel and the board both get <paramref name="trigger"/> ("In").</summary>
-    partial void SetPuzzleTrigger(string trigger);
-
-    partial void SetPanTrigger(string trigger);
-
-    /// <summary>Every board word plays "Disappear" and the board <paramref name="trigger"/>.</summary>
-    partial void SetBoardTrigger(string trigger);
 
     partial void FadeBackdrop();
-
-    /// <summary>Word grid, swipe, clock and wheel letters back to their start before another level comes in.</summary>
-    partial void ResetBoardForNext();
 
     partial void PrepareBoard(int theme, int pack);
 

@@ -147,6 +147,8 @@ public partial class TolvicGame
         nowPanWord = SaveManager.GetString(SaveManager.GameNowPanWord,
             selected?.baseChar.ToUpperInvariant() ?? string.Empty);
         SetGoldTextNumber(playerGold, 1);
+        foreach (var counter in gameGold)
+            counter?.SetStaticNumber(playerGold);
         Cuting.SetRaycast(false);
         startupDone = true;
         if (courseIndex > 2)
@@ -178,7 +180,6 @@ public partial class TolvicGame
     private void EnterTutorialLevel()
     {
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        SetPuzzleTrigger("In");
         SetGameButtonMove(1);
     }
 

@@ -55,7 +55,10 @@ public partial class TolvicGame
         }
     }
 
-    /// <summary>Starts transition <paramref name="kind"/> (0 to 8) by its routine's name; any other number starts nothing.</summary>
+    /// <summary>
+    /// Starts transition <paramref name="kind"/> (0 to 8); any other number starts nothing. It does not check the
+    /// re-entry flag, but marks it: a transition runs until its end clears it.
+    /// </summary>
     public void AnimationToNextStatus(int kind)
     {
         var routine = kind switch
@@ -71,8 +74,10 @@ public partial class TolvicGame
             TolvicConst.GAME_TO_MENU => AnimationGameToMenu(),
             _ => null,
         };
-        if (routine != null)
-            StartRoutine(routine);
+        if (routine == null)
+            return;
+        blnAnimationToNext = true;
+        StartRoutine(routine);
     }
 
     private bool BeginTransition(int kind)
@@ -264,7 +269,6 @@ public partial class TolvicGame
     private void StartSelectedLevel()
     {
         InitGame(0);
-        SetPuzzleTrigger("In");
         SetGameButtonMove(1);
     }
 

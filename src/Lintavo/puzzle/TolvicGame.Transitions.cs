@@ -54,8 +54,7 @@ public partial class TolvicGame
         PlayCross(() => InitGame(1), () =>
         {
             SetGameButtonMove(1);
-            SetPuzzleTrigger("In");
-            blnAnimationToNext = false;
+                blnAnimationToNext = false;
         });
     }
 
@@ -79,10 +78,10 @@ public partial class TolvicGame
         var closing = CloseLevelMap(false);
         if (closing != null)
             yield return closing;
+        yield return null;
         HideLevelMap();
         SoundManager.Play(SoundName.BGM_GAME, true, true);
         InitGame(0);
-        SetPuzzleTrigger("In");
         SetGameButtonMove(1);
         blnAnimationToNext = false;
     }
@@ -169,7 +168,6 @@ public partial class TolvicGame
         InitGame(0);
         if (pack != null)
             pack.Transform.LocalPosition = Vector3.Zero;
-        SetPuzzleTrigger("In");
         SetGameButtonMove(1);
         blnAnimationToNext = false;
     }

@@ -1,6 +1,9 @@
 using Lintavo.Challenge;
 using Lintavo.Daily;
 using Lintavo.Progression;
+using Lintavo.Puzzle.Hints;
+using Lintavo.Puzzle.Swipe;
+using Lintavo.Puzzle.Wheel;
 using Lintavo.Shop;
 using Lintavo.UI;
 
@@ -14,6 +17,9 @@ public partial class TolvicGame
     /// </summary>
     public partial class UI
     {
+        public UIGame? game;
+        public TolvicLine? gameLine;
+        public TolvicPan? gamePan;
         public UIMenu? menu;
         public UISettings? settings;
         public RankUp? rankUp;
@@ -26,6 +32,7 @@ public partial class TolvicGame
         public TolvicAchievement? achievement;
         public MissionBox? missionBox;
         public UICHelp? cHelp;
+        public UINGamePick? nGamePick;
         public UIDaily? dailyUI;
         public UIStarHelp? starHelp;
         public UIShop? newShop;

@@ -60,6 +60,12 @@ public partial class TolvicGame : Component
     public TweenHandle? flyOver;
     public string userIDFA = string.Empty, userIDFV = string.Empty;
 
+    /// <summary>
+    /// The first frame runs the scene's start-up (set by the scene builder). A bare controller, as a rules test
+    /// makes one, leaves it off and is driven by hand.
+    /// </summary>
+    public bool startOnFirstFrame;
+
     /// <summary>The start-up has reached its first screen; until then input stays blocked.</summary>
     public bool startupDone;
 
@@ -91,6 +97,8 @@ public partial class TolvicGame : Component
 
     protected override void OnStart()
     {
+        if (!startOnFirstFrame)
+            return;
         if (GoogleManager.ins != null)
             GoogleManager.ins.onRemoteEvent = GoogleRemoteEvent;
         ConstManager.Login_Facebook_Coins = SaveManager.GetInt("FB_Login_Coins", 100);
@@ -108,10 +116,12 @@ public partial class TolvicGame : Component
 
     protected override void OnUpdate()
     {
+        if (!startOnFirstFrame)
+            return;
         if (gameStatus == TolvicConst.GAME && startupDone)
         {
             CheckRewardButtonAnim();
-            UpdatePlay();
+            UpdateSwipe();
         }
         BackPressed();
     }

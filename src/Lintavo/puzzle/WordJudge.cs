@@ -1,48 +1,37 @@
 namespace Lintavo.Puzzle;
 
 /// <summary>
-/// The word check's verdict, without side effects: answers first (in file order, compared upper-cased), then the
-/// level's extra words, then the dictionary. In a need-letter level a non-answer qualifies only when the selection
-/// holds the needed wheel letter.
+/// The word check without the screen: answers in file order first (compared upper-cased), then, when the word
+/// qualifies under the need-letter rule, the dictionary.
 /// </summary>
 public static class WordJudge
 {
-    /// <param name="word">the spelled word, upper case</param>
-    /// <param name="answers">the level's answer words as the level text gives them</param>
-    /// <param name="isFound">whether answer i has been found</param>
-    /// <param name="extraWords">the level's found extra words</param>
-    /// <param name="inDictionary">the bonus-word dictionary's lookup</param>
-    /// <param name="qualifies">false in a need-letter level when the selection lacks the needed letter</param>
-    /// <param name="answerIndex">the matched answer, else -1</param>
-    public static WordVerdict Judge(string word, IReadOnlyList<string> answers, Func<int, bool> isFound,
-        IReadOnlyList<string> extraWords, Func<string, bool> inDictionary, bool qualifies, out int answerIndex)
+    /// <param name="level">The level in play.</param>
+    /// <param name="word">The swiped word, upper case.</param>
+    /// <param name="inDictionary">The bonus-word dictionary's lookup.</param>
+    /// <param name="needChar">The needed letter, or <see cref="NeedLetter.None"/>.</param>
+    /// <param name="answerIndex">The matched answer's index, else -1.</param>
+    public static WordVerdict Judge(LevelInfo level, string word, Func<string, bool> inDictionary, char needChar,
+        out int answerIndex)
     {
-        answerIndex = -1;
-        for (var i = 0; i < answers.Count; i++)
+        for (var i = 0; i < level.arrOrgWord.Count; i++)
         {
-            if (!string.Equals(answers[i], word, StringComparison.OrdinalIgnoreCase))
-                continue;
-            answerIndex = i;
-            return isFound(i) ? WordVerdict.RepeatAnswer : WordVerdict.Answer;
+            if (string.Equals(level.arrOrgWord[i], word, StringComparison.OrdinalIgnoreCase))
+            {
+                answerIndex = i;
+                return level.GetIsWrited(i) ? WordVerdict.RepeatAnswer : WordVerdict.NewAnswer;
+            }
         }
-        if (!qualifies || !inDictionary(word))
+        answerIndex = -1;
+        if (word.Length == 0 || !inDictionary(word))
             return WordVerdict.Error;
-        for (var i = 0; i < extraWords.Count; i++)
+        if (!NeedLetter.Qualifies(word, needChar))
+            return WordVerdict.MissingNeedLetter;
+        foreach (var found in level.extraWordList)
         {
-            if (string.Equals(extraWords[i], word, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(found, word, StringComparison.OrdinalIgnoreCase))
                 return WordVerdict.RepeatExtra;
         }
-        return WordVerdict.Extra;
-    }
-
-    /// <summary>The first answer not yet found (the word that shakes on a prompt), or -1.</summary>
-    public static int FirstUnfound(int count, Func<int, bool> isFound)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            if (!isFound(i))
-                return i;
-        }
-        return -1;
+        return WordVerdict.NewExtra;
     }
 }

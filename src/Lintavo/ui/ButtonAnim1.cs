@@ -17,10 +17,7 @@ public sealed class ButtonAnim1 : Component
     protected override void OnStart()
     {
         button = GetComponent<Button>();
-        var listener = GameObject.AddComponent<UIEventListener>();
-        listener.OnClick += OnClick;
-        listener.OnMouseUp += OnPointUp;
-        listener.OnMouseDown += OnPointDown;
+        ButtonLook.Listen(GameObject, OnClick, null, OnPointUp, OnPointDown);
         UpdateOldPoint();
     }
 

@@ -19,9 +19,7 @@ public sealed class ButtonAnimBigBtn : Component
 
     protected override void OnStart()
     {
-        var listener = GameObject.AddComponent<UIEventListener>();
-        listener.OnMouseUp += OnPointUp;
-        listener.OnMouseDown += OnPointDown;
+        ButtonLook.Listen(GameObject, null, null, OnPointUp, OnPointDown);
     }
 
     public void OnPointDown(GameObject gb)

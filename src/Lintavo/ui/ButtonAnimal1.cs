@@ -23,10 +23,7 @@ public sealed class ButtonAnimal1 : Component
         text = GetComponentInChildren<Label>();
         if (text != null)
             colText = text.Color;
-        var listener = GameObject.AddComponent<UIEventListener>();
-        listener.OnClick += OnClick;
-        listener.OnMouseUp += OnPointUp;
-        listener.OnMouseDown += OnPointDown;
+        ButtonLook.Listen(GameObject, OnClick, null, OnPointUp, OnPointDown);
         if (GetComponent<ButtonUpdate>() is { } watcher)
             watcher.onInteractableChange = OnInteractableChange;
         OnInteractableChange(button != null && button.Interactable);

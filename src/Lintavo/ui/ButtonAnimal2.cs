@@ -18,12 +18,7 @@ public partial class ButtonAnimal2 : Component
     protected override void OnStart()
     {
         button = GetComponent<Button>();
-        var listener = GameObject.AddComponent<UIEventListener>();
-        listener.OnClick += OnClick;
-        if (blnExit)
-            listener.OnMouseExit += OnMouseExit;
-        listener.OnMouseUp += OnPointUp;
-        listener.OnMouseDown += OnPointDown;
+        ButtonLook.Listen(GameObject, OnClick, blnExit ? OnMouseExit : null, OnPointUp, OnPointDown);
         if (GetComponent<ButtonUpdate>() is { } watcher)
             watcher.onInteractableChange = OnInteractableChange;
     }

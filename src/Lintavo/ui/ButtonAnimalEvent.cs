@@ -50,16 +50,14 @@ public partial class ButtonAnimalEvent : Component
 
     protected override void OnStart()
     {
-        var listener = (button != null ? button.GameObject : GameObject).AddComponent<UIEventListener>();
+        ButtonLook.Listen(button != null ? button.GameObject : GameObject, OnClick, blnExit ? OnMouseExit : null, OnPointUp, OnPointDown);
         rectBtn ??= GetComponentInChildren<Image>()?.RectTransform;
-        listener.OnClick += OnClick;
-        if (blnExit)
-            listener.OnMouseExit += OnMouseExit;
-        listener.OnMouseUp += OnPointUp;
-        listener.OnMouseDown += OnPointDown;
         if (GetComponent<ButtonUpdate>() is { } watcher)
             watcher.onInteractableChange = OnInteractableChange;
         LoadGraphics();
+        // The enable before this frame had no colours to grey; a button that starts disabled shows it now.
+        if (!Interactable)
+            OnInteractableChange(false);
     }
 
     protected override void OnEnable()

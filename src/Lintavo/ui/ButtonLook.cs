@@ -35,6 +35,22 @@ internal static class ButtonLook
         }, to, seconds);
     }
 
+    /// <summary>Adds a pointer adaptor to <paramref name="go"/> and subscribes the handlers given.</summary>
+    public static UIEventListener Listen(GameObject go, UIEventListener.UIEventProxy? click, UIEventListener.UIEventProxy? exit,
+        UIEventListener.UIEventProxy? up, UIEventListener.UIEventProxy? down)
+    {
+        var listener = go.AddComponent<UIEventListener>();
+        if (click != null)
+            listener.OnClick += click;
+        if (exit != null)
+            listener.OnMouseExit += exit;
+        if (up != null)
+            listener.OnMouseUp += up;
+        if (down != null)
+            listener.OnMouseDown += down;
+        return listener;
+    }
+
     public static bool HasOutline(Graphic g) => g is Label { Outline: not null };
 
     public static Color OutlineColor(Graphic g) => g is Label { Outline: { } o } ? o.Color : Color.Black;

@@ -85,25 +85,22 @@ public sealed class Cuting : Component
     {
         var go = parent.GameObject.Scene!.CreateUIObject("Cuting", parent);
         go.RectTransform!.StretchToParent();
-        var image = go.AddComponent<Image>();
-        image.Color = new Color(0, 0, 0, 0);
-        image.RaycastTarget = false;
-        var blocker = go.AddComponent<Cuting>();
-        blocker.cutImage = image;
-        return blocker;
+        return Complete(go);
     }
 
     // A scene without a blocker still gets a working one: complete with its image, on top of the first canvas.
     private static Cuting CreateFallback(Scene scene)
     {
         var canvas = scene.FindFirst<Canvas>();
-        if (canvas != null)
-        {
-            var built = Build(canvas.Transform);
-            built.Transform.SetAsLastSibling();
-            return built;
-        }
-        var go = scene.CreateUIObject("Cuting");
+        if (canvas == null)
+            return Complete(scene.CreateUIObject("Cuting"));
+        var built = Build(canvas.Transform);
+        built.Transform.SetAsLastSibling();
+        return built;
+    }
+
+    private static Cuting Complete(GameObject go)
+    {
         var image = go.AddComponent<Image>();
         image.Color = new Color(0, 0, 0, 0);
         image.RaycastTarget = false;

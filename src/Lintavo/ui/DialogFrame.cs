@@ -129,14 +129,21 @@ public sealed class DialogFrame : Component
             canvasGroup.Alpha = alpha;
     }
 
-    /// <summary>Gives <paramref name="popup"/> its frame: a group, an animator with the popup clips, and this component.</summary>
-    public static DialogFrame Attach(GameObject popup, bool autoOpen = true)
+    /// <summary>
+    /// Gives <paramref name="popup"/> its frame: a group, an animator whose clips move <paramref name="movePath"/>
+    /// (the popup itself when empty), and this component.
+    /// </summary>
+    public static DialogFrame Attach(GameObject popup, bool autoOpen = true, string movePath = "")
     {
+        // Settings go in while the popup is inactive, so its enable handler sees them.
+        var wasActive = popup.ActiveSelf;
+        popup.SetActive(false);
         popup.AddComponent<CanvasGroup>();
         var anim = popup.AddComponent<Animator>();
-        anim.Controller = PopupClips.Controller();
+        anim.Controller = PopupClips.Controller(movePath);
         var frame = popup.AddComponent<DialogFrame>();
         frame.autoOpen = autoOpen;
+        popup.SetActive(wasActive);
         return frame;
     }
 }

@@ -201,7 +201,7 @@ public sealed partial class Dialogs
                 break;
         }
         if (icon is RectTransform rect)
-            TolvicGame.ins!.AddFlyGold(rect, ShareCoins(k));
+            TolvicGame.ins!.AddFlyGold(rect, ShareCoins(k), 0, 0f);
         else
             EngineLog.Warning($"Dialogs: no coin icon for share kind {k}; the coins were paid, none fly");
         switch (k)

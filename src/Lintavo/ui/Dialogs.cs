@@ -141,8 +141,6 @@ public sealed partial class Dialogs : Component
             SetDialog(Type.SmallTips, "", ShareHelpText, DK_NONE);
     }
 
-    protected override void OnCreate() => ins ??= this;
-
     protected override void OnDestroy()
     {
         if (ins == this)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.foundation;
@@ -10,7 +11,7 @@ public sealed partial class FlyControl
     public const float IconSize = 80f;
 
     /// <summary>The fly template: an icon (coin picture, fly icons from the sprite registry) with its sparkle, under <paramref name="parent"/>.</summary>
-    public static FlyControl Build(RectTransform parent, string name = "FlyCoin")
+    public static FlyControl Build(RectTransform parent, string name = "FlyCoin", UiArt? art = null)
     {
         var go = parent.GameObject.Scene!.CreateUIObject(name, parent);
         var rect = go.RectTransform!;
@@ -18,12 +19,7 @@ public sealed partial class FlyControl
         var image = go.AddComponent<Image>();
         image.RaycastTarget = false;
         image.Sprite = SpriteManager.GetFlyIconSprites(0);
-        var sparkle = go.CreateChild("Particle");
-        sparkle.RectTransform!.SizeDelta = new Vector2(IconSize * 1.6f, IconSize * 1.6f);
-        var glow = sparkle.AddComponent<Image>();
-        glow.RaycastTarget = false;
-        glow.Color = new Engine.Core.Color(1, 0.95f, 0.6f, 0.35f);
-        sparkle.SetActive(false);
+        var sparkle = UiBuild.Emitter(go.Transform, "Particle", art ?? UiArt.None, new Color(1, 0.95f, 0.6f, 0.9f), IconSize, burst: 0);
         var fly = go.AddComponent<FlyControl>();
         fly.imgCion = image;
         fly.rectTransform = rect;

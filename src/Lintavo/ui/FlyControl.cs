@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
@@ -31,7 +32,7 @@ public sealed partial class FlyControl : Component
     public int addCoins;
     public TweenSequence? seqCoinFly;
     public Sprite? star;
-    public GameObject? particle;
+    public ParticleEmitter? particle;
     public float maxDistance = 700f;
     public bool playSound;
     public Sprite?[] flyIcon = [];
@@ -70,15 +71,16 @@ public sealed partial class FlyControl : Component
         Place(from);
         if (imageIndex >= 0 && imageIndex < flyIcon.Length && imgCion != null)
             imgCion.Sprite = flyIcon[imageIndex];
-        rectTransform!.LocalScale *= 1.2f;
-        particle?.SetActive(false);
+        var scale = rectTransform!.LocalScale;
+        rectTransform.LocalScale = new Vector3(scale.X * 1.2f, scale.Y * 1.2f, scale.Z);
+        particle?.Stop(withChildren: true, clear: true);
         SetVisible(false);
         SetAlpha(0);
         seqCoinFly = Tween.Sequence(this);
         seqCoinFly.Append(AlphaTween(1, MathF.Max(0, _wait)))
             .AppendCallback(() =>
             {
-                particle?.SetActive(true);
+                particle?.Play(withChildren: true);
                 SetVisible(true);
             })
             .Append(PathTween(d))
@@ -102,7 +104,7 @@ public sealed partial class FlyControl : Component
         if (flyIcon.Length > 3 && imgCion != null)
             imgCion.Sprite = flyIcon[3];
         rectTransform!.SizeDelta = new Vector2(150, 150);
-        particle?.SetActive(false);
+        particle?.Stop(withChildren: true, clear: true);
         if (imgCion != null)
             imgCion.Color = new Color(1, 1, 1, 0);
         seqCoinFly = Tween.Sequence(this);

@@ -62,7 +62,7 @@ public sealed partial class FlyNumberManager
         if (made != null)
             made.Transform.SetParent(Transform, worldPositionStays: false);
         else
-            made = FlyObject.Build(layer, name);
+            made = FlyObject.Build(layer, name, templateArt);
         FlyLayer.Pin(made.RectTransform!, layer);
         made.Active = false;
         listFlyPar.Add(made);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
@@ -19,8 +20,8 @@ public sealed partial class FlyObject : Component
 
     public MoveOver? moveOver;
     public Image? imgContent;
-    public GameObject[] parTrail = [];
-    public GameObject? parExplode;
+    public ParticleEmitter[] parTrail = [];
+    public ParticleEmitter? parExplode;
     public bool blnExplode;
 
     private TweenSequence? flight;
@@ -65,7 +66,7 @@ public sealed partial class FlyObject : Component
     public FlyObject SetTrailShow(int idx)
     {
         if (idx >= 0 && idx < parTrail.Length)
-            parTrail[idx]?.SetActive(true);
+            parTrail[idx]?.Play(withChildren: true);
         return this;
     }
 
@@ -117,8 +118,8 @@ public sealed partial class FlyObject : Component
         {
             if (imgContent != null)
                 imgContent.Enabled = false;
-            parExplode?.SetActive(false);
-            parExplode?.SetActive(true);
+            parExplode?.Clear(withChildren: true);
+            parExplode?.Play(withChildren: true);
             Invoke(nameof(DelayHide), BurstHold);
         }
         else
@@ -139,13 +140,13 @@ public sealed partial class FlyObject : Component
     private void ClearEffects()
     {
         StopTrails();
-        parExplode?.SetActive(false);
+        parExplode?.Stop(withChildren: true, clear: true);
         blnExplode = false;
     }
 
     private void StopTrails()
     {
         foreach (var trail in parTrail)
-            trail?.SetActive(false);
+            trail?.Stop(withChildren: true, clear: true);
     }
 }

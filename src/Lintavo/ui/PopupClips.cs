@@ -5,7 +5,7 @@ namespace Lintavo.UI;
 
 /// <summary>
 /// The popup frame's state machine: "MoveIn" plays the move-in clip of the direction in "Type", "MoveOut" its move-out
-/// clip; every clip moves the popup's own object and ends with the event "Over".
+/// clip; every clip moves the popup's own object (or the child at the path given) and ends with the event "Over".
 /// </summary>
 public static class PopupClips
 {
@@ -28,7 +28,7 @@ public static class PopupClips
     public static string OutState(int type) => "Out" + type;
 
     /// <summary>A fresh controller per popup (parameters are per animator; clips could be shared, they are small).</summary>
-    public static AnimatorController Controller()
+    public static AnimatorController Controller(string movePath = "")
     {
         var c = new AnimatorController("DialogFrame");
         c.AddParameter(DialogFrame.ParamType, AnimatorParameterType.Int);
@@ -37,8 +37,8 @@ public static class PopupClips
         c.AddState("Idle", null);
         for (var t = 0; t < Offsets.Length; t++)
         {
-            c.AddState(InState(t), MoveIn(t));
-            c.AddState(OutState(t), MoveOut(t));
+            c.AddState(InState(t), MoveIn(t, movePath));
+            c.AddState(OutState(t), MoveOut(t, movePath));
             var toIn = c.AddAnyStateTransition(InState(t)).OnTrigger(DialogFrame.TriggerIn)
                 .When(DialogFrame.ParamType, AnimatorConditionMode.Equals, t);
             toIn.CanTransitionToSelf = true;
@@ -50,40 +50,40 @@ public static class PopupClips
         return c;
     }
 
-    public static AnimationClip MoveIn(int type)
+    public static AnimationClip MoveIn(int type, string path = "")
     {
         var b = new AnimationClipBuilder(InState(type), InLength);
         if (type == (int)DialogFrame.MoveTpye.SMALL_BIG)
         {
-            b.Scale("", 0, new Vector3(0.3f, 0.3f, 1), Interpolation.EaseInOut)
-                .Scale("", InLength * 0.7f, new Vector3(1.06f, 1.06f, 1), Interpolation.EaseInOut)
-                .Scale("", InLength, Vector3.One)
-                .Position("", 0, Vector3.Zero);
+            b.Scale(path, 0, new Vector3(0.3f, 0.3f, 1), Interpolation.EaseInOut)
+                .Scale(path, InLength * 0.7f, new Vector3(1.06f, 1.06f, 1), Interpolation.EaseInOut)
+                .Scale(path, InLength, Vector3.One)
+                .Position(path, 0, Vector3.Zero);
         }
         else
         {
             var o = Offsets[type];
-            b.Position("", 0, o, Interpolation.EaseInOut)
-                .Position("", InLength * 0.75f, -o * 0.02f, Interpolation.EaseInOut)
-                .Position("", InLength, Vector3.Zero)
-                .Scale("", 0, Vector3.One);
+            b.Position(path, 0, o, Interpolation.EaseInOut)
+                .Position(path, InLength * 0.75f, -o * 0.02f, Interpolation.EaseInOut)
+                .Position(path, InLength, Vector3.Zero)
+                .Scale(path, 0, Vector3.One);
         }
         return b.Event(InLength, OverEvent).Build();
     }
 
-    public static AnimationClip MoveOut(int type)
+    public static AnimationClip MoveOut(int type, string path = "")
     {
         var b = new AnimationClipBuilder(OutState(type), OutLength);
         if (type == (int)DialogFrame.MoveTpye.SMALL_BIG)
         {
-            b.Scale("", 0, Vector3.One, Interpolation.EaseInOut).Scale("", OutLength, new Vector3(0.3f, 0.3f, 1))
-                .Position("", 0, Vector3.Zero);
+            b.Scale(path, 0, Vector3.One, Interpolation.EaseInOut).Scale(path, OutLength, new Vector3(0.3f, 0.3f, 1))
+                .Position(path, 0, Vector3.Zero);
         }
         else
         {
             // The move-out directions name where the popup goes: DOWN_UP leaves upward.
             var o = -Offsets[type];
-            b.Position("", 0, Vector3.Zero, Interpolation.EaseInOut).Position("", OutLength, o).Scale("", 0, Vector3.One);
+            b.Position(path, 0, Vector3.Zero, Interpolation.EaseInOut).Position(path, OutLength, o).Scale(path, 0, Vector3.One);
         }
         return b.Event(OutLength, OverEvent).Build();
     }

@@ -73,11 +73,11 @@ public sealed class PromptBox : Component
         Cuting.SetRaycast(true);
         var rect = RectTransform!;
         var a = RootWidth();
-        rect.AnchoredPosition = new Vector2(-a, 0);
+        rect.AnchoredPosition = LocalToAnchored(new Vector2(-a, 0));
         Tween.Sequence(this)
-            .Append(rect.AnchorMoveTo(Vector2.Zero, BannerMove).Ease(Ease.OutBack))
+            .Append(rect.AnchorMoveTo(LocalToAnchored(Vector2.Zero), BannerMove).Ease(Ease.OutBack))
             .AppendInterval(iTime)
-            .Append(rect.AnchorMoveTo(new Vector2(a, 0), BannerMove).Ease(Ease.InBack))
+            .Append(rect.AnchorMoveTo(LocalToAnchored(new Vector2(a, 0)), BannerMove).Ease(Ease.InBack))
             .AppendCallback(AnimationOver);
     }
 
@@ -107,6 +107,18 @@ public sealed class PromptBox : Component
     {
         if (textContent != null)
             textContent.Text = content;
+    }
+
+    /// <summary>The anchored position that puts the box's pivot at <paramref name="local"/> of its parent, measured from the parent's centre.</summary>
+    public Vector2 LocalToAnchored(Vector2 local)
+    {
+        var rect = RectTransform!;
+        if (Transform.Parent is not RectTransform parent)
+            return local;
+        var r = parent.Rect;
+        var anchor = new Vector2(r.X + (rect.AnchorMin.X + rect.AnchorMax.X) * 0.5f * r.Width,
+            r.Y + (rect.AnchorMin.Y + rect.AnchorMax.Y) * 0.5f * r.Height);
+        return local + r.Center - anchor;
     }
 
     private float RootWidth()

@@ -15,6 +15,7 @@ public sealed class ScreenCircleCut : Component
     public const float WipeTime = 1.2f;
     public const float HalfTime = 0.5f;
     public const float HoldEnd = 0.7f;
+    private const float TimeCrumb = 1e-4f;
 
     public static ScreenCircleCut? ins;
 
@@ -97,7 +98,8 @@ public sealed class ScreenCircleCut : Component
         cutTempTime -= Time.DeltaTime;
         var r = cutTempTime;
         var half = cutTime * 0.5f;
-        if (r <= 0)
+        // Summing frame times in single precision leaves a crumb; the wipe ends on the frame its time is reached.
+        if (r <= TimeCrumb)
         {
             SetThickness(2);
             RunCovered();

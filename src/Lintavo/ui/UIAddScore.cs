@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
@@ -10,7 +11,7 @@ namespace Lintavo.UI;
 public sealed class UIAddScore : Component
 {
     public Label? showText;
-    public GameObject? boomPar;
+    public ParticleEmitter? boomPar;
     public TextEffect outline = new(Color.Clear, new Vector2(2, -2));
     public TweenSequence? seq;
 
@@ -23,8 +24,8 @@ public sealed class UIAddScore : Component
         if (showText?.RectTransform == null)
             return;
         showText.Text = content;
-        boomPar?.SetActive(false);
-        boomPar?.SetActive(true);
+        boomPar?.Stop(withChildren: true, clear: true);
+        boomPar?.Play(withChildren: true);
         seq?.Kill();
         var r = showText.RectTransform;
         r.AnchoredPosition = Vector2.Zero;
@@ -52,7 +53,7 @@ public sealed class UIAddScore : Component
         if (seq is { IsActive: true, IsComplete: false })
             seq.Kill();
         seq = null;
-        boomPar?.SetActive(false);
+        boomPar?.Stop(withChildren: true, clear: true);
     }
 
     private void SetColor(Color c)

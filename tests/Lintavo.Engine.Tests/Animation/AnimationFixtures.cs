@@ -3,17 +3,18 @@ using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 
 namespace Lintavo.Engine.Tests.Animation;
 
 /// <summary>Stand-ins for the UI graphics the tracks drive.</summary>
-internal sealed class FakeImage : Component, IAnimatableColor, IAnimatableSprite
+internal sealed class FakeImage : Component, IColorTarget, IAnimatableSprite
 {
     public Color Color { get; set; } = Color.White;
     public Sprite? Sprite { get; set; }
 }
 
-internal sealed class FakeGroup : Component, IAnimatableAlpha
+internal sealed class FakeGroup : Component, IAlphaTarget
 {
     public float Alpha { get; set; } = 1f;
 }
@@ -27,6 +28,19 @@ internal sealed class EventLog : Component
     private void SetLevel(int value) => Heard.Add($"SetLevel:{value}");
     private void Say(string text) => Heard.Add($"Say:{text}");
     private void Boom() => Heard.Add($"Boom@{Time.FrameCount}");
+}
+
+/// <summary>Hears every event through the interface; throws on one to show the others still hear it.</summary>
+internal sealed class AllEvents : Component, IAnimationEventReceiver
+{
+    public List<string> Heard { get; } = [];
+
+    public void OnAnimationEvent(AnimationEvent animationEvent)
+    {
+        Heard.Add(animationEvent.Name);
+        if (animationEvent.Name == "Say")
+            throw new InvalidOperationException("receiver fault");
+    }
 }
 
 internal static class AnimationFixtures

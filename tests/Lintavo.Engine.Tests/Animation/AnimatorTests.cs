@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Animation;
 using Lintavo.Engine.Hosting;
+using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Tests.Animation;
 
@@ -104,6 +105,7 @@ public sealed class AnimatorTests
     {
         var host = new HeadlessHost();
         var go = host.NewScene().CreateObject("Fx");
+        var all = go.AddComponent<AllEvents>();
         var log = go.AddComponent<EventLog>();
         var animator = go.AddComponent<Animator>();
         var c = new AnimatorController();
@@ -122,6 +124,7 @@ public sealed class AnimatorTests
 
         Assert.Equal(["SetLevel", "Say", "Unheard", "SetLevel", "Say"], heard);
         Assert.Equal(["SetLevel:7", "Say:hi", "SetLevel:7", "Say:hi"], log.Heard);
+        Assert.Equal(heard, all.Heard);
         Assert.Equal(1, passes);
     }
 
@@ -145,5 +148,44 @@ public sealed class AnimatorTests
         host.RunFrames(20);
         Assert.False(animator.IsInTransition);
         Assert.Equal(10f, go.Transform.LocalPosition.X, 3);
+    }
+
+    private sealed class PooledBurst : Component
+    {
+        public int Overs;
+
+        private void OverAnim()
+        {
+            Overs++;
+            GetComponent<Animator>()!.SetTrigger("Stay");
+            GameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void APooledEffectDeactivatedByItsLastEventPlaysFromTheTopWhenReused()
+    {
+        var host = new HeadlessHost();
+        var go = host.NewScene().CreateObject("Boom");
+        var burst = go.AddComponent<PooledBurst>();
+        var animator = go.AddComponent<Animator>();
+        var c = new AnimatorController()
+            .AddParameter("Play", AnimatorParameterType.Trigger)
+            .AddParameter("Stay", AnimatorParameterType.Trigger);
+        c.AddState("Stay", null).AddTransition("Play").OnTrigger("Play");
+        c.AddState("Play", new AnimationClipBuilder("play", 0.25f).Event(0.25f, "OverAnim").Build())
+            .AddTransition("Stay").OnTrigger("Stay");
+        animator.Controller = c;
+
+        for (var use = 1; use <= 2; use++)
+        {
+            go.SetActive(true);
+            animator.SetTrigger("Play");
+            host.RunFrames(1);
+            Assert.Equal("Play", animator.GetCurrentStateInfo().Name);
+            host.RunFrames(20);
+            Assert.False(go.ActiveSelf);
+            Assert.Equal(use, burst.Overs);
+        }
     }
 }

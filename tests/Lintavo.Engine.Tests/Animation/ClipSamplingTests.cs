@@ -100,15 +100,17 @@ public sealed class ClipSamplingTests
     [InlineData("""{"nothing":[]}""", 0)]
     [InlineData("""{"clips":[{"length":1}]}""", 0)]
     [InlineData("""{"clips":[{"name":"A","tracks":[{"property":"wobble","keys":[[0,1]]},{"property":"alpha","keys":[[0,1],["x",2],[1,[1,2,3,4,5]]]}]}]}""", 1)]
+    [InlineData("""{"clips":[{"name":"A","length":1e400,"tracks":[{"property":"alpha","keys":[[0,1],[1e400,2],[0.5,1e400]]}]}]}""", 1)]
     public void BadInputIsSkippedWithoutThrowing(string json, int clipCount)
     {
         var clips = AnimationClipJson.Parse(json);
         Assert.Equal(clipCount, clips.Count);
         if (clipCount == 1)
         {
-            // The unknown track and the two bad keys go; the good key stays.
+            // Unknown tracks and bad or infinite keys go; the good key stays; a bad length falls back to the keys'.
             var track = Assert.Single(clips[0].Tracks);
             Assert.Single(track.Keys);
+            Assert.Equal(0f, clips[0].Length);
         }
     }
 }

@@ -113,4 +113,46 @@ public sealed class ParticleEmitterTests
         // Half its life: half its size, centred on the emitter at (100, 200).
         Assert.Equal(new Vector2(97.5f, 202.5f), v.Position);
     }
+
+    [Fact]
+    public void PrewarmThenPlayGoesOnWithoutRestarting()
+    {
+        var (host, emitter) = Make(e => e.PlayOnEnable = false);
+        emitter.Simulate(1f);
+        // 60 steps of 1/60 s: the burst of 5 and 8 from the rate (the float steps may leave the eighth a hair short).
+        Assert.InRange(emitter.ParticleCount, 12, 13);
+        var warmed = emitter.ParticleCount;
+        emitter.Play();
+        host.RunFrames(1);
+        // A restart would have burst 5 more.
+        Assert.InRange(emitter.ParticleCount, warmed, warmed + 1);
+
+        // Stopped, cleared and played again, it starts over with its burst.
+        emitter.Stop(clear: true);
+        emitter.Play();
+        host.RunFrames(1);
+        Assert.Equal(5, emitter.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData(ParticleSpace.Local, 0f)]
+    [InlineData(ParticleSpace.World, -100f)]
+    public void WorldParticlesStayBehindWhenTheEmitterMoves(ParticleSpace space, float expectedX)
+    {
+        var (host, emitter) = Make(e =>
+        {
+            e.Bursts.Clear();
+            e.RateOverTime = 0;
+            e.StartSpeed = 0;
+            e.StartSize = 2;
+            e.SimulationSpace = space;
+        });
+        emitter.Emit(1);
+        emitter.Transform.LocalPosition = new Vector3(100, 0, 0);
+        host.RunFrames(1);
+
+        Assert.Equal(2, emitter.BuildMesh(out var vertices, out _));
+        var centre = (vertices[0].Position + vertices[2].Position) / 2;
+        Assert.Equal(expectedX, centre.X, 3);
+    }
 }

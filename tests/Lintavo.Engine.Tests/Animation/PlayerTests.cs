@@ -96,8 +96,8 @@ public sealed class PlayerTests
         var player = root.AddComponent<SkeletonPlayer>();
         var on = AnimationFixtures.MakeSprite("on");
         var off = AnimationFixtures.MakeSprite("off");
-        player.Sprites.Sprites.Add(off);
-        player.Sprites.Lookup = name => name == "on" ? on : null;
+        player.Sprites.Add(off);
+        player.SpriteLookup = name => name == "on" ? on : null;
         player.AddClip(new AnimationClipBuilder("Blink", 1f)
             .Sprite("Body", 0, "on")
             .SpriteIndex("Body", 0.5f, 0)
@@ -130,5 +130,19 @@ public sealed class PlayerTests
         Assert.Equal(0f, group.Alpha);
         Assert.Equal(1f, image.Color.A);
         Assert.Equal(1f, image.Color.R);
+    }
+
+    [Fact]
+    public void ReplayingWritesTheStartPoseAgainAfterOtherCodeMovedIt()
+    {
+        var (host, root) = Make();
+        var player = root.AddComponent<SkeletonPlayer>();
+        player.AddClip(new AnimationClipBuilder("Pop", 0.25f).Scale("", 0, Vector3.One).Scale("", 0.25f, Vector3.One).Build());
+        player.Play("Pop");
+        host.RunFrames(20);
+        root.Transform.LocalScale = Vector3.Zero;
+        player.Play("Pop");
+        host.RunFrames(1);
+        Assert.Equal(Vector3.One, root.Transform.LocalScale);
     }
 }

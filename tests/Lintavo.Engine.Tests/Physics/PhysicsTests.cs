@@ -38,17 +38,29 @@ public sealed class PhysicsTests
         Assert.Equal(-10f / 3600f * 60 * 61 / 2, body.Position.Y, 3);
     }
 
-    [Fact]
-    public void BallComesToRestOnAFixedCircle()
+    // A falling shape lands on fixed scenery and rests on its top: its centre 10 units above the surface at y 100, less the contact slop.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void FallingShapeComesToRestOnFixedScenery(bool ballFalls, bool groundIsCircle)
     {
         var (host, scene, _) = Make(new Vector2(0, -500));
         var ground = scene.CreateObject("Ground");
-        ground.AddComponent<CircleCollider2D>().Radius = 100;
-        var ball = Body(scene, "Ball", new Vector2(0, 200));
-        ball.GameObject.AddComponent<CircleCollider2D>().Radius = 10;
+        if (groundIsCircle)
+            ground.AddComponent<CircleCollider2D>().Radius = 100;
+        else
+            ground.AddComponent<BoxCollider2D>().Size = new Vector2(400, 200);
+        var body = Body(scene, "Faller", new Vector2(0, 200));
+        body.FreezeRotation = true;
+        if (ballFalls)
+            body.GameObject.AddComponent<CircleCollider2D>().Radius = 10;
+        else
+            body.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(20, 20);
         host.RunFrames(240);
-        Assert.InRange(ball.Position.Y, 108f, 111f);
-        Assert.InRange(MathF.Abs(ball.Velocity.Y), 0f, 5f);
+        Assert.InRange(body.Position.Y, 108f, 110.5f);
+        Assert.InRange(MathF.Abs(body.Velocity.Y), 0f, 5f);
     }
 
     [Theory]
@@ -88,5 +100,33 @@ public sealed class PhysicsTests
         }
         Assert.True(worst < 1f, $"pivot drifted {worst}");
         Assert.Equal(-90f, hinge.JointAngle, 0);
+    }
+
+    [Fact]
+    public void ANonFiniteForceLeavesTheBodyInPlace()
+    {
+        var (host, scene, _) = Make(Vector2.Zero);
+        var body = Body(scene, "Ball", new Vector2(5, 5));
+        body.AddForce(new Vector2(float.NaN, 0));
+        host.RunFrames(3);
+        Assert.Equal(new Vector2(5, 5), body.Position);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void AKinematicBodyMovesByItsVelocityAndPushesWithoutBeingPushed()
+    {
+        var (host, scene, _) = Make(Vector2.Zero);
+        var pusher = Body(scene, "Pusher", Vector2.Zero, RigidbodyType2D.Kinematic);
+        pusher.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(20, 100);
+        pusher.Velocity = new Vector2(120, 0);
+        var ball = Body(scene, "Ball", new Vector2(40, 0));
+        ball.GameObject.AddComponent<CircleCollider2D>().Radius = 10;
+        host.RunFrames(60);
+
+        Assert.Equal(120f, pusher.Position.X, 1);
+        Assert.Equal(new Vector2(120, 0), pusher.Velocity);
+        // The ball is carried ahead of the box's face (x + 10) by at least its radius, less the contact slop.
+        Assert.True(ball.Position.X >= 139f, $"ball at {ball.Position.X}");
     }
 }

@@ -182,4 +182,29 @@ public sealed class ABResManagerTests : IDisposable
         Assert.Single(log.Errors);
         Assert.False(_manager.wordsTool.FindWord("cat"));
     }
+
+    [Fact]
+    public void An_image_filler_made_before_the_bundles_fills_once_when_they_are_ready()
+    {
+        _fx.Write(FoundationFixture.ArtBundle());
+        _fx.Write(FoundationFixture.LevelBundle());
+        var scene = _fx.Host.NewScene();
+        _manager = scene.CreateObject("ABResManager").AddComponent<ABResManager>();
+        var go = scene.CreateUIObject("Coin");
+        var filler = go.AddComponent<ABResItems>();
+        filler.targetIamge = go.AddComponent<Lintavo.Engine.UI.Image>();
+        filler.resName = "coin";
+        _fx.Host.RunFrames(1);
+        Assert.Null(filler.targetIamge.Sprite);
+
+        var routine = _manager.StartRoutine(_manager.InitData());
+        _fx.RunUntil(() => routine.IsDone);
+        Assert.Equal("Assets/AssetBundles/UISprites/coin", filler.targetIamge.Sprite!.Name);
+        Assert.Equal(1, _manager.RefCount("UISprites/coin"));
+        Assert.Null(_manager.onLoadOver);
+
+        var again = _manager.StartRoutine(_manager.InitData());
+        _fx.RunUntil(() => again.IsDone);
+        Assert.Equal(1, _manager.RefCount("UISprites/coin"));
+    }
 }

@@ -73,8 +73,10 @@ public sealed class FirstScreenTests : IDisposable
     [Fact]
     public void A_slow_game_scene_load_keeps_the_loading_screen_until_it_ends()
     {
-        Open("TolvicScene", buildSteps: 300);
+        var screen = Open("TolvicScene", buildSteps: 300);
+        screen.progressBar = screen.GameObject.AddComponent<Lintavo.Engine.UI.Image>();
         AssertFallbackFiresAtTwoSeconds();
+        Assert.InRange(screen.progressBar.FillAmount, 0.3f, 0.4f);
         Assert.Equal("Loading", _host.Scene!.Name);
         Assert.True(_host.RunUntil(() => _host.Scene!.Name == "TolvicScene", 400));
         Assert.Equal(["LoadTrue"], _reports);
@@ -98,6 +100,19 @@ public sealed class FirstScreenTests : IDisposable
         Assert.Equal(180f, screen.waitRect!.LocalEulerAngles.Z, 1);
         _host.RunFrames(45);
         Assert.Equal(90f, screen.waitRect.LocalEulerAngles.Z, 1);
+    }
+
+    [Fact]
+    public void The_fallback_raises_the_cloud_managers_flag_without_saving_a_fetch()
+    {
+        using var prefs = SaveManager.Use(new MemoryPrefs());
+        Open("");
+        var cloud = _host.Scene!.CreateObject("GoogleManager").AddComponent<Lintavo.Services.GoogleManager>();
+        _host.RunFrames(60);
+        Assert.False(cloud.isSuccessRemote);
+        _host.RunFrames(70);
+        Assert.True(cloud.isSuccessRemote);
+        Assert.False(SaveManager.HasKey("IsSuccessRemote"));
     }
 
     [Fact]

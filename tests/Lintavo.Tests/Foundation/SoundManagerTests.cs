@@ -126,6 +126,26 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Music_switched_off_during_a_track_change_comes_back_with_the_new_track()
+    {
+        Start();
+        SoundManager.Play(SoundName.BGM_MENU, true, true);
+        Frames(100);
+        SoundManager.Play(SoundName.BGM_GAME, true, true);
+        Frames(20);
+        _sm.MusicChangValue(0);
+        Assert.False(_sm.blnDecrease);
+        Frames(10);
+        _sm.MusicChangValue(1);
+        Assert.Equal("BGM1", _sm.backSounds!.audioClip!.Name);
+        Frames(95);
+        Assert.Equal(1f, MusicVolume);
+        Assert.True(_sm.backSounds.IsPlaying());
+        SoundManager.Play(SoundName.BGM_MENU, true, true);
+        Assert.True(_sm.blnDecrease);
+    }
+
+    [Fact]
     public void The_playing_track_is_not_restarted()
     {
         Start();

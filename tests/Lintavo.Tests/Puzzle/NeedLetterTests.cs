@@ -35,4 +35,29 @@ public sealed class NeedLetterTests : IDisposable
     [InlineData("pots", "S", true)]
     public void Only_words_with_the_needed_letter_qualify(string word, string need, bool qualifies) =>
         Assert.Equal(qualifies, NeedLetter.Qualifies(word, need[0]));
+
+    public static readonly TheoryData<string, char, WordVerdict, int> Verdicts = new()
+    {
+        { "SPOT", 'S', WordVerdict.NewAnswer, 2 },
+        { "POT", 'S', WordVerdict.NewAnswer, 0 },
+        { "TOP", 'S', WordVerdict.RepeatAnswer, 1 },
+        { "POTS", 'S', WordVerdict.NewExtra, -1 },
+        { "STOP", 'S', WordVerdict.RepeatExtra, -1 },
+        { "OPT", 'S', WordVerdict.MissingNeedLetter, -1 },
+        { "OPT", NeedLetter.None, WordVerdict.NewExtra, -1 },
+        { "TPOS", 'S', WordVerdict.Error, -1 },
+        { "PO", NeedLetter.None, WordVerdict.Error, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Verdicts))]
+    public void The_word_check_sorts_answers_extras_and_errors(string word, char need, WordVerdict verdict, int index)
+    {
+        var info = Level("STOP", "POT", "TOP", "SPOT");
+        info.SetIsWrited(1);
+        info.extraWordList.Add("STOP");
+        var dictionary = new HashSet<string> { "POT", "TOP", "SPOT", "STOP", "POTS", "OPT" };
+        Assert.Equal(verdict, WordJudge.Judge(info, word, dictionary.Contains, need, out var at));
+        Assert.Equal(index, at);
+    }
 }

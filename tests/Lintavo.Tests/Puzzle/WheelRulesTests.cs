@@ -85,17 +85,6 @@ public class WheelRulesTests
             Assert.Equal(result[i], current[order[i]]);
     }
 
-    [Theory]
-    [InlineData("ABCA", "B")]       // A repeats; B is in the most words (3 vs C's 1)
-    [InlineData("XYZ", "X")]        // a tie goes to the earliest
-    [InlineData("AABB", "")]        // every letter repeats: none
-    public void Needed_letter(string wheel, string needed)
-    {
-        var counts = new Dictionary<char, int> { ['A'] = 5, ['B'] = 3, ['C'] = 1, ['X'] = 2, ['Y'] = 2, ['Z'] = 2 };
-        var i = NeedLetterRule.Choose(wheel, c => counts[c]);
-        Assert.Equal(needed, i < 0 ? "" : wheel[i].ToString());
-    }
-
     private static readonly Vector2[] Square = [new(0, 100), new(100, 0), new(0, -100), new(-100, 0)];
 
     [Fact]

@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Lintavo.Tests.Smoke;
 
 /// <summary>
-/// The X display a windowed test runs on: the one in DISPLAY when set, else an Xvfb started on a free display number
-/// for the test's lifetime.
+/// The X display a windowed test runs on: an Xvfb of its own, started on a free display number for the test's
+/// lifetime, so no other client of a shared display can disturb the window; the one in DISPLAY only when Xvfb
+/// isn't installed.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -26,13 +27,15 @@ public sealed class VirtualDisplay : IDisposable
 
     public static VirtualDisplay Open()
     {
-        var current = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(current))
-            return new VirtualDisplay(current, null);
-        var xvfb = XvfbPath() ?? throw new InvalidOperationException(Unavailable);
+        var xvfb = XvfbPath();
+        if (xvfb == null)
+        {
+            var current = Environment.GetEnvironmentVariable("DISPLAY");
+            return !string.IsNullOrEmpty(current) ? new VirtualDisplay(current, null) : throw new InvalidOperationException(Unavailable);
+        }
         for (var n = 120; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            if (InUse(n))
                 continue;
             var process = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x1024x24 -nolisten tcp")
             {
@@ -59,11 +62,34 @@ public sealed class VirtualDisplay : IDisposable
             Stop(_xvfb);
     }
 
+    // A lock whose server is gone (killed before it could clean up) doesn't hold the number: Xvfb replaces it.
+    private static bool InUse(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile))
+            return File.Exists($"/tmp/.X11-unix/X{n}");
+        try
+        {
+            return int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
+
+    // SIGTERM lets Xvfb remove its lock and socket; a kill leaves them behind for the next run to trip on.
     private static void Stop(Process process)
     {
+        const int sigterm = 15;
         try
         {
             if (!process.HasExited)
+                SendSignal(process.Id, sigterm);
+            if (!process.WaitForExit(5000))
                 process.Kill();
             process.WaitForExit(5000);
         }

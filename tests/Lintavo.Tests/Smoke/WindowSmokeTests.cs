@@ -30,6 +30,29 @@ public sealed class WindowSmokeTests
         }
     }
 
+    [DisplayFact]
+    public void EngineDemoDrawsItsPanelTextMeshAndFills()
+    {
+        var work = Directory.CreateTempSubdirectory("lintavo-demo-");
+        try
+        {
+            var shot = Path.Combine(work.FullName, "demo.png");
+            using var display = VirtualDisplay.Open();
+            var (exit, stderr) = RunGame(display.Display,
+                $"--scene engine-demo --frames 90 --screenshot \"{shot}\" --data-dir \"{Path.Combine(work.FullName, "data")}\"");
+
+            Assert.True(exit == 0, $"exit code {exit}; stderr:\n{stderr}");
+            Assert.DoesNotContain("[Error]", stderr);
+            var image = PngImage.Read(File.ReadAllBytes(shot));
+            // Gradients, anti-aliased text and the sliced panel give hundreds of colours; a failed load leaves a few.
+            Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours drawn");
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void HeadlessRunEndsOnItsOwnWithoutAWindow()
     {
@@ -76,14 +99,16 @@ public sealed class WindowSmokeTests
         }
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
         // A hang is a failure, not a slow pass.
         if (!process.WaitForExit(60_000))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail("the game did not end by itself");
         }
-        return (process.ExitCode, stderr.Result);
+        // A crash says nothing on stderr; the log lines on stdout show how far it got.
+        var err = process.ExitCode == 0 ? stderr.Result : stderr.Result + "\nstdout:\n" + stdout.Result;
+        return (process.ExitCode, err);
     }
 
     /// <summary>The game as built next to its sources, with its StreamingAssets beside it.</summary>

@@ -9,6 +9,9 @@ public static partial class Utils
     private const float Deg2Rad = 0.017453292f;
     private const float Rad2Deg = 57.29578f;
 
+    [ThreadStatic]
+    private static Vector3[]? _curveControl;
+
     /// <summary>
     /// Replaces the points by a uniform Catmull-Rom curve through them: 20 × L + 1 points, the curve at t = 1/N .. N/N
     /// (N = 20 × L) and once more at (N − 1)/N. The line that follows the finger drops that last point before drawing.
@@ -18,7 +21,10 @@ public static partial class Utils
         var l = points.Count;
         if (l < 2)
             return;
-        var control = new Vector3[l + 2];
+        // A scratch buffer: the swipe line smooths its points every frame and must not allocate.
+        if (_curveControl == null || _curveControl.Length < l + 2)
+            _curveControl = new Vector3[Math.Max(l + 2, 32)];
+        var control = _curveControl;
         points.CopyTo(control, 1);
         if (Vector3.DistanceSquared(points[0], points[l - 1]) < 1e-10f)
         {

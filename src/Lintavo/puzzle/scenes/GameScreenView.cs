@@ -7,8 +7,8 @@ using Lintavo.UI;
 namespace Lintavo.Puzzle.Scenes;
 
 /// <summary>
-/// The root screen "Game": the backdrop, the top bar (back, coins, title, stars, home), the side video buttons, the
-/// four round buttons by the wheel, and the areas the board, the preview and the wheel fill.
+/// The root screen "Game": the backdrop, the top bar (back, home, coins, stars), the side video buttons, then the
+/// play surface (board, wheel, preview strip, title and the four round buttons).
 /// </summary>
 public static class GameScreenView
 {
@@ -33,10 +33,6 @@ public static class GameScreenView
         buttons.Add(add.GameObject);
         game.gameGold = [.. game.gameGold, coins];
 
-        var title = kit.Text(screen.Transform, "TextTitle", "", 60, new Vector2(500, 90), new Vector2(0, -220), Color.White);
-        SceneKit.Anchor(title.GameObject, 0.5f, 1f);
-        buttons.Add(title.GameObject);
-
         var star = SceneKit.Anchor(SceneKit.Node(top.Transform, "Star", new Vector2(220, 100), new Vector2(-30, 0)), 1f, 0.5f);
         kit.Picture(star, "bar_back", Color.FromHex("#00000055"));
         var starIcon = SceneKit.Anchor(SceneKit.Node(star.Transform, "StarIcon", new Vector2(90, 90), new Vector2(5, 0)), 0f, 0.5f);
@@ -58,19 +54,20 @@ public static class GameScreenView
         buttons.Add(freeCoins);
         buttons.Add(freeHint);
 
-        // The board, the preview strip and the wheel fill these areas.
-        SceneKit.Anchor(SceneKit.Node(screen.Transform, "WordArea", new Vector2(1000, 760), new Vector2(0, -300)), 0.5f, 1f);
-        SceneKit.Anchor(SceneKit.Node(screen.Transform, "ResultArea", new Vector2(800, 110), new Vector2(0, 760)), 0.5f, 0f);
-        SceneKit.Anchor(SceneKit.Node(screen.Transform, "PanArea", new Vector2(720, 720), new Vector2(0, 40)), 0.5f, 0f);
-
-        buttons.Add(RoundButton(kit, screen, "BtnGameExtra", "jar_button", new Vector2(-420, 520)));
-        buttons.Add(RoundButton(kit, screen, "BtnPanOrder", "btn_shuffle", new Vector2(-420, 320)));
-        buttons.Add(RoundButton(kit, screen, "BtnPanTips", "btn_hint", new Vector2(420, 320)));
-        buttons.Add(RoundButton(kit, screen, "BtnPanPick", "btn_pick", new Vector2(420, 520)));
+        // The board, the wheel, the preview strip and the four round buttons by the wheel.
+        GamePlayView.Build(screen.Transform, game);
+        if (game.ui.game != null)
+            game.ui.game.starEnd = starIcon.RectTransform;
+        foreach (var name in PlayButtons)
+            buttons.Add(screen.Transform.FindDeep(name)?.GameObject);
+        foreach (var label in screen.GetComponentsInChildren<Label>(true))
+            label.Font ??= kit.Bold;
         game.listButton = [.. buttons];
         screen.SetActive(false);
         return screen;
     }
+
+    private static readonly string[] PlayButtons = ["TextTitle", "BtnGameExtra", "BtnPanOrder", "BtnPanTips", "BtnPanPick"];
 
     private static GameObject TopButton(SceneKit kit, GameObject top, string name, string sprite, Vector2 position, Action onClick)
     {
@@ -83,14 +80,6 @@ public static class GameScreenView
     {
         var b = kit.Button(screen.Transform, name, sprite, new Vector2(130, 130), position, onClick);
         SceneKit.Anchor(b.GameObject, side, 1f);
-        return b.GameObject;
-    }
-
-    private static GameObject RoundButton(SceneKit kit, GameObject screen, string name, string sprite, Vector2 position)
-    {
-        var b = kit.Button(screen.Transform, name, sprite, new Vector2(140, 140), position, () => { });
-        SceneKit.Anchor(b.GameObject, 0.5f, 0f);
-        b.GameObject.AddComponent<ButtonMoveAnim>();
         return b.GameObject;
     }
 }

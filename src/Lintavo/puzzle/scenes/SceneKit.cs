@@ -28,6 +28,8 @@ public sealed class SceneKit
         Medium = art?.LoadFont("Assets/AssetBundles/Fonts/Quicksand-Medium.ttf") ?? Bold;
     }
 
+    public AssetBundle? Art => _art;
+
     public FontAsset? Bold { get; }
     public FontAsset? Medium { get; }
 

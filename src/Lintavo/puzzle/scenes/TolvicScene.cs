@@ -23,9 +23,13 @@ public sealed class TolvicScene : ISceneBuilder
     {
         var kit = SceneKit.Open();
         AddManagers(scene);
+        // Until the start-up opens the art bundle itself, the builders' pictures come from the one opened here.
+        if (ABResManager.ins is { assetBundle: null } cache)
+            cache.assetBundle = kit.Art;
         yield return 0.2f;
 
         var game = scene.CreateObject("TolvicGame").AddComponent<TolvicGame>();
+        game.startOnFirstFrame = true;
         game.happinessValue = scene.CreateObject("HappinessValue").AddComponent<HappinessValue>();
         var canvasGo = scene.CreateUIObject("Canvas");
         canvasGo.AddComponent<CanvasScaler>();
@@ -58,22 +62,24 @@ public sealed class TolvicScene : ISceneBuilder
         game.arrDailogUI = [.. dialogs];
         yield return 0.8f;
 
+        ToastView.Build(root, kit);
         FlyNumberManager.Build(root);
         Cuting.Build(root);
         yield return 1f;
     }
 
-    // Managers that the loading scene's service objects may already provide are made only when missing.
+    // Managers that the loading scene's service objects may already provide are made only when none of this
+    // runtime lives; one left behind by another runtime (a finished test host) does not count.
     private static void AddManagers(Scene scene)
     {
         var go = scene.CreateObject("Managers");
-        if (ABResManager.ins == null)
+        if (!Lives(ABResManager.ins, scene))
             go.AddComponent<ABResManager>();
-        if (SpriteManager.ins == null)
+        if (!Lives(SpriteManager.ins, scene))
             go.AddComponent<SpriteManager>();
-        if (SoundManager.manager == null)
+        if (!Lives(SoundManager.manager, scene))
             go.AddComponent<SoundManager>();
-        if (GoogleManager.ins == null)
+        if (!Lives(GoogleManager.ins, scene))
             go.AddComponent<GoogleManager>();
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
@@ -81,4 +87,7 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<CGameManager>();
         go.AddComponent<LoginManager>();
     }
+
+    private static bool Lives(Component? manager, Scene scene) =>
+        manager is { IsDestroyed: false } && manager.Runtime == scene.Runtime;
 }

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Lintavo.Engine.Assets;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Scene;
+using Lintavo.Puzzle.Board;
+using Lintavo.Puzzle.Hints;
+using Lintavo.Puzzle.Swipe;
+
+namespace Lintavo.Puzzle;
+
+// The pools of board words, cells, flying letters and bursts. Pooled objects are never destroyed.
+public partial class TolvicGame
+{
+    public readonly List<TolvicWord> listWordPool = new();
+    public readonly List<TolvicChar> listCharPool = new();
+    public readonly List<TolvicChar> listUseChar = new();
+    public readonly List<FlyChar> listFlyCharPool = new();
+    public readonly List<BoomEffect> listEffect = new();
+
+    private Action<TolvicWord>? _wordShown;
+
+    /// <summary>The pictures of pooled pieces made later: the filled cell face and the light of bursts and hints.</summary>
+    public Sprite? cellFoundSprite;
+    public Sprite? lightSprite;
+
+    public TolvicWord GetTolvicWord()
+    {
+        TolvicWord? w = null;
+        foreach (var p in listWordPool)
+        {
+            if (!p.isUse)
+            {
+                w = p;
+                break;
+            }
+        }
+        if (w == null)
+        {
+            w = TolvicWord.Build(wordHor!.Transform);
+            listWordPool.Add(w);
+        }
+        w.isUse = true;
+        w.GameObject.SetActive(true);
+        w.onWordShown = _wordShown ??= SetNextShow;
+        return w;
+    }
+
+    public TolvicChar GetTolvicChar(Transform parent)
+    {
+        TolvicChar? c = null;
+        foreach (var p in listCharPool)
+        {
+            if (!p.isUse)
+            {
+                c = p;
+                break;
+            }
+        }
+        if (c == null)
+        {
+            c = TolvicChar.Build(parent);
+            c.imageTrue.Sprite = cellFoundSprite;
+            listCharPool.Add(c);
+        }
+        c.InitParent(parent, false);
+        c.ResetChar();
+        c.isUse = true;
+        c.GameObject.SetActive(true);
+        c.Transform.LocalPosition = new Vector3(-2000, 0, 0);
+        c.Transform.LocalScale = Vector3.One;
+        return c;
+    }
+
+    /// <summary>The cell at (x, y) of this level, made on first use; a clash of letters keeps the first.</summary>
+    public TolvicChar GetTolvicCharInit(Transform parent, int x, int y, char letter)
+    {
+        foreach (var c in listUseChar)
+        {
+            if (c.gridx != x || c.gridy != y)
+                continue;
+            if (char.ToUpperInvariant(c.baseChr) != char.ToUpperInvariant(letter))
+                EngineLog.Warning("数据有问题,在 x:" + x + ", y:" + y + " 的地方存在歧义，同一格出现不同字母");
+            return c;
+        }
+        var cell = GetTolvicChar(parent);
+        cell.SetPosition(x, y);
+        cell.InitChar(letter);
+        listUseChar.Add(cell);
+        return cell;
+    }
+
+    /// <summary>Deactivates every pooled word and cell not in use.</summary>
+    public void SetLeftFlase()
+    {
+        foreach (var w in listWordPool)
+        {
+            if (!w.isUse)
+                w.GameObject.SetActive(false);
+        }
+        foreach (var c in listCharPool)
+        {
+            if (!c.isUse)
+                c.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Returns the level's words and cells to the pools.</summary>
+    public void ResetWordVer()
+    {
+        foreach (var w in listWord)
+        {
+            w.ClearChild();
+            w.isUse = false;
+        }
+        listWord.Clear();
+        foreach (var c in listUseChar)
+        {
+            c.ResetChar();
+            c.isUse = false;
+        }
+        listUseChar.Clear();
+        levelWidth = 0;
+    }
+
+    public FlyChar GetFlyChar()
+    {
+        foreach (var f in listFlyCharPool)
+        {
+            if (!f.GameObject.ActiveSelf)
+            {
+                f.GameObject.SetActive(true);
+                return f;
+            }
+        }
+        var parent = charTempParent ?? Transform;
+        var made = FlyChar.Build(parent);
+        made.imageBack.Sprite = cellFoundSprite;
+        listFlyCharPool.Add(made);
+        return made;
+    }
+
+    public BoomEffect GetBoomEffect()
+    {
+        foreach (var b in listEffect)
+        {
+            if (!b.GameObject.ActiveSelf)
+                return b;
+        }
+        var made = BoomEffect.Build(gameEffect != null ? gameEffect.Transform : Transform);
+        made.image.Sprite = lightSprite;
+        listEffect.Add(made);
+        return made;
+    }
+
+    /// <summary>A burst at <paramref name="rect"/>'s place in the effect layer.</summary>
+    public void AddBoomEffect(Transform rect, float scale, int kind)
+    {
+        var b = GetBoomEffect();
+        var layer = b.Transform.Parent;
+        var local = layer == null ? rect.Position : layer.InverseTransformPoint(rect.Position);
+        b.Play(local, scale, kind);
+    }
+
+    /// <summary>The preview strip's letter tiles (the board flies letters from them).</summary>
+    public List<ResultItem> GetResultList() => resultBack?.GetShowCharList() ?? _noTiles;
+
+    private static readonly List<ResultItem> _noTiles = new();
+
+    /// <summary>Every active flying letter pauses or resumes (the first-bonus-word tutorial).</summary>
+    public void SetFlyCharStatus(bool paused)
+    {
+        foreach (var f in listFlyCharPool)
+        {
+            if (!f.GameObject.ActiveSelf)
+                continue;
+            if (paused)
+                f.SetFlyPause();
+            else
+                f.SetFlyPlay();
+        }
+    }
+
+    /// <summary>Any board word still animating a letter in.</summary>
+    public bool IsMove()
+    {
+        foreach (var w in listWord)
+        {
+            if (w.GameObject.ActiveSelf && w.IsMove())
+                return true;
+        }
+        return false;
+    }
+}

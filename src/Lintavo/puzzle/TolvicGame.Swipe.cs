@@ -1,0 +1,165 @@
+using System.Numerics;
+using Lintavo.Engine.Scene;
+using Lintavo.foundation;
+using Lintavo.Puzzle.Wheel;
+using Lintavo.UI;
+using VZClass;
+
+namespace Lintavo.Puzzle;
+
+// The swipe: letters join and leave the selection, the line follows the finger, the release is checked.
+public partial class TolvicGame
+{
+    public bool blnTouched;
+    public readonly List<TolvicPanChar> listPanChar = new();
+    public readonly List<Vector3> listPoints = new();
+    public readonly List<Vector3> tempPoints = new(512);
+    public Vector2 udTempPoint;
+    public readonly SwipeSelection selection = new();
+    public readonly SwipeTally tally = new();
+
+    public bool IsGameState => gameStatus == TolvicConst.GAME;
+
+    /// <summary>Offers a letter to the selection; false when it is already selected.</summary>
+    public bool AddPanChar(TolvicPanChar c)
+    {
+        if (!selection.TryAdd(SlotOf(c)))
+            return false;
+        listPanChar.Add(c);
+        listPoints.Add(c.Transform.LocalPosition);
+        c.SetPlay("Select");
+        resultBack?.SetContext(GetPanWord(1));
+        resultBack?.SetShow();
+        SoundManager.Play(SoundName.EFFECT_CUP_SELECT);
+        return true;
+    }
+
+    /// <summary>Stepping back onto the second-to-last letter removes the last one; any other letter is ignored.</summary>
+    public void SubPanChar(TolvicPanChar c)
+    {
+        if (selection.TryStepBack(SlotOf(c)) < 0)
+            return;
+        var last = listPanChar[^1];
+        last.SetPlay("Normal");
+        listPanChar.RemoveAt(listPanChar.Count - 1);
+        listPoints.RemoveAt(listPoints.Count - 1);
+        SoundManager.Play(SoundName.EFFECT_CUP_SELECT);
+        resultBack?.SetContext(GetPanWord(1));
+    }
+
+    private int SlotOf(TolvicPanChar c)
+    {
+        var list = ui.gamePan?.listChar;
+        var i = list?.IndexOf(c) ?? -1;
+        // A letter off the wheel still needs a slot of its own.
+        return i >= 0 ? i : 1000 + (ui.gamePan?.listCharPool.IndexOf(c) ?? 0);
+    }
+
+    public List<TolvicPanChar> GetSelectChar() => listPanChar;
+
+    public void SetPanCharTrigger(string trigger)
+    {
+        foreach (var c in listPanChar)
+            c.SetPlay(trigger);
+    }
+
+    /// <summary>The selected letters in order, upper case (<paramref name="kind"/> 0 for the check, 1 for the preview).</summary>
+    public string GetPanWord(int kind)
+    {
+        Span<char> chars = stackalloc char[listPanChar.Count];
+        for (var i = 0; i < listPanChar.Count; i++)
+            chars[i] = char.ToUpperInvariant(listPanChar[i].baseChar);
+        return new string(chars);
+    }
+
+    public void ResetLine()
+    {
+        listPoints.Clear();
+        tempPoints.Clear();
+    }
+
+    public void ResetResultChar() => resultBack?.Reset();
+
+    /// <summary>
+    /// The swipe, once per frame in the game state: the wheel turns this frame's pointer samples into letter presses
+    /// and entries first, so the selection, the line and the preview follow the finger on the same frame.
+    /// </summary>
+    public void UpdateSwipe()
+    {
+        if (gameStatus != TolvicConst.GAME)
+            return;
+        var input = Runtime.Input;
+        // The input blocker and the pick overlay cover the wheel.
+        if (Cuting.GetRaycast() || (ui.nGamePick?.Active ?? false))
+        {
+            if (blnTouched && input.PointerUpThisFrame)
+                Release();
+            return;
+        }
+        ui.gamePan?.ProcessPointer(input);
+        showtipsTime -= Time.DeltaTime;
+        if (showtipsTime <= 0)
+            ShowGridTip();
+        TipsControl();
+        if (input.TouchCount > 1 || (resultBack?.isInTeach ?? false))
+            return;
+        if (input.PointerDownThisFrame && !blnTouched)
+        {
+            blnTouched = true;
+            ResetResultChar();
+        }
+        if (input.PointerHeld && blnTouched)
+            FollowFinger(input.PointerPosition);
+        if (input.PointerUpThisFrame && blnTouched)
+            Release();
+    }
+
+    private void FollowFinger(Vector2 screen)
+    {
+        var line = ui.gameLine;
+        if (line == null)
+            return;
+        var parent = line.Transform.Parent;
+        var local = parent == null ? new Vector3(screen, 0) : parent.InverseTransformPoint(new Vector3(screen, 0));
+        udTempPoint = new Vector2(local.X, local.Y);
+        tempPoints.Clear();
+        tempPoints.AddRange(listPoints);
+        tempPoints.Add(new Vector3(udTempPoint, 0));
+        Utils.BezierPath(tempPoints);
+        if (tempPoints.Count > 0)
+            tempPoints.RemoveAt(tempPoints.Count - 1);
+        line.SetPositions(tempPoints);
+    }
+
+    private void Release()
+    {
+        tempPoints.Clear();
+        tempPoints.AddRange(listPoints);
+        Utils.BezierPath(tempPoints);
+        ui.gameLine?.SetPositions(tempPoints);
+        blnTouched = false;
+        var had = listPanChar.Count > 0;
+        if (listPanChar.Count >= 2)
+        {
+            tally.OnMultiLetter();
+            CheckResult();
+        }
+        else if (listPanChar.Count == 1)
+        {
+            if (tally.OnSingleLetter())
+                PromptBox.SetBoxShow("Swipe from letter to letter.", 1.34f);
+            ui.gameLine?.ShowOrg();
+            resultBack?.SetNormal();
+            listPanChar[0].SetPlay("Normal");
+        }
+        else
+        {
+            ui.gameLine?.ShowOrg();
+        }
+        if (had && CheckLevelUp())
+            StartRoutine(SetGameOver());
+        selection.Clear();
+        listPanChar.Clear();
+        listPoints.Clear();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Lintavo.Puzzle.Motion;
+
+public enum MotionProperty { Position, Scale, RotationZ, Alpha }

@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Numerics;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.Scheduling;
+using Lintavo.Engine.UI;
+
+namespace Lintavo.Puzzle.Swipe;
+
+/// <summary>
+/// The coloured line through the selected wheel letters and on to the finger; it fades after the word check and
+/// can play the hint line, which draws itself through the next word's letters again and again. Points are in the
+/// line's own space (the wheel's letter layer).
+/// </summary>
+public sealed class TolvicLine : Component
+{
+    public float widthStart = 44f;
+    public float widthEnd = 30f;
+    public LineGradient orgGradient = new(Color.FromHex("FFB23E"), Color.FromHex("F27A12"));
+    public LineGradient goodGradient = new(Color.FromHex("7EDB4A"), Color.FromHex("3FAE2A"));
+    public LineGradient extraGradient = new(Color.FromHex("5DB8FF"), Color.FromHex("2F86E0"));
+    public LineGradient challengeGradient = new(Color.FromHex("B58CFF"), Color.FromHex("7A4FE0"));
+    public LineGradient tipsGradiant = new(new Color(1, 1, 1, 0.85f), new Color(1, 1, 1, 0.5f));
+    public string sortingLayerName = "Default";
+    public int sortingOrder;
+    public MeshGraphic line = null!;
+    public float endTime;
+    public readonly List<Vector3> animPoins = new();
+
+    private readonly List<Vector3> _points = new(256);
+    private readonly LineMesh _mesh = new();
+    private LineGradient _gradient;
+    private RoutineHandle? _tips;
+
+    /// <summary>The points drawn now.</summary>
+    public IReadOnlyList<Vector3> Points => _points;
+
+    public static TolvicLine Build(Transform parent, string name)
+    {
+        var go = parent.GameObject.Scene!.CreateUIObject(name, parent);
+        go.RectTransform!.SizeDelta = Vector2.Zero;
+        var l = go.AddComponent<TolvicLine>();
+        l.line = go.AddComponent<MeshGraphic>();
+        l.line.RaycastTarget = false;
+        l._gradient = l.orgGradient;
+        return l;
+    }
+
+    protected override void OnStart() => ResetLine();
+
+    /// <summary>Draws exactly <paramref name="points"/> in the idle colours, cancelling a pending reset.</summary>
+    public void SetPositions(List<Vector3> points)
+    {
+        CancelInvoke("ResetLine");
+        ClearState();
+        _points.AddRange(points);
+        Redraw();
+    }
+
+    public void ShowOrg()
+    {
+        CancelInvoke("ResetLine");
+        ResetLine();
+    }
+
+    public void ShowNormal()
+    {
+        _gradient = goodGradient;
+        Fade();
+    }
+
+    public void ShowError() => Fade();
+
+    public void ShowWarning() => Fade();
+
+    public void ShowExtra() => Fade();
+
+    private void Fade()
+    {
+        endTime = 1;
+        if (_points.Count > 0)
+            _points.RemoveAt(_points.Count - 1);
+        CancelInvoke("ResetLine");
+        Invoke("ResetLine", 1f);
+        Redraw();
+    }
+
+    public void ResetLine()
+    {
+        ClearState();
+        Redraw();
+    }
+
+    // One rebuild per change: a mesh rebuilt at the same size reuses its buffers.
+    private void ClearState()
+    {
+        _points.Clear();
+        endTime = 0;
+        _gradient = orgGradient;
+    }
+
+    public void SetWidth(int count)
+    {
+    }
+
+    public void SetLineOrder(int order) => sortingOrder = order;
+
+    public void SetTeach(bool blnBezier) => Switch(extraGradient, blnBezier);
+
+    public void SetTips(bool blnBezier) => Switch(tipsGradiant, blnBezier);
+
+    public void SetChallengeTeach(bool blnBezier) => Switch(challengeGradient, blnBezier);
+
+    private void Switch(LineGradient g, bool blnBezier)
+    {
+        _gradient = g;
+        if (blnBezier && _points.Count > 0)
+            _points.RemoveAt(_points.Count - 1);
+        Redraw();
+    }
+
+    /// <summary>Starts (with the smoothed points of the word) or stops the hint line.</summary>
+    public void ShowTipsAnim(bool flag, List<Vector3>? points)
+    {
+        StopRoutine(_tips);
+        _tips = null;
+        if (!flag)
+        {
+            animPoins.Clear();
+            return;
+        }
+        animPoins.Clear();
+        if (points != null)
+            animPoins.AddRange(points);
+        _tips = StartRoutine(TipsLoop());
+    }
+
+    private IEnumerator TipsLoop()
+    {
+        while (true)
+        {
+            ResetLine();
+            for (var i = 0; i < animPoins.Count; i++)
+            {
+                _gradient = tipsGradiant;
+                _points.Add(animPoins[i]);
+                Redraw();
+                yield return null;
+            }
+            yield return Wait.Seconds(2f);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (endTime <= 0)
+            return;
+        // The alpha keys are multiplied again each frame, so the line fades faster than linearly.
+        _gradient = _gradient.WithAlphaFactor(Math.Clamp(endTime, 0, 1));
+        Redraw();
+        endTime -= Time.DeltaTime;
+    }
+
+    private void Redraw()
+    {
+        _mesh.Build(_points, widthStart, widthEnd, _gradient);
+        line.SetMesh(_mesh.Vertices, _mesh.Triangles);
+    }
+}

@@ -1,0 +1,118 @@
+using Lintavo.Puzzle;
+using Lintavo.Tests.Foundation;
+using Lintavo.UI;
+
+namespace Lintavo.Tests.Puzzle;
+
+/// <summary>Screen transitions, the back key and the pause menu on the real game scene.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class ScreenFlowTests
+{
+    private static bool Shown(GameSceneFixture f, string dialog) => f.Game.GetDailogUI(dialog)!.GameObject.ActiveSelf;
+
+    [Fact]
+    public void Play_twice_quickly_starts_one_transition_and_the_level_starts_at_the_covered_moment()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        f.Game.OnMenuPlay();
+        Assert.True(f.Game.blnAnimationToNext);
+        f.RunUntil(() => !f.Game.blnAnimationToNext);
+        Assert.Equal(TolvicConst.GAME, f.Game.gameStatus);
+        Assert.Equal((0, 0, 0), (f.Game.selectTheme, f.Game.selectPack, f.Game.selectLevel));
+        Assert.Equal(f.Game.GetCurrentLevel(), f.Game.currentLevelInfo!.id);
+        Assert.True(f.Game.GetUI("Game")!.GameObject.ActiveSelf);
+        Assert.False(f.Game.GetUI("Menu")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Quitting_to_the_menu_stops_the_level_clock_and_shows_the_menu()
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Game.ChangeTimeState(true);
+        f.Host.RunFor(3);
+        f.Game.OnQuitMenu();
+        f.RunUntil(() => !f.Game.blnAnimationToNext);
+        Assert.Equal(TolvicConst.MENU, f.Game.gameStatus);
+        Assert.True(f.Game.GetUI("Menu")!.GameObject.ActiveSelf);
+        Assert.True(f.Game.currentLevelInfo!.playUseTime >= 3);
+        Assert.False(Cuting.GetRaycast());
+    }
+
+    [Fact]
+    public void Back_in_the_game_opens_the_pause_menu_and_back_again_closes_it_and_restarts_the_clock()
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Host.RunFor(2);
+        f.Back();
+        Assert.True(Shown(f, "Setting"));
+        Assert.Equal(SettingType.NGame, f.Game.ui.gameSettingUi!.type);
+        Assert.False(f.Game.isChangeTime);
+        f.Host.RunFor(1);
+        f.Back();
+        f.Host.RunFor(1);
+        Assert.False(Shown(f, "Setting"));
+        Assert.Equal(TolvicConst.GAME, f.Game.gameStatus);
+        Assert.True(f.Game.isChangeTime);
+    }
+
+    [Fact]
+    public void Back_on_the_menu_opens_the_settings_menu_in_its_menu_form()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Back();
+        Assert.True(Shown(f, "Setting"));
+        Assert.Equal(SettingType.Menu, f.Game.ui.gameSettingUi!.type);
+        Assert.False(f.Game.ui.gameSettingUi.btnHome!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_is_ignored_while_the_input_blocker_is_up()
+    {
+        using var f = new GameSceneFixture().Start();
+        Cuting.SetRaycast(true);
+        f.Back();
+        Assert.False(Shown(f, "Setting"));
+    }
+
+    [Fact]
+    public void Back_closes_a_help_panel_through_its_popup_frame()
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Game.ui.nHelp!.SetOpen(0);
+        f.Host.RunFor(1);
+        Assert.True(Shown(f, "Help"));
+        f.Back();
+        f.Host.RunFor(1.5);
+        Assert.False(Shown(f, "Help"));
+        Assert.Equal(TolvicConst.GAME, f.Game.gameStatus);
+    }
+
+    [Fact]
+    public void Home_in_the_pause_menu_moves_out_then_goes_to_the_menu()
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Back();
+        f.Host.RunFor(1);
+        f.Game.ui.gameSettingUi!.OnBackHome();
+        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext);
+        Assert.False(Shown(f, "Setting"));
+        Assert.False(Cuting.GetRaycast());
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_loaded_leaves_the_player_on_the_menu_with_a_toast()
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.Prefs.SetInt("GameCurTheme", 0);
+        f.Start();
+        LevelDataManager.ins!.levelSource = new FakeLevelSource(FakeLevelSource.Index());
+        var saved = f.Prefs.GetInt("GameCurLevel", -1);
+        f.Game.OnMenuPlay();
+        f.RunUntil(() => !f.Game.blnAnimationToNext);
+        Assert.Equal(TolvicConst.MENU, f.Game.gameStatus);
+        Assert.True(f.Game.GetUI("Menu")!.GameObject.ActiveSelf);
+        Assert.Equal("This level could not be opened.", PromptBox.ins!.textContent!.Text);
+        Assert.Equal(saved, f.Prefs.GetInt("GameCurLevel", -1));
+    }
+}

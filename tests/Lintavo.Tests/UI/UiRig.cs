@@ -1,0 +1,93 @@
+using System.Numerics;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Hosting;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.UI;
+
+namespace Lintavo.Tests.UI;
+
+/// <summary>Tests that publish the toolkit's static singletons (<c>ins</c>) run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class UiCollection
+{
+    public const string Name = "UI singletons";
+}
+
+/// <summary>
+/// A fresh headless scene with a 1080x1920 canvas on a 540x960 window and the toolkit's overlays built on it,
+/// with the engine log captured.
+/// </summary>
+public sealed class UiRig : IDisposable
+{
+    private readonly Action<LogKind, string>? _oldSink;
+
+    public UiRig(bool overlays = true)
+    {
+        Host = new HeadlessHost();
+        Scene = Host.NewScene();
+        var canvasGo = Scene.CreateUIObject("Canvas");
+        canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<CanvasScaler>();
+        Canvas = canvasGo.Transform;
+        Screen = UiBuildFor(Canvas, "Screen");
+        _oldSink = EngineLog.Sink;
+        EngineLog.Sink = (kind, message) => Log.Add((kind, message));
+        if (!overlays)
+            return;
+        Fly = FlyNumberManager.Build(Canvas);
+        Dialogs = DialogsView.Build(Canvas);
+        Dialogs.Init();
+        Manager = Scene.CreateObject("DialogManager").AddComponent<DialogManager>();
+        Prompt = TransitionsView.BuildPromptBox(Canvas);
+        Waiting = TransitionsView.BuildWaiting(Canvas);
+        Cross = TransitionsView.BuildCrossAnim(Canvas);
+        Wipe = TransitionsView.BuildStripWipe(Canvas);
+        Blocker = Cuting.Build(Canvas);
+        Host.RunFrames(1);
+    }
+
+    public HeadlessHost Host { get; }
+    public Scene Scene { get; }
+    public Transform Canvas { get; }
+    public Transform Screen { get; }
+    public List<(LogKind Kind, string Message)> Log { get; } = [];
+    public FlyNumberManager Fly { get; } = null!;
+    public Dialogs Dialogs { get; } = null!;
+    public DialogManager Manager { get; } = null!;
+    public PromptBox Prompt { get; } = null!;
+    public Waiting Waiting { get; } = null!;
+    public CrossAnim Cross { get; } = null!;
+    public ScreenCircleCut Wipe { get; } = null!;
+    public Cuting Blocker { get; } = null!;
+
+    public int Frames(double seconds) => (int)Math.Ceiling(seconds * 60 - 1e-6);
+
+    /// <summary>A clickable square on the screen layer, under every overlay; counts its clicks.</summary>
+    public (Button Button, Func<int> Clicks) Target(string name, Vector2 at)
+    {
+        var go = Scene.CreateUIObject(name, Screen);
+        go.RectTransform!.SizeDelta = new Vector2(200, 200);
+        go.RectTransform.AnchoredPosition = at;
+        var image = go.AddComponent<Image>();
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        return (button, () => clicks);
+    }
+
+    /// <summary>Unloads the scene, so its singletons clear themselves before the next test.</summary>
+    public void Dispose()
+    {
+        Host.NewScene("Empty");
+        EngineLog.Sink = _oldSink;
+    }
+
+    private Transform UiBuildFor(Transform parent, string name)
+    {
+        var go = Scene.CreateUIObject(name, parent);
+        go.RectTransform!.StretchToParent();
+        return go.Transform;
+    }
+}
