@@ -2,6 +2,8 @@ using System.Numerics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle;
+using Lintavo.Puzzle.Swipe;
+using Lintavo.Puzzle.Wheel;
 using Lintavo.UI;
 
 namespace Lintavo.Progression;
@@ -34,15 +36,56 @@ public sealed partial class CourseBack
     /// <summary>Swipe steps: wheel and board lifted, the hand along answer word <paramref name="word"/>'s letters.</summary>
     private bool SwipeStep(int word)
     {
-        var info = TolvicGame.ins?.currentLevelInfo;
-        var wheel = findControl("TolvicPan");
+        var game = TolvicGame.ins;
+        var info = game?.currentLevelInfo;
         tempPoints!.Clear();
-        if (info != null && word < info.arrOrgWord.Count && wheel != null)
-            tempPoints.AddRange(WheelPath(wheel, info.arrOrgWord[word]));
-        LiftRect(wheel, 1, false);
-        LiftRect(findControl("TolvicBox"), 2, false);
-        RunHand(wheel, true);
+        var pan = game?.ui.gamePan;
+        var answer = info != null && word < info.arrOrgWord.Count ? info.arrOrgWord[word] : string.Empty;
+        Transform? handParent;
+        if (pan != null && parent != null)
+        {
+            tempPoints.AddRange(WheelPath(pan, answer));
+            pan.SetTempParent(parent, 1);
+            game!.gameBox?.SetTempParent(parent, 2);
+            handParent = pan.pcharParent;
+        }
+        else
+        {
+            // A screen without the game's wheel component: find the wheel and board by name.
+            var wheel = findControl("TolvicPan");
+            if (wheel != null)
+                tempPoints.AddRange(WheelPath(wheel, answer));
+            LiftRect(wheel, 1, false);
+            LiftRect(findControl("TolvicBox"), 2, false);
+            handParent = wheel;
+        }
+        if (lineObj?.GetComponent<TolvicLine>() is { } line && tempPoints.Count > 1)
+        {
+            line.SetPositions(Smooth(tempPoints));
+            line.ShowOrg();
+            lineObj.SetActive(true);
+        }
+        RunHand(handParent, true);
         return true;
+    }
+
+    /// <summary>The wheel letters' local positions spelling <paramref name="word"/>, each letter used once.</summary>
+    public static List<Vector3> WheelPath(TolvicPan pan, string word)
+    {
+        var used = new HashSet<TolvicPanChar>();
+        var path = new List<Vector3>();
+        foreach (var c in word)
+        {
+            foreach (var letter in pan.listChar)
+            {
+                if (used.Contains(letter) || char.ToUpperInvariant(letter.baseChar) != char.ToUpperInvariant(c))
+                    continue;
+                used.Add(letter);
+                path.Add(letter.Transform.LocalPosition);
+                break;
+            }
+        }
+        return path;
     }
 
     /// <summary>The local positions of the wheel letters that spell <paramref name="word"/>, each letter used once.</summary>

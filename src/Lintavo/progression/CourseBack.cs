@@ -206,6 +206,11 @@ public sealed partial class CourseBack : Component
     /// <summary>Puts the controls this coach lifted back where they were.</summary>
     private void PutBack()
     {
+        if (courseKind == 0 && showKind is 1 or 2 && TolvicGame.ins is { } game)
+        {
+            game.ui.gamePan?.ResetParent();
+            game.gameBox?.ResetParent();
+        }
         foreach (var r in _lifted)
             r.GameObject.GetComponent<ChangeParent>()?.ResetParent();
         _lifted.Clear();
