@@ -119,7 +119,7 @@ public sealed partial class CourseBack : Component
             (1, 0) => Lift(("BtnGameExtra", 2, true)),
             (4, >= 0 and <= 2) => ChallengeStep(),
             (5, 0) => LiftRect(tempLightRect, 1, false),
-            (7, 0) => Lift(("NGameSettingBtn3", 1, true)),
+            (7, 0) => LiftRect(TolvicGame.ins?.ui.gameSettingUi?.SkinButton?.RectTransform, 1, true),
             _ => true,
         };
         if (!ok)
@@ -192,6 +192,8 @@ public sealed partial class CourseBack : Component
     {
         if (courseKind == 0 && showKind is 1 or 2 || courseKind == 4 && showKind is >= 0 and <= 2 || courseKind == 5 && showKind == 0)
             PutBack();
+        if (courseKind == 1 && TolvicGame.ins?.resultBack is { } preview)
+            preview.isInTeach = false;
         if (mouseMove != null)
         {
             mouseMove.SetStop();

@@ -154,6 +154,7 @@ public sealed partial class ThemeListUI
         over?.expNumber?.SetStaticNumber(game.gamePoints);
         starText?.SetNumber(game.gamePoints);
         model.SetStopShowTips(1);
+        EventManager.SetChangeTheme(skin, true, game.GetNowPlayLevelIndex(), 0);
         card.UnLockAnim();
         over?.InitFill(true, game.gamePoints);
         btnLock?.SetActive(false);

@@ -193,7 +193,7 @@ public sealed partial class ThemeManager : Component
         else
             tipsIdx++;
         Save();
-        SkinBadgeShown?.Invoke(false);
+        ShowBadge(false);
     }
 
     /// <summary>
@@ -205,12 +205,17 @@ public sealed partial class ThemeManager : Component
         var stars = Puzzle.TolvicGame.ins?.gamePoints ?? 0;
         var show = stars >= GetCurrentPrice() && priceIdx >= tipsIdx && tipsIdx < GetThemeCount() - 1 && CheckHaveLockTheme();
         if (blnSet)
-            SkinBadgeShown?.Invoke(show);
+            ShowBadge(show);
         return show;
     }
 
-    /// <summary>The pause menu's skin button listens here for its "new" marker.</summary>
-    public Action<bool>? SkinBadgeShown;
+    // The pause menu's skin button shows the badge; the carousel consumes it when it opens.
+    private static void ShowBadge(bool show)
+    {
+        Puzzle.TolvicGame.ins?.ui.gameSettingUi?.UpdateThemeTips(show);
+        if (ThemeListUI.ins != null)
+            ThemeListUI.ins.hasNewTips = show;
+    }
 
     private static int At(int[] table, int idx) => idx >= 0 && idx < table.Length ? table[idx] : table[0];
 
