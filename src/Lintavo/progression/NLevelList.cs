@@ -90,6 +90,13 @@ public sealed class NLevelList : Component
         btnClose?.GameObject.SetActive(flag == 1);
         GameObject.SetActive(true);
         theme = Math.Clamp(theme, 0, Math.Max(0, nLevelThemes.Count - 1));
+        // Rows are drawn from the level tree whenever the map shows; in unlock mode the finished row and the row
+        // to unlock keep their old look for their animations.
+        for (var i = 0; i < nLevelThemes.Count; i++)
+        {
+            if (flag != 0 || i != theme && i != theme - 1)
+                nLevelThemes[i].UpdateUI();
+        }
         if (flag == 1)
         {
             if (theme < nLevelThemes.Count)
@@ -137,8 +144,16 @@ public sealed class NLevelList : Component
         var next = nLevelThemes[theme];
         Tween.Delayed(this, 0.05f, () =>
         {
-            before.themeAnimOver = next.UnLockAnim;
-            before.OverAnim();
+            // A row already showing its finished mark plays nothing, so the unlock must not wait for it.
+            if (before.completeGra is { GameObject.ActiveSelf: true })
+            {
+                next.UnLockAnim();
+            }
+            else
+            {
+                before.themeAnimOver = next.UnLockAnim;
+                before.OverAnim();
+            }
             Cuting.SetRaycast(false);
         });
     }

@@ -79,11 +79,15 @@ public sealed class LevelMapTests : IDisposable
     {
         _s.Start();
         var themes = _s.Puzzle.Levels.themeList;
+        themes[1].IsLock = false;
+        _s.Map.UpdateAllThemeUI();
+        // The level-complete screen finishes theme 1 and unlocks theme 2; the map was drawn before.
         themes[1].IsOver = true;
         themes[2].IsLock = false;
-        _s.Map.UpdateAllThemeUI();
+        Assert.False(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
         _s.Map.InitOpen(2, 0, 0);
         Assert.Equal(360f + 150 - 360, _s.Map.ContentY);
+        Assert.True(_s.Map.nLevelThemes[2].themeLockImg!.GameObject.ActiveSelf);
         _s.Puzzle.Host.RunFrames(120);
         Assert.True(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
         Assert.True(_s.Map.nLevelThemes[2].isOpen);
