@@ -30,6 +30,26 @@ public sealed class CoachTests : IDisposable
         Assert.StartsWith("Howdy", Coach.contentText!.Text);
     }
 
+    [Fact]
+    public void Tapping_next_and_got_it_walks_the_first_steps()
+    {
+        _s.Start();
+        var game = _s.Puzzle.Game;
+        game.courseIndex = TolvicConst.COURSE_HELLO;
+        Coach.SetCourseShow(TolvicConst.COURSE_HELLO);
+        _s.Puzzle.Host.RunFor(0.3);
+        ScreenInput.Tap(_s.Puzzle.Host, Coach.btnNext!);
+        Assert.Equal(TolvicConst.COURSE_HE, game.courseIndex);
+
+        game.courseIndex = TolvicConst.COURSE_CHANGE_BUTTON;
+        Coach.SetCourseShow(TolvicConst.COURSE_CHANGE_BUTTON);
+        _s.Puzzle.Host.RunFor(0.3);
+        Assert.True(Coach.rectButton!.GameObject.ActiveSelf);
+        ScreenInput.Tap(_s.Puzzle.Host, Coach.rectButton);
+        Assert.Equal(TolvicConst.COURSE_GOLD_TIPS, game.courseIndex);
+        Assert.False(Coach.Active);
+    }
+
     [Theory]
     [InlineData(0, 5, 1018, 350, 0, 400, false)]
     [InlineData(0, 6, 945, 609, 0, 410, true)]

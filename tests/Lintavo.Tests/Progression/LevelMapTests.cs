@@ -95,6 +95,45 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
+    public void Unlock_mode_after_a_pack_opens_the_row_with_its_packs_and_stays_usable()
+    {
+        _s.Start();
+        var themes = _s.Puzzle.Levels.themeList;
+        themes[1].IsLock = false;
+        themes[1].IsOver = true;
+        themes[2].IsLock = false;
+        themes[2].arrPack[0].IsOver = true;
+        themes[2].arrPack[1].IsLock = false;
+        _s.Map.UpdateAllThemeUI();
+        _s.Map.InitOpen(2, 1, 0);
+        _s.Puzzle.Host.RunFrames(120);
+        var row = _s.Map.nLevelThemes[2];
+        Assert.True(row.isOpen);
+        Assert.Equal(5, row.nLevelPacks.Count);
+        Assert.True(row.nLevelPacks[0].finshObj!.ActiveSelf);
+        Assert.False(row.nLevelPacks[1].isLock);
+        Assert.True(row.nLevelPacks[2].isLock);
+        Assert.False(Lintavo.UI.Cuting.GetRaycast());
+    }
+
+    [Fact]
+    public void A_locked_point_only_plays_its_lock_sound_and_an_open_one_starts_its_level()
+    {
+        _s.Start();
+        var pack = _s.Puzzle.Levels.themeList[0].arrPack[1];
+        pack.IsLock = false;
+        pack.arrLevel[0].IsLock = false;
+        _s.Map.InitOpen(0, 1, 1);
+        _s.Puzzle.Host.RunFrames(30);
+        var points = _s.Map.nLevelThemes[0].nLevelPacks[1].levelPoints;
+        var game = _s.Puzzle.Game;
+        ScreenInput.Tap(_s.Puzzle.Host, points[1].RectTransform!);
+        Assert.Equal((0, 0, 0), (game.selectTheme, game.selectPack, game.selectLevel));
+        ScreenInput.Tap(_s.Puzzle.Host, points[0].RectTransform!);
+        Assert.Equal((0, 1, 0), (game.selectTheme, game.selectPack, game.selectLevel));
+    }
+
+    [Fact]
     public void Unlock_mode_for_theme_0_has_no_row_before_and_stays_usable()
     {
         _s.Start();
