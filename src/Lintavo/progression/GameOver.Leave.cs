@@ -43,7 +43,6 @@ public sealed partial class GameOver
         {
             LevelDataManager.ins?.RefreshLevelData();
             google.shouldRefresh = false;
-            TolvicGame.ins?.nLevelList?.UpdateAllThemeUI();
         }
         var game = TolvicGame.ins;
         if (game is { courseIndex: TolvicConst.COURSE_NEXT_BUTTON })
@@ -130,7 +129,7 @@ public sealed partial class GameOver
             else
             {
                 game.AddPlayerGold(littleLevelGold, "RVNGameLevel");
-                game.AddFlyGold(GetChildShow("BtnWatchVideo")?.Transform.Find("Icon") as RectTransform, littleLevelGold, 0, 0.15f);
+                game.AddFlyGold(GetChildShow("BtnWatchVideo")?.Transform.Find("Icon") as RectTransform, littleLevelGold, 0, CoinDelay);
             }
         }
         if (watchKind == ConstManager.Reward_Pack_Over)
@@ -161,6 +160,7 @@ public sealed partial class GameOver
         PayPackGiftOnce();
         if (TolvicGame.ins is { } game)
             game.gameQuitKind = 1;
+        _cupLight?.Pause();
         ButtonsOut();
         PanelOut();
     }
@@ -202,7 +202,7 @@ public sealed partial class GameOver
                 break;
             case 1:
                 game?.AddPlayerGold(c * 25, source);
-                game?.AddFlyGold(origin, c * 25, 0, 0.15f);
+                game?.AddFlyGold(origin, c * 25, 0, CoinDelay);
                 break;
             case 2:
                 AddBoosters(KeyPickCount, c);
@@ -217,6 +217,10 @@ public sealed partial class GameOver
                 break;
         }
     }
+
+    // Pad-shaped screens and notch phones start the coin flight a little later.
+    private static float CoinDelay =>
+        VZClass.Utils.IsPad() || VZClass.Utils.GetPlatType() == "IPHONEX" ? 0.35f : 0.15f;
 
     private static void AddBoosters(string key, int count) => SaveManager.SetInt(key, SaveManager.GetInt(key, 0) + count);
 

@@ -127,6 +127,35 @@ public sealed class LevelCompleteTests : IDisposable
     }
 
     [Theory]
+    [InlineData(148, "1", true)]
+    [InlineData(100, "1", false)]
+    [InlineData(148, "1111111", false)]
+    public void Reaching_the_skin_price_lights_the_bar_and_pulses_the_star_button_while_a_skin_is_locked(int before, string owned, bool lit)
+    {
+        _s.Start();
+        _s.Video.IsLoaded = false;
+        _s.Themes.themeSaveStr = owned;
+        Game.gamePoints = before;
+        Finish(0, 1, 2);
+        RunToButtons();
+        Assert.Equal(lit, Over.lightC!.ActiveSelf);
+        Assert.Equal(lit, Over.scaleAnim);
+        Assert.Equal(Math.Min(1f, (before + 3) / 150f), Over.fillImage!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void A_level_without_stars_lands_at_once()
+    {
+        _s.Start();
+        _s.Video.IsLoaded = false;
+        Finish(0, 1, 2, stars: 0);
+        _s.Puzzle.Host.RunFrames(45);
+        Assert.False(Over.GetChildShow("StarParent")!.GameObject.ActiveSelf);
+        Assert.Equal(Game.gamePoints, Over.expNumber!.GetNumber());
+        RunToButtons();
+    }
+
+    [Theory]
     [InlineData(31, new[] { 30, 35, 35, 40, -1, -1 })]
     [InlineData(30, new[] { 30, 35, 35, -1, -1 })]
     public void Each_skipped_ladder_offer_steps_up(int levelNum, int[] offers)
