@@ -47,9 +47,20 @@ public partial class TolvicGame
             ui.rankUp.addCoins = coins;
     }
 
-    partial void BuildLevelMap() => nLevelList?.InitList();
+    // With the level tree in place: the map's rows, the skin cards and the skin-price bar at the star total.
+    partial void BuildLevelMap()
+    {
+        nLevelList?.InitList();
+        ThemeManager.ins?.ReadSave();
+        ui.themeListUI?.Init();
+        ui.gameOver?.InitFill(true, gamePoints);
+    }
 
-    partial void ApplySceneSkin() => ThemeManager.ins?.SetGameTheme();
+    partial void ApplySceneSkin()
+    {
+        ThemeManager.ins?.ReadSave();
+        ThemeManager.ins?.SetGameTheme();
+    }
 
     partial void OpenSkinCarouselFrom(string source) => ui.themeListUI?.OpenThemeList(source);
 

@@ -1,0 +1,26 @@
+using Lintavo.Progression;
+using Lintavo.Tests.Foundation;
+using Lintavo.Tests.Puzzle;
+
+namespace Lintavo.Tests.Progression;
+
+/// <summary>The progression screens inside the real game scene, after its start-up.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class GameSceneTests
+{
+    [Fact]
+    public void The_game_scene_holds_the_screens_and_start_up_readies_them()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        var game = f.Game;
+        Assert.NotNull(game.ui.gameOver);
+        Assert.NotNull(game.ui.course);
+        Assert.NotNull(game.ui.rankUp);
+        Assert.NotNull(game.ui.themeListUI);
+        Assert.Equal(40, game.nLevelList!.nLevelThemes.Count);
+        Assert.Equal("1 - 12", game.nLevelList.nLevelThemes[0].themeLevelNum!.Text);
+        Assert.Equal("1", f.Prefs.GetString(ThemeManager.KeySaveStr, "").TrimEnd('0'));
+        Assert.Equal(0, f.Prefs.GetInt(ThemeManager.KeyIsFirst, 1));
+        Assert.NotNull(ThemeManager.ins!.nGameBackTex);
+    }
+}
