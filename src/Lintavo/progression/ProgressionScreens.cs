@@ -11,8 +11,9 @@ public static class ProgressionScreens
     /// Adds the skin model, the level map, the level-complete screen, the rank-up popup, the skin carousel and the
     /// tutorial coach under <paramref name="root"/>; returns the panels that count as dialogs.
     /// </summary>
-    public static List<RectTransform?> Build(RectTransform root, TolvicGame game)
+    public static List<RectTransform?> Build(RectTransform root, TolvicGame game, Engine.Assets.AssetBundle? art = null)
     {
+        using var _ = ProgressionUi.UseArt(art);
         var themes = ThemeManager.ins ?? root.GameObject.Scene!.CreateObject("ThemeManager").AddComponent<ThemeManager>();
         if (root.Transform.FindDeep("Back")?.GameObject.GetComponent<RawImage>() is { } back)
             themes.gameBackImage ??= back;

@@ -29,7 +29,29 @@ internal static class ProgressionUi
         return r;
     }
 
-    public static Sprite? UiSprite(string name) => ABResManager.ins == null ? null : ABResManager.LoadAssetSprite("UISprites/" + name);
+    // The art bundle a scene builder opened for its build (the asset cache has not loaded it yet at that point).
+    [ThreadStatic]
+    private static AssetBundle? _buildArt;
+
+    /// <summary>Builds inside the returned scope take their pictures and font from <paramref name="art"/>.</summary>
+    public static IDisposable UseArt(AssetBundle? art)
+    {
+        var previous = _buildArt;
+        _buildArt = art;
+        return new Restore(() => _buildArt = previous);
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    public static Sprite? UiSprite(string name)
+    {
+        if (_buildArt?.LoadSprite("Assets/AssetBundles/UISprites/" + name) is { } sprite)
+            return sprite;
+        return ABResManager.ins?.assetBundle == null ? null : ABResManager.LoadAssetSprite("UISprites/" + name);
+    }
 
     public static Image Img(Transform parent, string name, string? sprite, float w, float h, float x = 0, float y = 0, Color? color = null)
     {
@@ -71,7 +93,8 @@ internal static class ProgressionUi
         return button;
     }
 
-    public static FontAsset? Font() => ABResManager.ins?.assetBundle?.LoadFont(ABResManager.ins.basePath + BoldFont);
+    public static FontAsset? Font() =>
+        _buildArt?.LoadFont("Assets/AssetBundles/" + BoldFont) ?? ABResManager.ins?.assetBundle?.LoadFont(ABResManager.ins.basePath + BoldFont);
 
     public static void Show(Component? c, bool on) => c?.GameObject.SetActive(on);
 
