@@ -80,6 +80,20 @@ public sealed class NLevelList : Component
         themeParent.SizeDelta = themeParent.SizeDelta with { Y = curParentH };
     }
 
+    // The map shows the applied skin; a skin whose pictures are not held yet is applied first.
+    private void ShowSkin()
+    {
+        var skins = ThemeManager.ins;
+        if (skins == null)
+            return;
+        if (skins.nGameBackTex == null)
+            skins.SetGameTheme();
+        if (gameBackImage != null)
+            gameBackImage.Texture = skins.nGameBackTex;
+        if (gameTableImage != null)
+            gameTableImage.Texture = skins.nGameTableTex;
+    }
+
     public static float RowScrollY(int themeIndex, float offsetY) => 360 * themeIndex + 150 - offsetY;
 
     /// <summary>Shows the map; 1 browses row <paramref name="theme"/> with its pack open, 0 unlocks row <paramref name="theme"/>.</summary>
@@ -89,6 +103,7 @@ public sealed class NLevelList : Component
             canvasGroup.Alpha = 1f;
         btnClose?.GameObject.SetActive(flag == 1);
         GameObject.SetActive(true);
+        ShowSkin();
         theme = Math.Clamp(theme, 0, Math.Max(0, nLevelThemes.Count - 1));
         // Rows are drawn from the level tree whenever the map shows; in unlock mode the finished row and the row
         // to unlock keep their old look for their animations.

@@ -15,7 +15,8 @@ public static class ProgressionScreens
     {
         using var _ = ProgressionUi.UseArt(art);
         var themes = ThemeManager.ins ?? root.GameObject.Scene!.CreateObject("ThemeManager").AddComponent<ThemeManager>();
-        if (root.Transform.FindDeep("Back")?.GameObject.GetComponent<RawImage>() is { } back)
+        // The game screen's backdrop takes the applied skin.
+        if (root.Transform.Find("Game/Back")?.GameObject.GetComponent<RawImage>() is { } back)
             themes.gameBackImage ??= back;
         game.nLevelList = NLevelListView.Build(root);
         game.ui.gameOver = GameOverView.Build(root);
