@@ -68,10 +68,11 @@ public sealed partial class GameOver
         SetText(levelNumber, (sl + 1).ToString(CultureInfo.InvariantCulture));
 
         var wasPackOver = pack?.IsOver ?? false;
-        var tree = LevelTreeProgress.Advance(themes, st, sp, sl);
-        packOver = tree.packOver;
-        packIsFitst = tree.packIsFitst;
-        toSize = tree.toSize;
+        // The level tree moves on by the controller's own rule: next level, pack and theme unlock.
+        var tree = LevelUnlock.Apply(themes, st, sp, sl, game?.overPackId ?? 0);
+        packOver = tree.PackOver;
+        packIsFitst = tree.PackFirstClear;
+        toSize = packOver ? 1f : (sl + 1) / (float)Math.Max(1, count);
         if (packOver && !wasPackOver)
         {
             SetText(nextContentText, "Collect");
@@ -83,9 +84,8 @@ public sealed partial class GameOver
         }
         if (game != null)
         {
-            if (tree.overPackId > 0)
-                game.overPackId = tree.overPackId;
-            if (tree.showPlayAnim)
+            game.overPackId = tree.OverPackId;
+            if (tree.NewThemeUnlocked)
                 game.showPlayAnim = true;
         }
 

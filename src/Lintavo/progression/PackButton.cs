@@ -53,7 +53,8 @@ public sealed class PackButton : Component
         if (data == null)
             return;
         SetInteractable(!data.IsLock);
-        if (data.IsOver)
+        // A finished pack is marked handled, but a reward still pending (1 or 2) is left to be paid.
+        if (data.IsOver && data.IsCoins is not (1 or 2) && data.IsCoins != 3)
             data.IsCoins = 3;
         clearObject?.SetActive(data.IsOver);
         if (textName != null)

@@ -58,17 +58,21 @@ public sealed class OlderFlowTests : IDisposable
         Assert.True(grid.listLevelItem[1].lockImage!.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void A_finished_pack_button_marks_its_reward_handled_each_time_it_is_set_up()
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(2, 2)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void A_finished_pack_button_marks_its_reward_handled_but_keeps_a_pending_one(int before, int after)
     {
         _s.Start();
         var pack = _s.Puzzle.Levels.themeList[0].arrPack[0];
         pack.IsOver = true;
-        pack.IsCoins = 2;
+        pack.IsCoins = before;
         var button = LevelListView.Pack(_s.Canvas);
         button.InitButton(pack, 0);
-        Assert.Equal(3, pack.IsCoins);
-        Assert.Equal(3, _s.Puzzle.Prefs.GetInt("PackCoins" + pack.id, 0));
+        Assert.Equal(after, pack.IsCoins);
+        Assert.Equal(after, _s.Puzzle.Prefs.GetInt("PackCoins" + pack.id, -1));
         Assert.True(button.clearObject!.ActiveSelf);
         Assert.Equal("01", button.textName!.Text);
     }
