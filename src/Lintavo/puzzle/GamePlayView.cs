@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.foundation;
@@ -136,11 +137,28 @@ public static class GamePlayView
         game.cellFoundSprite = sprite("UISprites/cell_found");
         game.resultBack!.tileSprite = game.cellFoundSprite;
         game.lightSprite = sprite("UISprites/glow");
+        var cue = MotionClips.LoadController("HintCue");
+        if (cue.States.Count > 0)
+        {
+            var cueObject = hud.hintCharBtn.GameObject.CreateChild("Cue");
+            CuePart(cueObject, "Ring", sprite("UISprites/glow"), 190);
+            CuePart(cueObject, "Hand", sprite("UISprites/hand"), 110);
+            game.tipsAnim = cueObject.AddComponent<Animator>();
+            game.tipsAnim.Controller = cue;
+        }
         var font = ABResManager.ins?.assetBundle?.LoadFont("Assets/AssetBundles/Fonts/Quicksand-Bold.ttf");
         foreach (var label in hud.GameObject.GetComponentsInChildren<Label>(true))
             label.Font ??= font;
         game.ui.gamePan!.ringSprite = sprite("UISprites/glow");
         game.ui.gamePan.selectedSprite = sprite("UISprites/wheel_letter_selected");
+    }
+
+    private static void CuePart(GameObject cue, string name, Sprite? sprite, float size)
+    {
+        var image = cue.CreateChild(name).AddComponent<Image>();
+        image.Rect.SizeDelta = new Vector2(size, size);
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
     }
 
     // A button on the control's own picture; the picture takes the pointer.

@@ -13,9 +13,10 @@ namespace Lintavo.Puzzle;
 public abstract class HelpPanel : Component
 {
     public DialogFrame? dialogFrame;
+    public UICustomPageView? helpView;
     public Image?[] helpContentImage = [];
 
-    /// <summary>The page the panel opens on.</summary>
+    /// <summary>The page the panel opens on (without a paged view).</summary>
     public int moveZero;
 
     private readonly List<Sprite?> _loaded = new();
@@ -46,12 +47,20 @@ public abstract class HelpPanel : Component
                 image.Sprite = sprite;
         }
         moveZero = page;
-        ShowPage(page);
+        if (helpView != null)
+        {
+            helpView.moveZeroOnEnble = true;
+            helpView.moveZero = page;
+        }
+        else
+        {
+            ShowPage(page);
+        }
         GameObject.SetActive(true);
         dialogFrame?.Open();
     }
 
-    /// <summary>Shows page <paramref name="page"/> and hides the others.</summary>
+    /// <summary>Without a paged view: shows page <paramref name="page"/> and hides the others.</summary>
     public void ShowPage(int page)
     {
         for (var i = 0; i < helpContentImage.Length; i++)

@@ -53,11 +53,11 @@ public partial class TolvicGame
                         MoveAnimOf(name)?.ResumeMove(kind, distance, 0.5f, delay);
                 }
                 foreach (var name in RoundButtons)
-                    FindButton(name)?.GetComponent<ButtonMoveAnim>()?.DoScale(1f, 0.5f, delay);
+                    RoundMover(name)?.DoScale(1f, 0.5f, delay);
                 break;
             case 2:
                 foreach (var name in RoundButtons)
-                    FindButton(name)?.GetComponent<ButtonMoveAnim>()?.DoScale(0f, 0.5f, 0f);
+                    RoundMover(name)?.DoScale(0f, 0.5f, 0f);
                 foreach (var (name, kind, distance) in SlideButtons)
                 {
                     var anim = MoveAnimOf(name);
@@ -90,6 +90,9 @@ public partial class TolvicGame
         }
         return null;
     }
+
+    private ButtonMoveAnim? RoundMover(string name) =>
+        FindButton(name) is { } go ? go.GetComponent<ButtonMoveAnim>() ?? go.AddComponent<ButtonMoveAnim>() : null;
 
     // The coin counter moves as a group: the parent of its add button.
     private ButtonMoveAnim? MoveAnimOf(string name)

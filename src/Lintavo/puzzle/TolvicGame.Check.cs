@@ -176,6 +176,7 @@ public partial class TolvicGame
         Happiness(HappinessValue.ValueType.ExtraWord, 0);
         tally.OnFound();
         AddExtraWord(info, strCheckWord);
+        ExtraBack.ins?.AddItem(strCheckWord);
         if (!info.leveldata.IsOver)
             QuestManager.ins?.CheckQuest(QuestManager.ExtraWord, strCheckWord);
         ui.gameLine?.ShowExtra();

@@ -9,7 +9,16 @@ namespace Lintavo.Puzzle;
 public partial class TolvicGame
 {
     /// <summary>The coach shows main step <see cref="courseIndex"/>.</summary>
-    public void SetCourseShow() => CoachShow(0, courseIndex);
+    public void SetCourseShow() => ShowCoach(0, courseIndex);
+
+    // The coach holds the input blocker while it shows; with no coach in the scene nothing would lower it.
+    private void ShowCoach(int kind, int step)
+    {
+        var shown = false;
+        CoachShow(kind, step, ref shown);
+        if (!shown)
+            Cuting.SetRaycast(false);
+    }
 
     public void SetCourseHide() => CoachHide();
 
@@ -17,11 +26,14 @@ public partial class TolvicGame
 
     public void SetPackCourseHide() => CoachHide();
 
+    /// <summary>The need-letter lesson (coach kind 6) when such a level starts for the first time.</summary>
+    public void SetNeedLetterCourseShow() => ShowCoach(6, 0);
+
     /// <summary>Kind 2 the timed level, 3 the daily game, 8 the menu's bonus game; other kinds nothing.</summary>
     public void SetOtherCousreShow(int k, int idx)
     {
         if (k is 2 or 3 or 8)
-            CoachShow(k, idx);
+            ShowCoach(k, idx);
     }
 
     /// <summary>The coach's continue button on the main tutorial.</summary>
@@ -108,7 +120,7 @@ public partial class TolvicGame
     }
 
     /// <summary>Step 0 of the scene-skin tutorial on the radial menu's skin button.</summary>
-    public void ShowSkinCourse(GameObject skinButton) => CoachShow(7, 0);
+    public void ShowSkinCourse(GameObject skinButton) => ShowCoach(7, 0);
 
     private bool IsFirstLevelInPlay() =>
         nowLevelData != null && nowLevelData.id == LevelData.GetLevelID(0, 0, 0);

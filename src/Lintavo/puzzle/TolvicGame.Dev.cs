@@ -128,4 +128,50 @@ public partial class TolvicGame
         SaveManager.SetInt(NormalHintCountKey, Math.Max(0, a));
         SaveManager.SetInt(NormalPickCountKey, Math.Max(0, b));
     }
+
+    public void TestAddHints()
+    {
+        if (!Dev(nameof(TestAddHints)))
+            return;
+        foreach (var key in new[] { NormalHintCountKey, NormalPickCountKey, "ChallengeHintCount", "ChallengeMagicCount" })
+            SaveManager.SetInt(key, SaveManager.GetInt(key, 0) + 1);
+    }
+
+    public void TestTipsLine()
+    {
+        if (Dev(nameof(TestTipsLine)))
+            ShowTipsLine(true);
+    }
+
+    /// <summary>Unloads the bundles and caches and loads the game scene again, which runs creation and start-up anew.</summary>
+    public void OnReloadScene()
+    {
+        if (!Dev(nameof(OnReloadScene)))
+            return;
+        SetStatus(TolvicConst.LOAD, 0);
+        UnloadAllAsset();
+        SoundManager.UnloadAllAsset();
+        SpriteManager.UnloadAllAsset();
+        ABResManager.UnloadAllResources();
+        Runtime.Scenes.LoadAsync(Scene!.Name);
+    }
+
+    // Crash-report hooks of the settings screen: each logs what it would exercise.
+    public void TestMemory()
+    {
+        if (Dev(nameof(TestMemory)))
+            Log.Info("memory: " + GC.GetTotalMemory(false) + " bytes managed");
+    }
+
+    public void TestNullPoint()
+    {
+        if (Dev(nameof(TestNullPoint)))
+            Log.Error("a test of the error report: a missing object was used");
+    }
+
+    public void TestOutArray()
+    {
+        if (Dev(nameof(TestOutArray)))
+            Log.Error("a test of the error report: an index past the end was used");
+    }
 }

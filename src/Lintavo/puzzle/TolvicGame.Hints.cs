@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
@@ -23,8 +24,8 @@ public partial class TolvicGame
     public GameObject? btnFreeHint;
     public readonly List<GameObject> listWishObject = new();
 
-    /// <summary>The hint-button cue's trigger sink ("Start", "Idle"); the scene's animator when wired.</summary>
-    public Action<string>? tipsAnim;
+    /// <summary>The hint button's cue: "Idle" after ten quiet seconds, "Start" when a word is found.</summary>
+    public Animator? tipsAnim;
 
     /// <summary>Ten seconds without a check: the first unfound word shakes.</summary>
     public void ShowGridTip()
@@ -46,13 +47,13 @@ public partial class TolvicGame
         if (tipsTime > 0)
             return;
         tipsTime = 10;
-        tipsAnim?.Invoke("Idle");
+        tipsAnim?.SetTrigger("Idle");
     }
 
     public void ResetTipsControl()
     {
         tipsTime = 10;
-        tipsAnim?.Invoke("Start");
+        tipsAnim?.SetTrigger("Start");
     }
 
     /// <summary>One encouragement picture from the pool; its own animation hides it.</summary>
@@ -180,6 +181,7 @@ public partial class TolvicGame
     private FlyChar.MoveOverEvent? _jarTakes;
     private FlyChar.MoveOverEvent? _jarEnd;
 
+    // A letter reached the jar; the jar shows the word when the last one's flight ends.
     private void JarTakesLetter(FlyChar fc)
     {
     }

@@ -19,7 +19,8 @@ public partial class TolvicGame
 
     partial void PrepareBoard(int theme, int pack);
 
-    partial void CoachShow(int kind, int step);
+    /// <summary>The coach shows a step; <paramref name="shown"/> stays false when no coach is in the scene.</summary>
+    partial void CoachShow(int kind, int step, ref bool shown);
 
     partial void CoachHide();
 

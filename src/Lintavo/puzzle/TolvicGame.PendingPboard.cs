@@ -11,11 +11,6 @@ public partial class TolvicGame
     /// <summary>Whether a dialog covers the game screen (the dialog framework's).</summary>
     public bool DialogOpen() => false;
 
-    /// <summary>The need-letter level's coach (the tutorial coach's).</summary>
-    public void SetNeedLetterCourseShow()
-    {
-    }
-
     /// <summary>Whether the new-skin badge is due (the skin model's).</summary>
     public bool NewSkinDue() => false;
 

@@ -77,6 +77,7 @@ public partial class TolvicGame
             ui.game.titleText = levelTitle;
         info.InitWriteWord();
         DelayInitWordChar();
+        ExtraBack.ins?.InitData(info);
         if (!info.leveldata.IsOver && levelNumber > newPlayLevel)
         {
             newPlayLevel = levelNumber;

@@ -5,6 +5,10 @@ using Lintavo.Engine.Scene;
 using Lintavo.Puzzle.Board;
 using Lintavo.Puzzle.Hints;
 using Lintavo.Puzzle.Swipe;
+using Lintavo.Engine.UI;
+using Lintavo.UI;
+using Lintavo.Engine.Animation;
+using Lintavo.foundation;
 
 namespace Lintavo.Puzzle;
 
@@ -143,28 +147,67 @@ public partial class TolvicGame
     {
         foreach (var b in listEffect)
         {
-            if (!b.GameObject.ActiveSelf)
+            if (!b.IsActive)
+            {
+                b.IsActive = true;
                 return b;
+            }
         }
-        var made = BoomEffect.Build(gameEffect != null ? gameEffect.Transform : Transform);
-        made.image.Sprite = lightSprite;
+        var go = Scene!.CreateUIObject("Boom", gameEffect != null ? gameEffect.Transform : Transform);
+        go.RectTransform!.SizeDelta = new Vector2(160, 160);
+        var controller = MotionClips.LoadController("Boom");
+        if (controller.States.Count > 0)
+        {
+            // The burst's own clip drives its children and returns it to the pool with its last event.
+            BoomPart(go, "Flash", "UISprites/glow", 220);
+            BoomPart(go, "Ring", "UISprites/light", 200);
+            BoomPart(go, "Spark", "UISprites/sparkle", 120);
+            go.AddComponent<Animator>().Controller = controller;
+        }
+        else
+        {
+            var flash = go.AddComponent<Image>();
+            flash.Sprite = lightSprite;
+            flash.RaycastTarget = false;
+        }
+        var made = go.AddComponent<BoomEffect>();
         listEffect.Add(made);
         return made;
     }
 
-    /// <summary>A burst at <paramref name="rect"/>'s place in the effect layer.</summary>
+    /// <summary>A burst at <paramref name="rect"/>'s place in the effect layer: a flash that swells and fades.</summary>
     public void AddBoomEffect(Transform rect, float scale, int kind)
     {
         var b = GetBoomEffect();
         var layer = b.Transform.Parent;
         var local = layer == null ? rect.Position : layer.InverseTransformPoint(rect.Position);
-        b.Play(local, scale, kind);
+        if (b.animator != null)
+        {
+            b.SetAnim(local, new Vector3(scale), 0);
+            return;
+        }
+        b.SetAnim(local, new Vector3(scale * 0.5f), kind);
+        var flash = b.GetComponent<Image>();
+        if (flash != null)
+            flash.Color = new Color(1, 0.95f, 0.6f, 0.9f);
+        var m = Motion.Motion.Of(b.GameObject);
+        m.KillAll(false);
+        m.To(Motion.MotionProperty.Scale, scale * 1.3f, 0.35f);
+        m.To(Motion.MotionProperty.Alpha, 0f, 0.35f, 0.05f, Lintavo.Engine.Tweens.Ease.OutQuad, b.OverAnim);
+    }
+
+    private static void BoomPart(GameObject boom, string name, string sprite, float size)
+    {
+        var image = boom.CreateChild(name).AddComponent<Image>();
+        image.Rect.SizeDelta = new Vector2(size, size);
+        image.Sprite = MotionClips.FindSprite(sprite);
+        image.RaycastTarget = false;
     }
 
     /// <summary>The preview strip's letter tiles (the board flies letters from them).</summary>
     public List<ResultItem> GetResultList() => resultBack?.GetShowCharList() ?? _noTiles;
 
-    private static readonly List<ResultItem> _noTiles = new();
+    private readonly List<ResultItem> _noTiles = new();
 
     /// <summary>Every active flying letter pauses or resumes (the first-bonus-word tutorial).</summary>
     public void SetFlyCharStatus(bool paused)

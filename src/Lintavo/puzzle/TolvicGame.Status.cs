@@ -33,6 +33,19 @@ public partial class TolvicGame
         SetUIShow(false, name);
         if (name.Length > 0 && name != "None")
             GetUI(name)?.GameObject.SetActive(true);
+        RefreshShownCounters();
+    }
+
+    // A counting text does not write while hidden; the counters of the screen just shown catch up here.
+    private void RefreshShownCounters()
+    {
+        foreach (var counter in gameGold)
+        {
+            if (counter != null && counter.GameObject.ActiveInHierarchy && !counter.InChange())
+                counter.SetStaticNumber(counter.GetNumber());
+        }
+        if (gameStar != null && gameStar.GameObject.ActiveInHierarchy && !gameStar.InChange())
+            gameStar.SetStaticNumber(gameStar.GetNumber());
     }
 
     public string GetStatusName() => gameStatus switch
@@ -268,8 +281,23 @@ public partial class TolvicGame
 
     private void StartSelectedLevel()
     {
-        InitGame(0);
+        EnterLevel(0);
         SetGameButtonMove(1);
+    }
+
+    /// <summary>
+    /// Starts a level (<paramref name="kind"/> as the level start takes it) and shows the game screen only when it
+    /// really started: a level that cannot be loaded leaves the player on the screen they came from.
+    /// </summary>
+    private void EnterLevel(int kind)
+    {
+        var before = gameStatus;
+        InitGame(kind);
+        if (gameStatus != TolvicConst.GAME)
+            return;
+        gameStatus = before;
+        SetStatus(TolvicConst.GAME, 0);
+        btnReward = FindButton("BtnFreeCoins");
     }
 
     /// <summary>The end of all levels: the level map opens one level theme past the last.</summary>

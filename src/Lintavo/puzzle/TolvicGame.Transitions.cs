@@ -51,7 +51,7 @@ public partial class TolvicGame
         yield return null;
         PrepareGameScreen();
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        PlayCross(() => InitGame(1), () =>
+        PlayCross(() => EnterLevel(1), () =>
         {
             SetGameButtonMove(1);
                 blnAnimationToNext = false;
@@ -81,16 +81,22 @@ public partial class TolvicGame
         yield return null;
         HideLevelMap();
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        InitGame(0);
+        EnterLevel(0);
         SetGameButtonMove(1);
         blnAnimationToNext = false;
     }
 
     public IEnumerator AnimationGameToLevel()
     {
+        var opening = OpenLevelMap(selectTheme, selectPack);
+        if (opening == null && !IsLevelMapShown())
+        {
+            // No level map in this scene: the way back leads to the menu instead of a stopped game.
+            yield return ToMenu(closeLevelMap: false);
+            yield break;
+        }
         SoundManager.Play(SoundName.BGM_MINIGAME, true, true);
         Cuting.SetRaycast(true);
-        var opening = OpenLevelMap(selectTheme, selectPack);
         ChangeTimeState(false);
         CommManager.SetAllHide();
         if (opening != null)
@@ -165,7 +171,7 @@ public partial class TolvicGame
             yield return Wait.Until(() => slide.IsComplete || !slide.IsActive);
         }
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        InitGame(0);
+        EnterLevel(0);
         if (pack != null)
             pack.Transform.LocalPosition = Vector3.Zero;
         SetGameButtonMove(1);

@@ -116,9 +116,7 @@ public partial class TolvicGame : Component
 
     protected override void OnUpdate()
     {
-        if (!startOnFirstFrame)
-            return;
-        if (gameStatus == TolvicConst.GAME && startupDone)
+        if (gameStatus == TolvicConst.GAME)
         {
             CheckRewardButtonAnim();
             UpdateSwipe();

@@ -60,6 +60,24 @@ public sealed class BoardAndWheelTests : IDisposable
     }
 
     [Fact]
+    public void The_letters_roll_in_to_their_places_and_out_off_the_screen()
+    {
+        _play.Start(Level);
+        var pan = _play.Pan;
+        foreach (var c in pan.listChar)
+            Assert.True(System.Numerics.Vector3.Distance(c.middlePoint, c.Transform.LocalPosition) < 0.01f);
+        var statuses = new List<int>();
+        pan.changeStatus += (_, now) => statuses.Add(now);
+        pan.SetTrigger("Out");
+        Game.gameBox!.SetTrigger("Out");
+        _play.Host.RunFor(2);
+        Assert.Equal([TolvicPan.Status_MoveOut, TolvicPan.Status_Out], statuses);
+        Assert.Empty(pan.listChar);
+        Assert.All(pan.listCharPool, c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.Equal(Lintavo.Puzzle.Board.TolvicBox.Status_Out, Game.gameBox.status);
+    }
+
+    [Fact]
     public void Three_one_letter_taps_ask_for_a_swipe()
     {
         _play.Start(Level);

@@ -24,7 +24,8 @@ public sealed class CompletionTests
         Assert.False(pack.arrLevel[1].IsLock);
         Assert.Equal(pack.arrLevel[1].id, g.currentLevelInfo!.id);
         Assert.Equal(TolvicConst.GAME, g.gameStatus);
-        Assert.Equal(-1, f.Prefs.GetInt(TolvicGame.LevelIdKey, 0));
+        // The finished level's in-progress pair is gone; the level that followed holds it now.
+        Assert.Equal(pack.arrLevel[1].id, f.Prefs.GetInt(TolvicGame.LevelIdKey, 0));
     }
 
     [Fact]

@@ -145,3 +145,15 @@ public sealed class PanelsTests
             Assert.Equal(1, ABResManager.ins!.RefCount($"Help/starHelp{i}.png"));
     }
 }
+
+public sealed class CheckGraphicTests
+{
+    [Theory]
+    [InlineData(-50f, true)]
+    [InlineData(-51f, false)]
+    [InlineData(1010f, true)]
+    [InlineData(1011f, false)]
+    [InlineData(480f, true)]
+    public void A_row_within_half_its_height_of_an_edge_still_draws(float y, bool visible) =>
+        Assert.Equal(visible, CheckGraphic.IsVisible(y, 100f, 960f));
+}

@@ -101,6 +101,18 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void Without_a_level_map_the_pause_menus_level_button_leads_to_the_menu()
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Game.OnGamePause();
+        f.Host.RunFor(1);
+        f.Game.ui.gameSettingUi!.OnOpenLevel();
+        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext);
+        Assert.False(Cuting.GetRaycast());
+        Assert.False(f.Game.isChangeTime);
+    }
+
+    [Fact]
     public void A_level_that_cannot_be_loaded_leaves_the_player_on_the_menu_with_a_toast()
     {
         using var f = new GameSceneFixture().Returning();

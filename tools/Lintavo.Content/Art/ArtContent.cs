@@ -4,7 +4,7 @@ namespace Lintavo.Content;
 
 /// <summary>
 /// Draws every picture of the game and writes the art bundles: "assetbundles" (UI atlases, scene skins, help pages,
-/// backgrounds, help videos, the font), "charaz" (letters), "others" (cup icons) and "turntable" (lucky wheel).
+/// backgrounds, help videos, motion clips, the font), "charaz" (letters), "others" (cup icons) and "turntable" (lucky wheel).
 /// Set LINTAVO_ART_SHEETS to a folder to also get each atlas sheet there as a PNG for a look.
 /// </summary>
 public static class ArtContent
@@ -62,6 +62,7 @@ public static class ArtContent
         HelpArt.AddTo(bundle);
         MiniGameArt.AddBackgrounds(bundle);
         VideoArt.AddTo(bundle);
+        MotionContent.AddTo(bundle);
         return bundle;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Tweens;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Puzzle.Hints;
 using Lintavo.Puzzle.Swipe;
@@ -11,6 +12,10 @@ namespace Lintavo.Puzzle.Board;
 // The cell's named animations and the landing of a flying letter.
 public sealed partial class TolvicChar
 {
+    private Action<TrackEntry>? _lightDone;
+
+    private void LightDone(TrackEntry entry) => graphic?.GameObject.SetActive(false);
+
     private Action? _landFirst;
     private Action? _landSecond;
     private Action? _endMoving;
@@ -187,9 +192,21 @@ public sealed partial class TolvicChar
         done?.Invoke(this);
     }
 
-    /// <summary>The light on a revealed or filled letter: a quick flash of the filled face.</summary>
+    /// <summary>The light on a revealed or filled letter: "correct" once, hidden when it completes; without the art
+    /// a quick flash of the cell.</summary>
     public void PlayLightAnim()
     {
+        if (graphic != null)
+        {
+            graphic.GameObject.SetActive(true);
+            var entry = graphic.Play("correct");
+            if (entry != null)
+            {
+                graphic.State.Complete -= _lightDone ??= LightDone;
+                graphic.State.Complete += _lightDone;
+                return;
+            }
+        }
         var m = Mover.Of(renderRoot.GameObject);
         m.Kill(MotionProperty.Scale, true);
         m.To(MotionProperty.Scale, 1.08f, 0.1f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
@@ -54,6 +55,9 @@ public sealed partial class TolvicChar : Component
     public Vector3 oldCharScale = Vector3.One;
     public Transform? oldParent;
 
+    /// <summary>The light on a revealed or filled letter (the "correct" clip), when the art has it.</summary>
+    public SkeletonPlayer? graphic;
+
     /// <summary>The letter the cell shows once revealed or filled, upper case.</summary>
     public char DisplayedLetter { get; private set; } = ' ';
 
@@ -86,6 +90,21 @@ public sealed partial class TolvicChar : Component
         cell.imageGold = Child(cell.renderRoot, "Gold", TemplateSize * 0.5f);
         cell.imageLitGold = Child(cell.renderRoot, "LitGold", TemplateSize * 0.5f);
         cell.renderRoot.GameObject.CreateChild("Star");
+        var clips = MotionClips.Load("CellLight");
+        if (clips.Count > 0)
+        {
+            var light = cell.renderRoot.GameObject.CreateChild("Light");
+            foreach (var (name, sprite) in new[] { ("Flash", "UISprites/glow"), ("Spark", "UISprites/sparkle") })
+            {
+                var part = light.CreateChild(name).AddComponent<Image>();
+                part.Rect.SizeDelta = new Vector2(TemplateSize * 1.4f, TemplateSize * 1.4f);
+                part.Sprite = MotionClips.FindSprite(sprite);
+                part.RaycastTarget = false;
+            }
+            cell.graphic = light.AddComponent<SkeletonPlayer>();
+            cell.graphic.AddClips(clips);
+            light.SetActive(false);
+        }
         cell.textChar.Enabled = false;
         cell.textHalf.Enabled = false;
         cell.imageGold.GameObject.SetActive(false);

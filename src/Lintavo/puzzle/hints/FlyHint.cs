@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
+using Lintavo.Engine.UI.Effects;
 using Lintavo.Puzzle.Board;
 
 namespace Lintavo.Puzzle.Hints;
@@ -25,6 +27,12 @@ public sealed class FlyHint : Component
     public Image text = null!;
     public Image image = null!;
 
+    /// <summary>The light's tail: its last positions, in world space, fading to nothing.</summary>
+    public LineRenderer trail = null!;
+
+    private const int TrailLength = 14;
+    private float _trailWidth = 34;
+
     private TolvicChar? _cell;
     private Vector3 _start, _end, _last;
     private float _t, _elapsed;
@@ -43,11 +51,23 @@ public sealed class FlyHint : Component
         h.text.Rect.SizeDelta = new Vector2(56, 56);
         h.text.RaycastTarget = false;
         h.text.PreserveAspect = true;
+        var tail = go.CreateChild("Trail");
+        tail.Transform.SiblingIndex = 0;
+        h.trail = tail.AddComponent<LineRenderer>();
+        h.trail.UseWorldSpace = true;
+        h.trail.RoundJoints = true;
+        h.trail.EndWidth = 0;
+        tail.AddComponent<LineGraphic>();
+        h.SetColor(0);
         return h;
     }
 
-    public void SetColor(int index) =>
-        image.Color = gradientColors[Math.Clamp(index, 0, gradientColors.Count - 1)];
+    public void SetColor(int index)
+    {
+        var c = gradientColors[Math.Clamp(index, 0, gradientColors.Count - 1)];
+        image.Color = c;
+        trail.SetColors(c with { A = 0.9f }, c with { A = 0 });
+    }
 
     /// <summary>Flies inside <paramref name="parent"/> from <paramref name="start"/> to <paramref name="target"/> at board scale <paramref name="scale"/>.</summary>
     public void InitMove(Transform parent, Transform start, Transform target, float scale, TolvicChar cell)
@@ -60,6 +80,11 @@ public sealed class FlyHint : Component
         text.Enabled = true;
         image.Enabled = true;
         Transform.LocalScale = new Vector3(scale);
+        // World space is screen pixels: the width is scaled from layout units.
+        _trailWidth = 34 * scale * parent.LossyScale.X;
+        trail.StartWidth = _trailWidth;
+        trail.Points.Clear();
+        trail.GameObject.SetActive(true);
         _start = parent.InverseTransformPoint(start.Position);
         _end = parent.InverseTransformPoint(target.Position);
         Transform.LocalPosition = _start;
@@ -103,11 +128,17 @@ public sealed class FlyHint : Component
             Transform.LocalEulerAngles = new Vector3(0, 0, -angle);
         }
         _last = p;
+        var world = Transform.Position;
+        // Newest first, so the tail thins toward the oldest point.
+        trail.Points.Insert(0, new Vector2(world.X, world.Y));
+        if (trail.Points.Count > TrailLength)
+            trail.Points.RemoveAt(trail.Points.Count - 1);
         if (u < 1)
             return;
         _phase = 2;
         image.Enabled = false;
         text.Enabled = false;
+        trail.GameObject.SetActive(false);
         var cell = _cell;
         _cell = null;
         if (cell != null)

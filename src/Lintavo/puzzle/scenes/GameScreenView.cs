@@ -55,9 +55,18 @@ public static class GameScreenView
         buttons.Add(freeHint);
 
         // The board, the wheel, the preview strip and the four round buttons by the wheel.
-        GamePlayView.Build(screen.Transform, game);
+        var play = GamePlayView.Build(screen.Transform, game);
         if (game.ui.game != null)
+        {
             game.ui.game.starEnd = starIcon.RectTransform;
+            if (game.ui.game.titleLabel is { } titleLabel)
+                titleLabel.Rect.AnchoredPosition = new Vector2(0, 740);
+        }
+        // The managers come alive with the scene, after it is built: the play surface is dressed from the art here.
+        var bowl = play.Transform.FindDeep("PanBack")?.GameObject.GetComponent<Image>();
+        var shuffle = play.Transform.FindDeep("BtnPanOrder") as RectTransform;
+        if (bowl != null && shuffle != null && game.extraGameButtonAnim != null && game.ui.game != null && kit.Bundle != null)
+            GamePlayView.Dress(game, bowl, game.extraGameButtonAnim, shuffle, game.ui.game, name => kit.Bundle.LoadSprite("Assets/AssetBundles/" + name));
         foreach (var name in PlayButtons)
             buttons.Add(screen.Transform.FindDeep(name)?.GameObject);
         foreach (var label in screen.GetComponentsInChildren<Label>(true))

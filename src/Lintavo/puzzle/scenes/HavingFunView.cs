@@ -14,7 +14,7 @@ public static class HavingFunView
         var go = SceneKit.Stretch(root, "HavingFun");
         SceneKit.Fill(go, SceneKit.Dim, raycast: true);
         var panel = SceneKit.Node(go.Transform, "Panel", new Vector2(900, 760));
-        kit.Picture(panel, "popup_frame", SceneKit.Cream);
+        kit.Picture(panel, "popup_frame", UiBuild.PanelColor);
         var fun = go.AddComponent<HavingFun>();
         fun.starSprites = [kit.Sprite("icon_star"), kit.Sprite("icon_star")];
 

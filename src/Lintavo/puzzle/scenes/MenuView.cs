@@ -18,8 +18,7 @@ public static class MenuView
         kit.Picture(logo, "logo", Color.FromHex("#f3a43b"));
         var play = kit.Button(menu.Transform, "BtnPlay", "menu_play", new Vector2(420, 420), new Vector2(0, -80),
             game.OnMenuPlay);
-        if (kit.Sprite("menu_play") == null)
-            kit.Text(play.Transform, "Text", "PLAY", 110, new Vector2(420, 200), color: Color.White);
+        kit.Text(play.Transform, "Text", "PLAY", 100, new Vector2(420, 200), color: Color.White);
         var settings = kit.Button(menu.Transform, "BtnMenuSettings", "btn_settings", new Vector2(150, 150), new Vector2(-40, -40),
             game.OnMenuSettings);
         SceneKit.Anchor(settings.GameObject, 1f, 1f);

@@ -4,34 +4,28 @@ using Lintavo.Engine.Core;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
+using Lintavo.UI;
 
 namespace Lintavo.Puzzle.Scenes;
 
 /// <summary>
-/// What the game scene's builders draw with: the art bundle's UI sprites and fonts, opened once while the scene is
-/// built. Without the bundle every piece still gets built, as plain coloured shapes.
+/// What the game scene's builders draw with: the art bundle, opened once while the scene is built, seen through
+/// the toolkit's art and building helpers. Without the bundle every piece is still built, as plain shapes.
 /// </summary>
 public sealed class SceneKit
 {
-    public const string SpritePrefix = "Assets/AssetBundles/UISprites/";
-
-    public static readonly Color Ink = Color.FromHex("#5a3a22");
-    public static readonly Color Cream = Color.FromHex("#fff1d6");
     public static readonly Color Dim = new(0, 0, 0, 0.6f);
+    public static readonly Color ButtonColor = Color.FromHex("#f3a43b");
 
-    private readonly AssetBundle? _art;
-
-    public SceneKit(AssetBundle? art)
+    public SceneKit(AssetBundle? bundle)
     {
-        _art = art;
-        Bold = art?.LoadFont("Assets/AssetBundles/Fonts/Quicksand-Bold.ttf");
-        Medium = art?.LoadFont("Assets/AssetBundles/Fonts/Quicksand-Medium.ttf") ?? Bold;
+        Bundle = bundle;
+        Art = bundle == null ? UiArt.None : UiArt.FromBundle(bundle);
     }
 
-    public AssetBundle? Art => _art;
-
-    public FontAsset? Bold { get; }
-    public FontAsset? Medium { get; }
+    public AssetBundle? Bundle { get; }
+    public UiArt Art { get; }
+    public FontAsset? Bold => Art.Bold;
 
     /// <summary>Opens the art bundle of the streaming-assets folder; none (logged) when it cannot be read.</summary>
     public static SceneKit Open()
@@ -43,24 +37,14 @@ public sealed class SceneKit
         return new SceneKit(bundle);
     }
 
-    public Sprite? Sprite(string name) => _art?.LoadSprite(SpritePrefix + name);
+    public Sprite? Sprite(string name) => Art.Sprite(name);
 
-    public Texture2D? Texture(string path) => _art?.LoadTexture(path);
+    public Texture2D? Texture(string path) => Bundle?.LoadTexture(path);
 
-    public static GameObject Node(Transform parent, string name, Vector2 size, Vector2 position = default)
-    {
-        var go = parent.GameObject.Scene!.CreateUIObject(name, parent);
-        go.RectTransform!.SizeDelta = size;
-        go.RectTransform.AnchoredPosition = position;
-        return go;
-    }
+    public static GameObject Node(Transform parent, string name, Vector2 size, Vector2 position = default) =>
+        UiBuild.Node(parent, name, size, position);
 
-    public static GameObject Stretch(Transform parent, string name)
-    {
-        var go = parent.GameObject.Scene!.CreateUIObject(name, parent);
-        go.RectTransform!.StretchToParent();
-        return go;
-    }
+    public static GameObject Stretch(Transform parent, string name) => UiBuild.Stretch(parent, name);
 
     /// <summary>Anchors (and pivots) <paramref name="go"/> at a point of its parent, 0..1 each way.</summary>
     public static GameObject Anchor(GameObject go, float x, float y)
@@ -71,17 +55,8 @@ public sealed class SceneKit
         return go;
     }
 
-    public Image Picture(GameObject go, string sprite, Color fallback, bool raycast = false)
-    {
-        var image = go.AddComponent<Image>();
-        var s = Sprite(sprite);
-        image.Sprite = s;
-        image.Color = s == null ? fallback : Color.White;
-        if (s != null && s.Border != Vector4.Zero)
-            image.Type = ImageType.Sliced;
-        image.RaycastTarget = raycast;
-        return image;
-    }
+    public Image Picture(GameObject go, string sprite, Color fallback, bool raycast = false) =>
+        UiBuild.Picture(go, Art, sprite, fallback, raycast);
 
     public static Image Fill(GameObject go, Color color, bool raycast = false)
     {
@@ -92,32 +67,11 @@ public sealed class SceneKit
     }
 
     public Label Text(Transform parent, string name, string text, float size, Vector2 box, Vector2 position = default,
-        Color? color = null, bool bold = true)
-    {
-        var go = Node(parent, name, box, position);
-        var label = go.AddComponent<Label>();
-        label.Font = bold ? Bold : Medium;
-        label.FontSize = size;
-        label.Text = text;
-        label.Color = color ?? Ink;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.HorizontalWrap = true;
-        label.RichText = true;
-        label.RaycastTarget = false;
-        return label;
-    }
+        Color? color = null) =>
+        UiBuild.Text(parent, name, Art, text, size, box, position, color, bold: true);
 
-    /// <summary>A picture button of the given size that runs <paramref name="onClick"/>.</summary>
+    /// <summary>A picture button that runs <paramref name="onClick"/>, with an optional caption.</summary>
     public Button Button(Transform parent, string name, string sprite, Vector2 size, Vector2 position, Action onClick,
-        string caption = "", Color? fallback = null)
-    {
-        var go = Node(parent, name, size, position);
-        var image = Picture(go, sprite, fallback ?? Color.FromHex("#f3a43b"), raycast: true);
-        var button = go.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
-        if (caption.Length > 0)
-            Text(go.Transform, "Text", caption, size.Y * 0.4f, size, color: Color.White);
-        return button;
-    }
+        string caption = "", Color? fallback = null) =>
+        UiBuild.Button(parent, name, Art, sprite, fallback ?? ButtonColor, size, position, caption.Length > 0 ? caption : null, onClick);
 }

@@ -13,7 +13,9 @@ public static class SettingMenuView
 {
     // Fan button i: its picture and what it does.
     private static readonly string[] Sprites =
-        ["btn_blue", "icon_star", "btn_help", "btn_purple", "btn_next", "btn_green", "btn_gray", "btn_blue", "btn_help"];
+        ["btn_blue", "btn_orange", "btn_help", "btn_purple", "btn_next", "btn_green", "btn_gray", "btn_blue", "btn_help"];
+
+    private static readonly string[] Icons = ["icon_gift", "icon_heart", "", "icon_star", "", "icon_letter_hint", "", "icon_heart", ""];
 
     private static readonly string[] Captions = ["Share", "Rate", "Help", "Skins", "Levels", "Mail", "", "Login", "Help"];
 
@@ -33,6 +35,8 @@ public static class SettingMenuView
         for (var i = 0; i < menu.btns.Length; i++)
         {
             var b = kit.Button(corner.Transform, "Btn" + i, Sprites[i], new Vector2(150, 150), Vector2.Zero, actions[i]);
+            if (Icons[i].Length > 0)
+                kit.Picture(SceneKit.Node(b.Transform, "Icon", new Vector2(90, 90)), Icons[i], Color.White);
             kit.Text(b.Transform, "Caption", Captions[i], 30, new Vector2(170, 40), new Vector2(0, -100), Color.White);
             b.GameObject.SetActive(false);
             menu.btns[i] = b.GameObject;

@@ -23,9 +23,6 @@ public sealed class TolvicScene : ISceneBuilder
     {
         var kit = SceneKit.Open();
         AddManagers(scene);
-        // Until the start-up opens the art bundle itself, the builders' pictures come from the one opened here.
-        if (ABResManager.ins is { assetBundle: null } cache)
-            cache.assetBundle = kit.Art;
         yield return 0.2f;
 
         var game = scene.CreateObject("TolvicGame").AddComponent<TolvicGame>();
@@ -38,8 +35,7 @@ public sealed class TolvicScene : ISceneBuilder
         game.rootRect = root;
         yield return 0.3f;
 
-        var load = SceneKit.Stretch(root, "Load");
-        SceneKit.Fill(load, SceneKit.Cream);
+        var load = LoadView.Build(root, kit);
         var menu = MenuView.Build(root, kit, game);
         var gameRoot = GameScreenView.Build(root, kit, game);
         yield return 0.6f;
@@ -49,11 +45,19 @@ public sealed class TolvicScene : ISceneBuilder
         game.ui.newShop = shop.AddComponent<UIShop>();
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
+        var extra = ExtraBack.Build(root);
+        game.ui.dialogs = DialogsView.Build(root, kit.Art);
+        // The dialog box's popup is the dialog root "Dialog": shown while a dialog is up.
+        var dialogRoot = game.ui.dialogs.Transform.Find("DialogFrame");
+        if (dialogRoot != null)
+            dialogRoot.GameObject.Name = "Dialog";
         game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
         game.ui.nHelp = HelpPanelView.Build<UINHelp>(root, kit, "Help", 5);
         game.ui.starHelp = HelpPanelView.Build<UIStarHelp>(root, kit, "StarHelp", 4);
         game.ui.havingFun = HavingFunView.Build(root, kit);
+        dialogs.Add(dialogRoot as RectTransform);
         dialogs.Add(shop.RectTransform);
+        dialogs.Add(extra.RectTransform);
         dialogs.Add(game.ui.nHelp.RectTransform);
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
@@ -62,8 +66,10 @@ public sealed class TolvicScene : ISceneBuilder
         game.arrDailogUI = [.. dialogs];
         yield return 0.8f;
 
-        ToastView.Build(root, kit);
-        FlyNumberManager.Build(root);
+        TransitionsView.BuildPromptBox(root, kit.Art);
+        FlyNumberManager.Build(root, kit.Art);
+        game.ui.crossAnim = TransitionsView.BuildCrossAnim(root, kit.Art);
+        TransitionsView.BuildWaiting(root, kit.Art);
         Cuting.Build(root);
         yield return 1f;
     }

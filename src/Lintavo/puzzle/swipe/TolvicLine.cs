@@ -1,35 +1,35 @@
 using System.Collections;
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
-using Lintavo.Engine.UI;
+using Lintavo.Engine.UI.Effects;
 
 namespace Lintavo.Puzzle.Swipe;
 
 /// <summary>
 /// The coloured line through the selected wheel letters and on to the finger; it fades after the word check and
 /// can play the hint line, which draws itself through the next word's letters again and again. Points are in the
-/// line's own space (the wheel's letter layer).
+/// line's own space (the wheel's letter layer). Drawn by the engine's line renderer inside the canvas.
 /// </summary>
 public sealed class TolvicLine : Component
 {
-    public float widthStart = 44f;
-    public float widthEnd = 30f;
-    public LineGradient orgGradient = new(Color.FromHex("FFB23E"), Color.FromHex("F27A12"));
-    public LineGradient goodGradient = new(Color.FromHex("7EDB4A"), Color.FromHex("3FAE2A"));
-    public LineGradient extraGradient = new(Color.FromHex("5DB8FF"), Color.FromHex("2F86E0"));
-    public LineGradient challengeGradient = new(Color.FromHex("B58CFF"), Color.FromHex("7A4FE0"));
-    public LineGradient tipsGradiant = new(new Color(1, 1, 1, 0.85f), new Color(1, 1, 1, 0.5f));
+    public readonly Gradient orgGradient = Gradient.Between(Color.FromHex("FFB23E"), Color.FromHex("F27A12"));
+    public readonly Gradient goodGradient = Gradient.Between(Color.FromHex("7EDB4A"), Color.FromHex("3FAE2A"));
+    public readonly Gradient extraGradient = Gradient.Between(Color.FromHex("5DB8FF"), Color.FromHex("2F86E0"));
+    public readonly Gradient challengeGradient = Gradient.Between(Color.FromHex("B58CFF"), Color.FromHex("7A4FE0"));
+    public readonly Gradient tipsGradiant = Gradient.Between(new Color(1, 1, 1, 0.85f), new Color(1, 1, 1, 0.5f));
     public string sortingLayerName = "Default";
     public int sortingOrder;
-    public MeshGraphic line = null!;
+    public LineRenderer line = null!;
+    public LineGraphic lineGraphic = null!;
     public float endTime;
     public readonly List<Vector3> animPoins = new();
 
     private readonly List<Vector3> _points = new(256);
-    private readonly LineMesh _mesh = new();
-    private LineGradient _gradient;
+    private Gradient? _shown;
+    private float _alpha = 1;
     private RoutineHandle? _tips;
 
     /// <summary>The points drawn now.</summary>
@@ -40,9 +40,12 @@ public sealed class TolvicLine : Component
         var go = parent.GameObject.Scene!.CreateUIObject(name, parent);
         go.RectTransform!.SizeDelta = Vector2.Zero;
         var l = go.AddComponent<TolvicLine>();
-        l.line = go.AddComponent<MeshGraphic>();
-        l.line.RaycastTarget = false;
-        l._gradient = l.orgGradient;
+        l.line = go.AddComponent<LineRenderer>();
+        l.line.StartWidth = 44;
+        l.line.EndWidth = 30;
+        l.line.RoundJoints = true;
+        l.lineGraphic = go.AddComponent<LineGraphic>();
+        l.Use(l.orgGradient);
         return l;
     }
 
@@ -65,7 +68,7 @@ public sealed class TolvicLine : Component
 
     public void ShowNormal()
     {
-        _gradient = goodGradient;
+        Use(goodGradient);
         Fade();
     }
 
@@ -91,12 +94,21 @@ public sealed class TolvicLine : Component
         Redraw();
     }
 
-    // One rebuild per change: a mesh rebuilt at the same size reuses its buffers.
     private void ClearState()
     {
         _points.Clear();
         endTime = 0;
-        _gradient = orgGradient;
+        _alpha = 1;
+        Use(orgGradient);
+    }
+
+    // The renderer keeps a copy of its gradient, so it is handed over only when it changes.
+    private void Use(Gradient g)
+    {
+        if (ReferenceEquals(_shown, g))
+            return;
+        _shown = g;
+        line.ColorGradient = g;
     }
 
     public void SetWidth(int count)
@@ -111,9 +123,9 @@ public sealed class TolvicLine : Component
 
     public void SetChallengeTeach(bool blnBezier) => Switch(challengeGradient, blnBezier);
 
-    private void Switch(LineGradient g, bool blnBezier)
+    private void Switch(Gradient g, bool blnBezier)
     {
-        _gradient = g;
+        Use(g);
         if (blnBezier && _points.Count > 0)
             _points.RemoveAt(_points.Count - 1);
         Redraw();
@@ -124,12 +136,9 @@ public sealed class TolvicLine : Component
     {
         StopRoutine(_tips);
         _tips = null;
-        if (!flag)
-        {
-            animPoins.Clear();
-            return;
-        }
         animPoins.Clear();
+        if (!flag)
+            return;
         if (points != null)
             animPoins.AddRange(points);
         _tips = StartRoutine(TipsLoop());
@@ -142,7 +151,7 @@ public sealed class TolvicLine : Component
             ResetLine();
             for (var i = 0; i < animPoins.Count; i++)
             {
-                _gradient = tipsGradiant;
+                Use(tipsGradiant);
                 _points.Add(animPoins[i]);
                 Redraw();
                 yield return null;
@@ -155,15 +164,18 @@ public sealed class TolvicLine : Component
     {
         if (endTime <= 0)
             return;
-        // The alpha keys are multiplied again each frame, so the line fades faster than linearly.
-        _gradient = _gradient.WithAlphaFactor(Math.Clamp(endTime, 0, 1));
+        // The alpha is multiplied again each frame, so the line fades faster than linearly.
+        _alpha *= Math.Clamp(endTime, 0, 1);
         Redraw();
         endTime -= Time.DeltaTime;
     }
 
     private void Redraw()
     {
-        _mesh.Build(_points, widthStart, widthEnd, _gradient);
-        line.SetMesh(_mesh.Vertices, _mesh.Triangles);
+        var pts = line.Points;
+        pts.Clear();
+        for (var i = 0; i < _points.Count; i++)
+            pts.Add(new Vector2(_points[i].X, _points[i].Y));
+        lineGraphic.Alpha = _alpha;
     }
 }

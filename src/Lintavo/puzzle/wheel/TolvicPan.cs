@@ -116,7 +116,6 @@ public sealed partial class TolvicPan : Component
             }
         }
         var made = TolvicPanChar.Build(pcharParent);
-        made.owner = this;
         made.selectedSprite = selectedSprite;
         if (made.lightCircle != null)
         {
@@ -147,18 +146,25 @@ public sealed partial class TolvicPan : Component
             RollOut();
     }
 
-    private void RollIn()
+    // Starts a roll: the status, the angles lifted into the roll's range, the letters sorted largest angle first.
+    // An empty wheel arrives at once.
+    private bool BeginRoll(int moving, Func<float, float> angle, int arrived)
     {
-        SetStatus(Status_MoveIn);
+        SetStatus(moving);
         charAnimCount = 0;
         foreach (var c in listChar)
-            c.angle = WheelGeometry.RollInAngle(c.angle);
+            c.angle = angle(c.angle);
         SortByAngle();
-        if (listCharAnim.Count == 0)
-        {
-            SetStatus(Status_In);
+        if (listCharAnim.Count > 0)
+            return true;
+        SetStatus(arrived);
+        return false;
+    }
+
+    private void RollIn()
+    {
+        if (!BeginRoll(Status_MoveIn, WheelGeometry.RollInAngle, Status_In))
             return;
-        }
         for (var k = 0; k < listCharAnim.Count; k++)
         {
             var c = listCharAnim[k];
@@ -169,16 +175,8 @@ public sealed partial class TolvicPan : Component
 
     private void RollOut()
     {
-        SetStatus(Status_MoveOut);
-        charAnimCount = 0;
-        foreach (var c in listChar)
-            c.angle = WheelGeometry.RollOutAngle(c.angle);
-        SortByAngle();
-        if (listCharAnim.Count == 0)
-        {
-            SetStatus(Status_Out);
+        if (!BeginRoll(Status_MoveOut, WheelGeometry.RollOutAngle, Status_Out))
             return;
-        }
         var n = listCharAnim.Count;
         for (var k = 0; k < n; k++)
         {

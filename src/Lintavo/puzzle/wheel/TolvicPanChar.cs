@@ -36,8 +36,6 @@ public sealed class TolvicPanChar : Component
     public bool isHide;
     public bool isNeed;
 
-    /// <summary>Set by the wheel: where the letter's moves report their end.</summary>
-    internal TolvicPan? owner;
 
     /// <summary>The lit face of a selected letter (scene content); without it only the scale and the ring show the selection.</summary>
     public Lintavo.Engine.Assets.Sprite? selectedSprite;
@@ -248,6 +246,4 @@ public sealed class TolvicPanChar : Component
         else
             game.SubPanChar(this);
     }
-
-    internal void OnMoveOver() => owner?.CharMoveOver();
 }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Lintavo.foundation;
+using Lintavo.Puzzle;
+using Lintavo.Tests.Foundation;
+
+namespace Lintavo.Tests.Puzzle;
+
+/// <summary>From the game scene's start to the tutorial's first levels, played with injected drags on the wheel.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class GameSceneEndToEndTests
+{
+    private static Vector2 LetterAt(GameSceneFixture f, int slot)
+    {
+        var p = f.Game.ui.gamePan!.listChar[slot].Transform.Position;
+        return new Vector2(p.X, f.Host.Runtime.Screen.Height - p.Y);
+    }
+
+    private static void Swipe(GameSceneFixture f, string word)
+    {
+        var pan = f.Game.ui.gamePan!;
+        var used = new List<int>();
+        var points = new List<Vector2>();
+        foreach (var c in word)
+        {
+            var slot = -1;
+            for (var i = 0; i < pan.listChar.Count && slot < 0; i++)
+            {
+                if (char.ToUpperInvariant(pan.listChar[i].baseChar) == c && !used.Contains(i))
+                    slot = i;
+            }
+            Assert.True(slot >= 0, $"no free {c} on the wheel");
+            used.Add(slot);
+            points.Add(LetterAt(f, slot));
+        }
+        f.Host.Drag(points, 3);
+        f.Host.RunFor(1.5);
+    }
+
+    // Waits until the wheel has rolled in and the blocker is down, as a player would.
+    private static void WaitForPlay(GameSceneFixture f) =>
+        f.RunUntil(() => f.Game.ui.gamePan!.status == Lintavo.Puzzle.Wheel.TolvicPan.Status_In && !Lintavo.UI.Cuting.GetRaycast(), 900);
+
+    [Fact]
+    public void A_new_player_plays_the_first_two_levels_by_swiping_and_each_completion_saves_its_progress()
+    {
+        using var f = new GameSceneFixture().Start();
+        for (var level = 0; level < 2; level++)
+        {
+            WaitForPlay(f);
+            var info = f.Game.currentLevelInfo!;
+            Assert.Equal(f.Game.listThemeData[0].arrPack[0].arrLevel[level].id, info.id);
+            var words = info.arrOrgWord.Select(w => w.ToUpperInvariant()).ToList();
+            foreach (var word in words)
+                Swipe(f, word);
+            f.RunUntil(() => f.Game.currentLevelInfo!.id != info.id && !f.Game.inGameOver, 1200);
+            Assert.Equal(level + 1, f.Game.curLevel);
+            Assert.Equal(level + 2, SaveManager.GameNowLevelIndex);
+            Assert.True(f.Game.listThemeData[0].arrPack[0].arrLevel[level].IsOver);
+        }
+        Assert.True(f.Game.gamePoints > 0);
+        Assert.True(f.Game.courseIndex >= TolvicConst.COURSE_NEXT_BUTTON);
+        Assert.Equal(f.Game.gamePoints, f.Prefs.GetInt("GamePoints", -1));
+    }
+}
