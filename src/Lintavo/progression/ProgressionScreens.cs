@@ -11,7 +11,7 @@ public static class ProgressionScreens
     /// Adds the skin model, the level map, the level-complete screen, the rank-up popup, the skin carousel and the
     /// tutorial coach under <paramref name="root"/>; returns the panels that count as dialogs.
     /// </summary>
-    public static List<RectTransform?> Build(RectTransform root, TolvicGame game, Engine.Assets.AssetBundle? art = null)
+    public static List<RectTransform?> Build(RectTransform root, TolvicGame game, UI.UiArt? art = null)
     {
         using var _ = ProgressionUi.UseArt(art);
         var themes = ThemeManager.ins ?? root.GameObject.Scene!.CreateObject("ThemeManager").AddComponent<ThemeManager>();

@@ -31,10 +31,10 @@ internal static class ProgressionUi
 
     // The art bundle a scene builder opened for its build (the asset cache has not loaded it yet at that point).
     [ThreadStatic]
-    private static AssetBundle? _buildArt;
+    private static UI.UiArt? _buildArt;
 
     /// <summary>Builds inside the returned scope take their pictures and font from <paramref name="art"/>.</summary>
-    public static IDisposable UseArt(AssetBundle? art)
+    public static IDisposable UseArt(UI.UiArt? art)
     {
         var previous = _buildArt;
         _buildArt = art;
@@ -48,7 +48,7 @@ internal static class ProgressionUi
 
     public static Sprite? UiSprite(string name)
     {
-        if (_buildArt?.LoadSprite("Assets/AssetBundles/UISprites/" + name) is { } sprite)
+        if (_buildArt?.Sprite(name) is { } sprite)
             return sprite;
         return ABResManager.ins?.assetBundle == null ? null : ABResManager.LoadAssetSprite("UISprites/" + name);
     }
@@ -94,7 +94,7 @@ internal static class ProgressionUi
     }
 
     public static FontAsset? Font() =>
-        _buildArt?.LoadFont("Assets/AssetBundles/" + BoldFont) ?? ABResManager.ins?.assetBundle?.LoadFont(ABResManager.ins.basePath + BoldFont);
+        _buildArt?.Bold ?? ABResManager.ins?.assetBundle?.LoadFont(ABResManager.ins.basePath + BoldFont);
 
     public static void Show(Component? c, bool on) => c?.GameObject.SetActive(on);
 

@@ -20,9 +20,10 @@ public partial class TolvicGame
         public ChangeTitles? changeTitles;
     }
 
-    partial void CoachShow(int kind, int step)
+    partial void CoachShow(int kind, int step, ref bool shown)
     {
         var coach = ui.course;
+        shown = coach != null;
         switch (kind)
         {
             case 0: coach?.SetCourseShow(step); break;
