@@ -137,4 +137,56 @@ public sealed class OlderFlowTests : IDisposable
     [InlineData(2000, 0f)]
     [InlineData(50, 40f)]
     public void The_price_star_moves_left_for_shorter_prices(int price, float shift) => Assert.Equal(shift, UIThemeList.StarShift(price));
+
+    [Fact]
+    public void The_pack_screen_lists_every_theme_with_five_pack_widths_to_a_header()
+    {
+        _s.Start();
+        var scene = _s.Canvas.GameObject.Scene!;
+        var list = scene.CreateUIObject("UIPackList", _s.Canvas).AddComponent<UIPackList>();
+        list.rectPack = list.RectTransform;
+        list.headerTemplate = LevelListView.Header;
+        list.packTemplate = LevelListView.Pack;
+        list.InitList();
+        Assert.Equal(40, list.headers.Count);
+        Assert.Equal(300 * 40 + 39 * 40 + 280, list.rectPack!.SizeDelta.Y);
+        Assert.Equal(-250f, list.headers[0].RectTransform!.AnchoredPosition.Y);
+        Assert.Equal(-250f - 340, list.headers[1].RectTransform!.AnchoredPosition.Y);
+        Assert.Same(list.headers[3], _s.Puzzle.Levels.themeList[3].themeButton);
+        Assert.Equal(300f, UIPackList.PackX(1, 1000));
+        Assert.True(list.headers[39].comesoonObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_title_bar_follows_the_screen_state_and_dialogs_disable_its_buttons()
+    {
+        _s.Start();
+        var scene = _s.Canvas.GameObject.Scene!;
+        var bar = scene.CreateUIObject("TitleBar", _s.Canvas).AddComponent<ChangeTitles>();
+        var names = new[] { "AddGold", "StarBack", "PackTitle", "BtnPackBack", "LevelTitle", "BtnLevelBack", "GameTitle", "BtnGameBack" };
+        bar.uiObjects = names.Select(n => scene.CreateUIObject(n, bar.Transform).RectTransform!).ToArray();
+        var button = bar.uiObjects[7].GameObject.AddComponent<Lintavo.Engine.UI.Button>();
+        bar.btnObjects = [button];
+        bar.Init();
+        var game = _s.Puzzle.Game;
+        var dialog = scene.CreateUIObject("SomeDialog", _s.Canvas).RectTransform!;
+        dialog.GameObject.SetActive(false);
+        game.arrDailogUI = [dialog];
+
+        game.gameStatus = TolvicConst.GAME;
+        _s.Puzzle.Host.RunFrames(1);
+        Assert.True(bar.GetObject("GameTitle")!.GameObject.ActiveSelf);
+        Assert.True(bar.GetObject("BtnGameBack")!.GameObject.ActiveSelf);
+        Assert.False(bar.GetObject("StarBack")!.GameObject.ActiveSelf);
+        Assert.True(button.Interactable);
+
+        dialog.GameObject.SetActive(true);
+        _s.Puzzle.Host.RunFrames(1);
+        Assert.False(button.Interactable);
+
+        game.gameStatus = TolvicConst.PACKS;
+        _s.Puzzle.Host.RunFrames(1);
+        Assert.False(bar.GameObject.ActiveSelf);
+        Assert.Same(bar.uiObjects[0], bar.GetObject("NoSuchName"));
+    }
 }
