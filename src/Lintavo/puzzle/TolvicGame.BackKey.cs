@@ -31,6 +31,9 @@ public partial class TolvicGame
             case "Shop":
                 ui.newShop?.OnCloseShop();
                 return;
+            case "ExtraBack":
+                ui.extraWords?.Close();
+                return;
             case "Setting":
                 ui.gameSettingUi?.OnPauseClose();
                 return;

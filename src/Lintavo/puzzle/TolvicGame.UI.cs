@@ -29,6 +29,7 @@ public partial class TolvicGame
         public NGameSettingUI? gameSettingUi;
         public Dialogs? dialogs;
         public DailyManager? daily;
+        public ExtraBack? extraWords;
         public TolvicAchievement? achievement;
         public MissionBox? missionBox;
         public UICHelp? cHelp;

@@ -142,6 +142,7 @@ public partial class TolvicGame : Component
         Safe("TolvicAchievement", () => ui.achievement?.Init());
         Safe("MissionBox", () => ui.missionBox?.Init());
         Safe("GameEffect", () => InitEffects());
+        Safe("ExtraBack", () => ui.extraWords?.Init());
         Safe("NativeShare", () => nativeShare?.Init());
         Safe("UIMenu", () => ui.menu?.Init());
         Safe("UICHelp", () => ui.cHelp?.Init());

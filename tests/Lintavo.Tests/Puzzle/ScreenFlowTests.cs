@@ -67,6 +67,34 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void Back_closes_the_bonus_word_dialog_without_opening_the_pause_menu()
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Host.RunFor(2);
+        f.Game.ui.extraWords!.Open();
+        f.Host.RunFor(0.5);
+        f.Back();
+        f.Host.RunFor(0.5);
+        Assert.False(Shown(f, "ExtraBack"));
+        Assert.False(Shown(f, "Setting"));
+    }
+
+    [Fact]
+    public void Back_leaves_the_dialog_box_open_and_its_level_clock_stopped()
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Host.RunFor(2);
+        Dialogs.SetDialogs(Dialogs.Type.BigTips, "TITLE", "Some words.", Dialogs.DK_NONE);
+        f.Host.RunFor(1);
+        Assert.True(Shown(f, "Dialog"));
+        f.Back();
+        f.Host.RunFor(1);
+        Assert.True(Shown(f, "Dialog"));
+        Assert.False(Shown(f, "Setting"));
+        Assert.False(f.Game.isChangeTime);
+    }
+
+    [Fact]
     public void Back_is_ignored_while_the_input_blocker_is_up()
     {
         using var f = new GameSceneFixture().Start();

@@ -46,7 +46,7 @@ public static class HavingFunView
 
         var close = kit.Button(panel.Transform, "BtnClose", "btn_close", new Vector2(110, 110), new Vector2(-20, -20), fun.OnFunClose);
         SceneKit.Anchor(close.GameObject, 1f, 1f);
-        fun.dialog = DialogFrame.Attach(go, autoOpen: false);
+        fun.dialog = DialogFrame.Attach(go, autoOpen: false, movePath: "Panel");
         go.SetActive(false);
         return fun;
     }

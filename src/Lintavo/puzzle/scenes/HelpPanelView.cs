@@ -29,7 +29,7 @@ public static class HelpPanelView
         }
         var close = kit.Button(panel.Transform, "BtnClose", "btn_close", new Vector2(110, 110), new Vector2(-20, -20), help.OnClose);
         SceneKit.Anchor(close.GameObject, 1f, 1f);
-        help.dialogFrame = DialogFrame.Attach(go, autoOpen: false);
+        help.dialogFrame = DialogFrame.Attach(go, autoOpen: false, movePath: "Panel");
         go.SetActive(false);
         return help;
     }

@@ -46,22 +46,24 @@ public sealed class TolvicScene : ISceneBuilder
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
         var extra = ExtraBack.Build(root);
+        game.ui.extraWords = extra;
+        // The radial menu stays open under the panels it opens.
+        game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
+        game.ui.nHelp = HelpPanelView.Build<UINHelp>(root, kit, "Help", 5);
+        game.ui.starHelp = HelpPanelView.Build<UIStarHelp>(root, kit, "StarHelp", 4);
+        game.ui.havingFun = HavingFunView.Build(root, kit);
         game.ui.dialogs = DialogsView.Build(root, kit.Art);
         // The dialog box's popup is the dialog root "Dialog": shown while a dialog is up.
         var dialogRoot = game.ui.dialogs.Transform.Find("DialogFrame");
         if (dialogRoot != null)
             dialogRoot.GameObject.Name = "Dialog";
-        game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
-        game.ui.nHelp = HelpPanelView.Build<UINHelp>(root, kit, "Help", 5);
-        game.ui.starHelp = HelpPanelView.Build<UIStarHelp>(root, kit, "StarHelp", 4);
-        game.ui.havingFun = HavingFunView.Build(root, kit);
         dialogs.Add(dialogRoot as RectTransform);
         dialogs.Add(shop.RectTransform);
         dialogs.Add(extra.RectTransform);
+        dialogs.Add(game.ui.gameSettingUi.RectTransform);
         dialogs.Add(game.ui.nHelp.RectTransform);
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
-        dialogs.Add(game.ui.gameSettingUi.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
         game.arrDailogUI = [.. dialogs];
         yield return 0.8f;
