@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.foundation;
 using Lintavo.Puzzle;
@@ -44,6 +45,18 @@ public sealed partial class UIThemeList
             g.Alpha = 0f;
             g.FadeTo(1f, 0.35f).Ease(Ease.Linear);
         }
+        // After 0.2 s the arrows come in from the sides and the buy button and question from below.
+        void In(RectTransform? r, Vector2 rest, Vector2 from)
+        {
+            if (r == null)
+                return;
+            r.AnchoredPosition = rest + from;
+            r.AnchorMoveTo(rest, 0.25f).Delay(0.2f).Ease(Ease.Linear);
+        }
+        In(btnLastTheme?.RectTransform, _lastRest, new Vector2(-300, 0));
+        In(btnNextTheme?.RectTransform, _nextRest, new Vector2(300, 0));
+        In(btnSureBuy?.RectTransform, _sureRest, new Vector2(0, -1000));
+        In(previewDialogRect, _dialogRest, new Vector2(0, -1000));
         Tween.Delayed(this, 0.45f, () => Cuting.SetRaycast(false));
     }
 
@@ -99,16 +112,85 @@ public sealed partial class UIThemeList
         Cuting.SetRaycast(true);
         var width = TolvicGame.ins?.RootSize().X ?? 1080f;
         var next = listItems[idx];
-        if (previewBaseRect == null)
+        if (previewBaseRect == null || previewTempRect == null)
         {
             ShowPreviewTheme(next, 1);
+            Cuting.SetRaycast(false);
             return;
         }
-        previewBaseRect.AnchorMoveXTo(-step * width, 0.45f).Ease(Ease.Linear).OnComplete(() =>
+        FillNeighbour(next);
+        previewTempRect.GameObject.SetActive(true);
+        previewTempRect.AnchoredPosition = new Vector2(step * width, 0);
+        var seq = Tween.Sequence(this)
+            .Join(previewBaseRect.AnchorMoveXTo(-step * width, 0.45f).Ease(Ease.Linear))
+            .Join(previewTempRect.AnchorMoveXTo(0, 0.45f).Ease(Ease.Linear));
+        if (previewDialogRect != null)
+            seq.Join(previewDialogRect.AnchorMoveXTo(_dialogRest.X - step * width, 0.45f).Ease(Ease.Linear));
+        if (previewDialogTemp != null)
+        {
+            previewDialogTemp.AnchoredPosition = _dialogRest + new Vector2(step * width, 0);
+            seq.Join(previewDialogTemp.AnchorMoveTo(_dialogRest, 0.45f).Ease(Ease.Linear));
+        }
+        seq.AppendCallback(() =>
         {
             previewBaseRect.AnchoredPosition = Vector2.Zero;
+            if (previewDialogRect != null)
+                previewDialogRect.AnchoredPosition = _dialogRest;
+            ReleaseNeighbour();
+            previewTempRect.GameObject.SetActive(false);
+            Cuting.SetRaycast(false);
             ShowPreviewTheme(next, 1);
         });
+    }
+
+    // The incoming neighbour's preview carries its own pictures and question.
+    private void FillNeighbour(ThemeItem item)
+    {
+        var themes = ThemeManager.ins!;
+        ReleaseNeighbour();
+        nGameBackTexTemp = ABResManager.LoadAssetTexture(themes.GetBackName(item.itemIdx));
+        nGameTableTexTemp = ABResManager.LoadAssetTexture(themes.GetTableName(item.itemIdx));
+        if (gameBackImageTemp != null)
+            gameBackImageTemp.Texture = nGameBackTexTemp;
+        if (gameTableImageTemp != null)
+            gameTableImageTemp.Texture = nGameTableTexTemp;
+        if (previewTextTemp != null)
+            previewTextTemp.Text = Question(themes.IsUnlocked(item.itemIdx), themes.GetThemePrice(item.itemIdx), TolvicGame.ins?.gamePoints ?? 0);
+    }
+
+    private void ReleaseNeighbour()
+    {
+        ABResManager.UnloadResources(nGameBackTexTemp);
+        ABResManager.UnloadResources(nGameTableTexTemp);
+        nGameBackTexTemp = nGameTableTexTemp = null;
+    }
+
+    /// <summary>The arrows slide 300 out to their sides, the buy button and the question 1000 down.</summary>
+    private TweenSequence ControlsOut()
+    {
+        var seq = Tween.Sequence(this);
+        if (btnLastTheme?.RectTransform is { } last)
+            seq.Join(last.AnchorMoveTo(_lastRest - new Vector2(300, 0), 0.25f).Ease(Ease.Linear));
+        if (btnNextTheme?.RectTransform is { } next)
+            seq.Join(next.AnchorMoveTo(_nextRest + new Vector2(300, 0), 0.25f).Ease(Ease.Linear));
+        if (btnSureBuy?.RectTransform is { } sure)
+            seq.Join(sure.AnchorMoveTo(_sureRest - new Vector2(0, 1000), 0.25f).Ease(Ease.Linear));
+        if (previewDialogRect != null)
+            seq.Join(previewDialogRect.AnchorMoveTo(_dialogRest - new Vector2(0, 1000), 0.25f).Ease(Ease.Linear));
+        seq.AppendInterval(0.25f);
+        return seq;
+    }
+
+    private void ControlsHome()
+    {
+        if (btnLastTheme?.RectTransform is { } last)
+            last.AnchoredPosition = _lastRest;
+        if (btnNextTheme?.RectTransform is { } next)
+            next.AnchoredPosition = _nextRest;
+        if (btnSureBuy?.RectTransform is { } sure)
+            sure.AnchoredPosition = _sureRest;
+        if (previewDialogRect != null)
+            previewDialogRect.AnchoredPosition = _dialogRest;
     }
 
     public void OnSureBuy()
@@ -152,19 +234,46 @@ public sealed partial class UIThemeList
         UseAnimation();
     }
 
+    /// <summary>The controls leave, the list hides and the preview fades away over the game screen's new skin.</summary>
     private void UseAnimation()
     {
         Cuting.SetRaycast(true);
-        Active = false;
-        ClosePreview();
-        Cuting.SetRaycast(false);
+        ControlsOut().AppendCallback(() =>
+        {
+            var move = previewMoveRect;
+            var oldParent = move?.Transform.Parent;
+            var screen = TolvicGame.ins?.GetUI("Game");
+            if (move != null && screen != null)
+                move.Transform.SetParent(screen, false);
+            Active = false;
+            var fade = Tween.Sequence(this);
+            foreach (var g in new Engine.UI.Graphic?[] { gameBackImage, gameTableImage })
+            {
+                if (g != null)
+                    fade.Join(g.FadeTo(0f, 0.45f).Ease(Ease.Linear));
+            }
+            fade.AppendInterval(0.45f).AppendCallback(() =>
+            {
+                if (move != null && oldParent != null)
+                    move.Transform.SetParent(oldParent, false);
+                ClosePreview();
+                Cuting.SetRaycast(false);
+            });
+        });
     }
 
     public void OnCancelBuy()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
         Cuting.SetRaycast(true);
-        Tween.Delayed(this, 0.45f, () =>
+        foreach (var g in new Engine.UI.Graphic?[] { gameBackImage, gameTableImage })
+        {
+            if (g == null)
+                continue;
+            g.Alpha = 1f;
+            g.FadeTo(0f, 0.35f).Delay(0.1f).Ease(Ease.Linear);
+        }
+        ControlsOut().AppendInterval(0.2f).AppendCallback(() =>
         {
             ClosePreview();
             Cuting.SetRaycast(false);
@@ -173,6 +282,8 @@ public sealed partial class UIThemeList
 
     private void ClosePreview()
     {
+        ControlsHome();
+        ReleaseNeighbour();
         UIShop.ShowAdsBanner();
         ABResManager.UnloadResources(nGameBackTex);
         ABResManager.UnloadResources(nGameTableTex);

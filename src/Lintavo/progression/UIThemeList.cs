@@ -32,10 +32,15 @@ public sealed partial class UIThemeList : Component
     public Label? previewText;
     public GameObject? btnNextTheme, btnLastTheme, btnSureBuy, isOpenCover;
     public RectTransform? previewTextStar;
+    public RectTransform? previewTempRect, previewMoveRect, previewDialogRect, previewDialogTemp;
+    public RawImage? gameBackImageTemp, gameTableImageTemp;
+    public Label? previewTextTemp;
+    public Texture2D? nGameBackTexTemp, nGameTableTexTemp;
+    public RectTransform[] animBtnRect = [];
     public Vector3 touchPointer;
     public Texture2D? nGameBackTex, nGameTableTex;
     public Func<Transform, ThemeItem>? itemTemplate;
-    private Vector2 _starRest;
+    private Vector2 _starRest, _lastRest, _nextRest, _sureRest, _dialogRest;
 
     public bool Active
     {
@@ -46,6 +51,17 @@ public sealed partial class UIThemeList : Component
     protected override void OnStart()
     {
         _starRest = previewTextStar?.AnchoredPosition ?? Vector2.Zero;
+        _lastRest = btnLastTheme?.RectTransform?.AnchoredPosition ?? Vector2.Zero;
+        _nextRest = btnNextTheme?.RectTransform?.AnchoredPosition ?? Vector2.Zero;
+        _sureRest = btnSureBuy?.RectTransform?.AnchoredPosition ?? Vector2.Zero;
+        _dialogRest = previewDialogRect?.AnchoredPosition ?? Vector2.Zero;
+        // The two arrow marks nudge outwards and back for as long as the screen lives.
+        for (var i = 0; i < animBtnRect.Length && i < 2; i++)
+        {
+            var mark = animBtnRect[i];
+            mark.ScaleTo(1.03f, 1f).Ease(Ease.Linear).Loops(-1, LoopKind.Yoyo);
+            mark.LocalMoveTo(new Vector3(i == 0 ? -10 : 10, 0, 0), 1f).Ease(Ease.Linear).Loops(-1, LoopKind.Yoyo);
+        }
         if (previewParent != null)
         {
             var touch = previewParent.GameObject.GetComponent<UITouchedEvent>() ?? previewParent.GameObject.AddComponent<UITouchedEvent>();

@@ -41,14 +41,26 @@ public static class UIThemeListView
         list.gameBackImage = ProgressionUi.Stretch(baseRect, "Back").GameObject.AddComponent<RawImage>();
         list.gameTableImage = ProgressionUi.Node(baseRect, "Table", 1080, 700, 0, -610).GameObject.AddComponent<RawImage>();
         list.isOpenCover = ProgressionUi.Img(baseRect, "Cover", "map_lock", 200, 200).GameObject;
+        var neighbour = ProgressionUi.Stretch(preview, "PreviewTemp");
+        list.previewTempRect = neighbour;
+        list.gameBackImageTemp = ProgressionUi.Stretch(neighbour, "Back").GameObject.AddComponent<RawImage>();
+        list.gameTableImageTemp = ProgressionUi.Node(neighbour, "Table", 1080, 700, 0, -610).GameObject.AddComponent<RawImage>();
+        var boxTemp = ProgressionUi.Img(neighbour, "PreviewDialogTemp", "panel", 800, 360, 0, -420);
+        list.previewDialogTemp = boxTemp.Rect;
+        list.previewTextTemp = ProgressionUi.Text(boxTemp.Rect, "Question", "", 48, 720, 200, 0, 50, Color.FromHex("#4A3B2C"));
+        neighbour.GameObject.SetActive(false);
+        list.previewMoveRect = baseRect;
         var box = ProgressionUi.Img(preview, "PreviewDialog", "panel", 800, 360, 0, -420);
         list.previewDialog = box.GameObject;
+        list.previewDialogRect = box.Rect;
         list.previewText = ProgressionUi.Text(box.Rect, "Question", "", 48, 720, 200, 0, 50, Color.FromHex("#4A3B2C"));
         list.previewTextStar = ProgressionUi.Img(box.Rect, "Star", "win_star", 60, 60, 60, 80).Rect;
         list.btnSureBuy = ProgressionUi.Btn(box.Rect, "BtnSureBuy", "btn_green", "OK", 300, 110, 170, -110, list.OnSureBuy).GameObject;
         ProgressionUi.Btn(box.Rect, "BtnCancel", "btn_red", "NO", 300, 110, -170, -110, list.OnCancelBuy);
         list.btnLastTheme = ProgressionUi.Btn(preview, "BtnLastTheme", "btn_blue", "<", 120, 120, -460, 0, list.OnMoveLastItem).GameObject;
         list.btnNextTheme = ProgressionUi.Btn(preview, "BtnNextTheme", "btn_blue", ">", 120, 120, 460, 0, list.OnMoveNextItem).GameObject;
+        list.animBtnRect = [list.btnLastTheme.Transform.Find("Text") as RectTransform ?? list.btnLastTheme.RectTransform!,
+            list.btnNextTheme.Transform.Find("Text") as RectTransform ?? list.btnNextTheme.RectTransform!];
         preview.GameObject.SetActive(false);
         list.Init();
         list.Active = false;

@@ -189,4 +189,27 @@ public sealed class OlderFlowTests : IDisposable
         Assert.False(bar.GameObject.ActiveSelf);
         Assert.Same(bar.uiObjects[0], bar.GetObject("NoSuchName"));
     }
+
+    [Theory]
+    [InlineData(27, 0)]
+    [InlineData(26, 1)]
+    [InlineData(-27, 2)]
+    public void A_preview_swipe_of_a_twentieth_of_the_screen_slides_to_the_neighbour(float dx, int shown)
+    {
+        _s.Start();
+        var list = UIThemeListView.Build(_s.Canvas);
+        _s.Puzzle.Host.RunFrames(1);
+        list.OpenThemeList();
+        _s.Puzzle.Host.RunFrames(30);
+        list.ShowPreviewTheme(list.listItems[1], 0);
+        _s.Puzzle.Host.RunFrames(30);
+        var touch = list.previewParent!.GameObject.GetComponent<Lintavo.UI.UITouchedEvent>()!;
+        // The host's screen is 540 pixels wide: a twentieth is 27.
+        touch.onTouchedEvent!(Lintavo.UI.UITouchedEvent.TouchedName.PointerDown, new Vector3(200, 300, 0));
+        touch.onTouchedEvent!(Lintavo.UI.UITouchedEvent.TouchedName.PointerUp, new Vector3(200 + dx, 300, 0));
+        _s.Puzzle.Host.RunFrames(40);
+        Assert.Equal(shown, list.previewItem!.itemIdx);
+        Assert.False(Lintavo.UI.Cuting.GetRaycast());
+        Assert.False(list.previewTempRect!.GameObject.ActiveSelf);
+    }
 }
