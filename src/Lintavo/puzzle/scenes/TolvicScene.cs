@@ -64,6 +64,7 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.nHelp.RectTransform);
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
+        dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
         game.arrDailogUI = [.. dialogs];
         yield return 0.8f;
 
