@@ -1,23 +1,24 @@
 using System.Numerics;
+using Lintavo.Engine.Core;
 using Lintavo.Engine.Rendering;
 using Raylib_cs;
 using GpuTexture = Raylib_cs.Texture2D;
-using RlColor = Raylib_cs.Color;
 
 namespace Lintavo.Engine.Raylib;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList"/> with raylib between BeginDrawing and EndDrawing: triangle batches through
-/// rlgl with their texture and vertex colours, glyphs from fonts rasterized at their exact size, and nested scissor
-/// clips. Window pixels, origin top-left.
+/// Draws a frame's <see cref="DrawList"/> with raylib between BeginDrawing and EndDrawing: triangle batches with
+/// their texture and vertex colours, glyphs as quads from fonts rasterized at their exact size, and nested scissor
+/// clips. Window pixels, origin top-left. The whole list becomes one vertex stream uploaded once and drawn in list
+/// order with as few draw calls as the clips and textures allow (<see cref="FrameBatches"/>).
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const int Quads = 0x0007;
-
     private readonly TextureCache<GpuTexture> _textures = new(new RaylibTextures());
     private readonly FontCache _fonts = new();
     private readonly ScissorStack _scissor = new();
+    private readonly FrameBatches _batches = new();
+    private readonly VertexStream _stream = new();
 
     public TextureCache<GpuTexture> Textures => _textures;
 
@@ -25,9 +26,24 @@ public sealed class FrameRenderer : IDisposable
     {
         _textures.Sweep();
         _fonts.Sweep();
+        Build(list);
         Rlgl.DrawRenderBatchActive();
         // The list's winding is free, so both faces must show.
         Rlgl.DisableBackfaceCulling();
+        _stream.Submit(_batches);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        _stream.Dispose();
+        _textures.Clear();
+        _fonts.Clear();
+    }
+
+    private void Build(DrawList list)
+    {
+        _batches.Clear();
         var vertices = list.Vertices;
         var indices = list.Indices;
         var glyphs = list.Glyphs;
@@ -36,75 +52,52 @@ public sealed class FrameRenderer : IDisposable
             switch (command.Kind)
             {
                 case DrawCommandKind.Triangles:
-                    DrawTriangles(command, vertices, indices);
+                    AddTriangles(command, vertices, indices);
                     break;
                 case DrawCommandKind.Glyphs:
-                    DrawGlyphs(command, glyphs);
+                    AddGlyphs(command, glyphs);
                     break;
                 case DrawCommandKind.PushClip:
-                    SetScissor(_scissor.Push(command.Clip));
+                    _batches.Scissor(_scissor.Push(command.Clip));
                     break;
                 case DrawCommandKind.PopClip:
-                    var back = _scissor.Pop();
-                    if (back.HasValue)
-                        SetScissor(back.Value);
-                    else
-                        Raylib_cs.Raylib.EndScissorMode();
+                    _batches.Scissor(_scissor.Pop());
                     break;
             }
         }
         if (_scissor.Depth > 0)
         {
             _scissor.Clear();
-            Raylib_cs.Raylib.EndScissorMode();
+            _batches.Scissor(null);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose()
+    private void AddTriangles(in DrawCommand command, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices)
     {
-        _textures.Clear();
-        _fonts.Clear();
-    }
-
-    private void DrawTriangles(in DrawCommand command, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices)
-    {
-        var textureId = Rlgl.GetTextureIdDefault();
+        var slot = FrameBatches.Untextured;
         if (command.Texture != null)
         {
             if (!_textures.TryGet(command.Texture, out var gpu))
                 return;
-            textureId = gpu.Id;
+            slot = _batches.Slot(gpu.Id);
         }
         var end = Math.Min(command.First + command.Count, indices.Length);
-        // Each triangle goes as a quad with its last corner repeated: rlgl keeps one mode per draw call and resets
-        // the texture when the mode changes, and glyphs draw as quads, so one mode avoids both.
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(Quads);
-        for (var i = command.First; i + 2 < end; i += 3)
+        var count = (end - command.First) / 3 * 3;
+        if (count <= 0 || vertices.Length == 0)
+            return;
+        var target = _batches.Reserve(count);
+        var source = indices.Slice(command.First, count);
+        for (var i = 0; i < source.Length; i++)
         {
-            Rlgl.CheckRenderBatchLimit(4);
-            Corner(vertices, indices[i]);
-            Corner(vertices, indices[i + 1]);
-            Corner(vertices, indices[i + 2]);
-            Corner(vertices, indices[i + 2]);
+            var index = source[i];
+            if ((uint)index >= (uint)vertices.Length)
+                index = 0;
+            ref readonly var v = ref vertices[index];
+            target[i] = new GpuVertex(v.Position, v.Uv, v.Color, slot);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    private static void Corner(ReadOnlySpan<UiVertex> vertices, int index)
-    {
-        if ((uint)index >= (uint)vertices.Length)
-            index = 0;
-        ref readonly var v = ref vertices[index];
-        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
-    }
-
-    private void DrawGlyphs(in DrawCommand command, ReadOnlySpan<GlyphDraw> glyphs)
+    private void AddGlyphs(in DrawCommand command, ReadOnlySpan<GlyphDraw> glyphs)
     {
         if (command.Font == null || command.Font.IsUnloaded)
             return;
@@ -115,24 +108,41 @@ public sealed class FrameRenderer : IDisposable
             if (g.Codepoint <= 32 || g.Color.A == 0)
                 continue;
             var raster = _fonts.Get(command.Font, g.PixelSize, g.Codepoint);
-            if (!raster.Valid)
+            if (!raster.Valid || raster.Glyphs == null)
                 continue;
-            var tint = new RlColor(g.Color.R, g.Color.G, g.Color.B, g.Color.A);
+            var slot = _batches.Slot(raster.Font.Texture.Id);
+            var box = raster.Glyphs.Find(g.Codepoint);
+            var quad = _batches.Reserve(6);
             if (g.Rotation == 0f)
             {
                 // Whole pixels keep the one-texel-per-pixel raster crisp.
-                var at = new Vector2(MathF.Round(g.Pen.X), MathF.Round(g.Pen.Y) - raster.Baseline);
-                Raylib_cs.Raylib.DrawTextCodepoint(raster.Font, g.Codepoint, at, raster.Size, tint);
+                var x = MathF.Round(g.Pen.X) + box.X;
+                var y = MathF.Round(g.Pen.Y) - raster.Baseline + box.Y;
+                Quad(quad, new Vector2(x, y), new Vector2(box.Width, 0f), new Vector2(0f, box.Height), box, g.Color, slot);
                 continue;
             }
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(g.Pen.X, g.Pen.Y, 0f);
-            Rlgl.Rotatef(g.Rotation, 0f, 0f, 1f);
-            Raylib_cs.Raylib.DrawTextCodepoint(raster.Font, g.Codepoint, new Vector2(0f, -raster.Baseline), raster.Size, tint);
-            Rlgl.PopMatrix();
+            // Turned about the pen: clockwise on screen, y pointing down.
+            var (sin, cos) = MathF.SinCos(g.Rotation * (MathF.PI / 180f));
+            var across = new Vector2(cos, sin);
+            var down = new Vector2(-sin, cos);
+            var corner = g.Pen + across * box.X + down * (box.Y - raster.Baseline);
+            Quad(quad, corner, across * box.Width, down * box.Height, box, g.Color, slot);
         }
     }
 
-    private static void SetScissor(Core.RectF r) =>
-        Raylib_cs.Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+    // Corners and triangles in the order raylib draws a textured quad: top-left, bottom-left, bottom-right, top-right.
+    private static void Quad(Span<GpuVertex> quad, Vector2 topLeft, Vector2 across, Vector2 down, in GlyphBox box,
+        Color32 color, byte slot)
+    {
+        var tl = new GpuVertex(topLeft, new Vector2(box.U0, box.V0), color, slot);
+        var bl = new GpuVertex(topLeft + down, new Vector2(box.U0, box.V1), color, slot);
+        var br = new GpuVertex(topLeft + down + across, new Vector2(box.U1, box.V1), color, slot);
+        var tr = new GpuVertex(topLeft + across, new Vector2(box.U1, box.V0), color, slot);
+        quad[0] = tl;
+        quad[1] = bl;
+        quad[2] = br;
+        quad[3] = tl;
+        quad[4] = br;
+        quad[5] = tr;
+    }
 }
