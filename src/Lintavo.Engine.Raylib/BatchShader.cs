@@ -1,67 +1,64 @@
+using System.Text;
 using Raylib_cs;
 
 namespace Lintavo.Engine.Raylib;
 
 /// <summary>
-/// The shader of the batched draw path: raylib's default colouring (texel times vertex colour), with the texel taken
-/// from one of <see cref="FrameBatches.Slots"/> texture units chosen per vertex, or white for untextured vertices.
+/// The shaders of the batched draw path: raylib's default colouring (texel times vertex colour), with the texel taken
+/// from one of a batch's texture units, chosen by the vertex's slot, or white for untextured vertices. One variant
+/// per power of two of units up to <see cref="FrameBatches.Slots"/>: the software GL runs every branch of the
+/// chain, so a batch of two textures must not pay for eight.
 /// </summary>
 internal static class BatchShader
 {
-    public const string Vertex = """
+    /// <summary>How many units variant <paramref name="variant"/> samples: 1, 2, 4, 8.</summary>
+    public static int UnitsOf(int variant) => 1 << variant;
+
+    public const int Variants = 4;
+
+    /// <summary>The smallest variant with room for <paramref name="textures"/> textures.</summary>
+    public static int VariantFor(int textures) => textures <= 1 ? 0 : textures <= 2 ? 1 : textures <= 4 ? 2 : 3;
+
+    // The slot rides in the texture coordinate's third component: it is the same at all three corners, so it
+    // interpolates to itself, and one varying fewer is cheaper for the software GL. raylib binds
+    // "vertexTexCoord2" to a fixed location, so every variant reads the same vertex layout.
+    private const string Vertex = """
         #version 330
         in vec2 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
-        in float vertexSlot;
+        in float vertexTexCoord2;
         uniform mat4 mvp;
-        out vec2 fragTexCoord;
+        out vec3 fragTexSlot;
         out vec4 fragColor;
-        flat out int fragSlot;
         void main()
         {
-            fragTexCoord = vertexTexCoord;
+            fragTexSlot = vec3(vertexTexCoord, vertexTexCoord2);
             fragColor = vertexColor;
-            fragSlot = int(vertexSlot);
             gl_Position = mvp * vec4(vertexPosition, -0.5, 1.0);
         }
         """;
 
-    // Samplers can't be indexed by a varying in GLSL 3.30, hence the chain; the slot is constant over a triangle.
-    public const string Fragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        flat in int fragSlot;
-        uniform sampler2D texture0;
-        uniform sampler2D texture1;
-        uniform sampler2D texture2;
-        uniform sampler2D texture3;
-        uniform sampler2D texture4;
-        uniform sampler2D texture5;
-        uniform sampler2D texture6;
-        uniform sampler2D texture7;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 texel;
-            if (fragSlot == 0) texel = texture(texture0, fragTexCoord);
-            else if (fragSlot == 1) texel = texture(texture1, fragTexCoord);
-            else if (fragSlot == 2) texel = texture(texture2, fragTexCoord);
-            else if (fragSlot == 3) texel = texture(texture3, fragTexCoord);
-            else if (fragSlot == 4) texel = texture(texture4, fragTexCoord);
-            else if (fragSlot == 5) texel = texture(texture5, fragTexCoord);
-            else if (fragSlot == 6) texel = texture(texture6, fragTexCoord);
-            else if (fragSlot == 7) texel = texture(texture7, fragTexCoord);
-            else texel = vec4(1.0);
-            finalColor = texel * fragColor;
-        }
-        """;
-
-    /// <summary>Compiles the shader; false when the driver rejects it (raylib then hands back its default shader).</summary>
-    public static bool TryLoad(out Shader shader)
+    /// <summary>Compiles a variant; false when the driver rejects it (raylib then hands back its default shader).</summary>
+    public static bool TryLoad(int variant, out Shader shader)
     {
-        shader = Raylib_cs.Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        shader = Raylib_cs.Raylib.LoadShaderFromMemory(Vertex, Fragment(UnitsOf(variant)));
         return Raylib_cs.Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+    }
+
+    // Samplers can't be indexed by a varying in GLSL 3.30, hence the chain.
+    private static string Fragment(int units)
+    {
+        var source = new StringBuilder("#version 330\nin vec3 fragTexSlot;\nin vec4 fragColor;\nout vec4 finalColor;\n");
+        for (var i = 0; i < units; i++)
+            source.Append("uniform sampler2D texture").Append(i).Append(";\n");
+        source.Append("void main()\n{\n    vec4 texel = vec4(1.0);\n");
+        for (var i = 0; i < units; i++)
+        {
+            source.Append(i == 0 ? "    if" : "    else if").Append(" (fragTexSlot.z < ").Append(i).Append(".5) texel = texture(texture")
+                .Append(i).Append(", fragTexSlot.xy);\n");
+        }
+        source.Append("    finalColor = texel * fragColor;\n}\n");
+        return source.ToString();
     }
 }

@@ -58,17 +58,18 @@ internal sealed class FrameBatches
         return 0;
     }
 
-    /// <summary>Room for <paramref name="count"/> vertices (whole triangles) in the open batch.</summary>
-    public Span<GpuVertex> Reserve(int count)
+    /// <summary>Adds a triangle to the open batch.</summary>
+    public void Add(in GpuVertex a, in GpuVertex b, in GpuVertex c)
     {
         if (!_open)
             Open();
-        if (VertexCount + count > _vertices.Length)
-            Array.Resize(ref _vertices, Math.Max(VertexCount + count, _vertices.Length * 2));
-        var span = _vertices.AsSpan(VertexCount, count);
-        VertexCount += count;
-        _ops[_opCount - 1].Count += count;
-        return span;
+        if (VertexCount + 3 > _vertices.Length)
+            Array.Resize(ref _vertices, _vertices.Length * 2);
+        _vertices[VertexCount] = a;
+        _vertices[VertexCount + 1] = b;
+        _vertices[VertexCount + 2] = c;
+        VertexCount += 3;
+        _ops[_opCount - 1].Count += 3;
     }
 
     /// <summary>Ends the open batch and sets the scissor to <paramref name="clip"/> (window pixels), or turns it off.</summary>

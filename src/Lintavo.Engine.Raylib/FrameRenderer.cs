@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Rendering;
 using Raylib_cs;
@@ -19,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly ScissorStack _scissor = new();
     private readonly FrameBatches _batches = new();
     private readonly VertexStream _stream = new();
+    private Vector2 _window;
 
     public TextureCache<GpuTexture> Textures => _textures;
 
@@ -44,6 +46,7 @@ public sealed class FrameRenderer : IDisposable
     private void Build(DrawList list)
     {
         _batches.Clear();
+        _window = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var vertices = list.Vertices;
         var indices = list.Indices;
         var glyphs = list.Glyphs;
@@ -82,19 +85,35 @@ public sealed class FrameRenderer : IDisposable
             slot = _batches.Slot(gpu.Id);
         }
         var end = Math.Min(command.First + command.Count, indices.Length);
-        var count = (end - command.First) / 3 * 3;
-        if (count <= 0 || vertices.Length == 0)
+        if (vertices.Length == 0)
             return;
-        var target = _batches.Reserve(count);
-        var source = indices.Slice(command.First, count);
-        for (var i = 0; i < source.Length; i++)
-        {
-            var index = source[i];
-            if ((uint)index >= (uint)vertices.Length)
-                index = 0;
-            ref readonly var v = ref vertices[index];
-            target[i] = new GpuVertex(v.Position, v.Uv, v.Color, slot);
-        }
+        for (var i = command.First; i + 2 < end; i += 3)
+            Triangle(Corner(vertices, indices[i], slot), Corner(vertices, indices[i + 1], slot), Corner(vertices, indices[i + 2], slot));
+    }
+
+    private static GpuVertex Corner(ReadOnlySpan<UiVertex> vertices, int index, byte slot)
+    {
+        if ((uint)index >= (uint)vertices.Length)
+            index = 0;
+        ref readonly var v = ref vertices[index];
+        return new GpuVertex(v.Position, v.Uv, v.Color, slot);
+    }
+
+    private void Triangle(in GpuVertex a, in GpuVertex b, in GpuVertex c)
+    {
+        if (ViewportClip.Inside(a, _window) && ViewportClip.Inside(b, _window) && ViewportClip.Inside(c, _window))
+            _batches.Add(a, b, c);
+        else
+            ClippedTriangle(a, b, c);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ClippedTriangle(in GpuVertex a, in GpuVertex b, in GpuVertex c)
+    {
+        Span<GpuVertex> polygon = stackalloc GpuVertex[ViewportClip.MaxCorners];
+        var corners = ViewportClip.Clip(a, b, c, _window, polygon);
+        for (var k = 1; k + 1 < corners; k++)
+            _batches.Add(polygon[0], polygon[k], polygon[k + 1]);
     }
 
     private void AddGlyphs(in DrawCommand command, ReadOnlySpan<GlyphDraw> glyphs)
@@ -112,13 +131,12 @@ public sealed class FrameRenderer : IDisposable
                 continue;
             var slot = _batches.Slot(raster.Font.Texture.Id);
             var box = raster.Glyphs.Find(g.Codepoint);
-            var quad = _batches.Reserve(6);
             if (g.Rotation == 0f)
             {
                 // Whole pixels keep the one-texel-per-pixel raster crisp.
                 var x = MathF.Round(g.Pen.X) + box.X;
                 var y = MathF.Round(g.Pen.Y) - raster.Baseline + box.Y;
-                Quad(quad, new Vector2(x, y), new Vector2(box.Width, 0f), new Vector2(0f, box.Height), box, g.Color, slot);
+                Quad(new Vector2(x, y), new Vector2(box.Width, 0f), new Vector2(0f, box.Height), box, g.Color, slot);
                 continue;
             }
             // Turned about the pen: clockwise on screen, y pointing down.
@@ -126,23 +144,19 @@ public sealed class FrameRenderer : IDisposable
             var across = new Vector2(cos, sin);
             var down = new Vector2(-sin, cos);
             var corner = g.Pen + across * box.X + down * (box.Y - raster.Baseline);
-            Quad(quad, corner, across * box.Width, down * box.Height, box, g.Color, slot);
+            Quad(corner, across * box.Width, down * box.Height, box, g.Color, slot);
         }
     }
 
     // Corners and triangles in the order raylib draws a textured quad: top-left, bottom-left, bottom-right, top-right.
-    private static void Quad(Span<GpuVertex> quad, Vector2 topLeft, Vector2 across, Vector2 down, in GlyphBox box,
+    private void Quad(Vector2 topLeft, Vector2 across, Vector2 down, in GlyphBox box,
         Color32 color, byte slot)
     {
         var tl = new GpuVertex(topLeft, new Vector2(box.U0, box.V0), color, slot);
         var bl = new GpuVertex(topLeft + down, new Vector2(box.U0, box.V1), color, slot);
         var br = new GpuVertex(topLeft + down + across, new Vector2(box.U1, box.V1), color, slot);
         var tr = new GpuVertex(topLeft + across, new Vector2(box.U1, box.V0), color, slot);
-        quad[0] = tl;
-        quad[1] = bl;
-        quad[2] = br;
-        quad[3] = tl;
-        quad[4] = br;
-        quad[5] = tr;
+        Triangle(tl, bl, br);
+        Triangle(tl, br, tr);
     }
 }

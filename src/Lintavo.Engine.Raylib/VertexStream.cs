@@ -15,8 +15,9 @@ internal sealed unsafe class VertexStream : IDisposable
     private const int Triangles = 0x0004;
 
     private readonly uint[] _bound = new uint[FrameBatches.Slots];
-    private Shader _shader;
-    private int _mvp;
+    private readonly Shader[] _shaders = new Shader[BatchShader.Variants];
+    private readonly int[] _mvp = new int[BatchShader.Variants];
+    private int _current;
     private uint _vao;
     private uint _vbo;
     private int _capacity;
@@ -36,6 +37,7 @@ internal sealed unsafe class VertexStream : IDisposable
             switch (op.Kind)
             {
                 case BatchOpKind.Draw when _ready:
+                    Use(BatchShader.VariantFor(batches.TexturesOf(i).Length));
                     Bind(batches.TexturesOf(i));
                     Rlgl.DrawVertexArray(op.First, op.Count);
                     break;
@@ -59,32 +61,43 @@ internal sealed unsafe class VertexStream : IDisposable
     {
         if (!_ready)
             return;
-        Rlgl.UnloadVertexBuffer(_vbo);
+        if (_vbo != 0)
+            Rlgl.UnloadVertexBuffer(_vbo);
         Rlgl.UnloadVertexArray(_vao);
-        Raylib_cs.Raylib.UnloadShader(_shader);
+        foreach (var shader in _shaders)
+            Raylib_cs.Raylib.UnloadShader(shader);
         _ready = false;
     }
 
     private void Init()
     {
         _tried = true;
-        if (!BatchShader.TryLoad(out _shader))
+        for (var variant = 0; variant < BatchShader.Variants; variant++)
         {
-            EngineLog.Error("the batch shader did not compile; drawing vertex by vertex (slow)");
-            return;
+            if (!BatchShader.TryLoad(variant, out var shader))
+            {
+                EngineLog.Error("the batch shader did not compile; drawing vertex by vertex (slow)");
+                for (var loaded = 0; loaded < variant; loaded++)
+                    Raylib_cs.Raylib.UnloadShader(_shaders[loaded]);
+                return;
+            }
+            _shaders[variant] = shader;
+            _mvp[variant] = Raylib_cs.Raylib.GetShaderLocation(shader, "mvp");
+            Rlgl.EnableShader(shader.Id);
+            for (var unit = 0; unit < BatchShader.UnitsOf(variant); unit++)
+            {
+                var value = unit;
+                Rlgl.SetUniform(Raylib_cs.Raylib.GetShaderLocation(shader, $"texture{unit}"), &value, (int)ShaderUniformDataType.Int, 1);
+            }
+            Rlgl.DisableShader();
         }
-        _mvp = Raylib_cs.Raylib.GetShaderLocation(_shader, "mvp");
-        Rlgl.EnableShader(_shader.Id);
-        for (var slot = 0; slot < FrameBatches.Slots; slot++)
-        {
-            var unit = slot;
-            Rlgl.SetUniform(Raylib_cs.Raylib.GetShaderLocation(_shader, $"texture{slot}"), &unit, (int)ShaderUniformDataType.Int, 1);
-        }
-        Rlgl.DisableShader();
         _vao = Rlgl.LoadVertexArray();
         _ready = _vao != 0;
-        if (!_ready)
-            EngineLog.Error("no vertex arrays on this GL; drawing vertex by vertex (slow)");
+        if (_ready)
+            return;
+        EngineLog.Error("no vertex arrays on this GL; drawing vertex by vertex (slow)");
+        foreach (var shader in _shaders)
+            Raylib_cs.Raylib.UnloadShader(shader);
     }
 
     private void Upload(ReadOnlySpan<GpuVertex> vertices)
@@ -108,14 +121,14 @@ internal sealed unsafe class VertexStream : IDisposable
             Attribute("vertexPosition", 2, GlFloat, false, 0);
             Attribute("vertexTexCoord", 2, GlFloat, false, 8);
             Attribute("vertexColor", 4, GlUnsignedByte, true, 16);
-            Attribute("vertexSlot", 1, GlUnsignedByte, false, 20);
+            Attribute("vertexTexCoord2", 1, GlUnsignedByte, false, 20);
             Rlgl.DisableVertexArray();
         }
     }
 
     private void Attribute(string name, int components, int type, bool normalized, int offset)
     {
-        var location = Raylib_cs.Raylib.GetShaderLocationAttrib(_shader, name);
+        var location = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], name);
         if (location < 0)
             return;
         Rlgl.SetVertexAttribute((uint)location, components, type, normalized, GpuVertex.Size, offset);
@@ -126,10 +139,18 @@ internal sealed unsafe class VertexStream : IDisposable
     {
         if (!_ready)
             return;
-        Rlgl.EnableShader(_shader.Id);
-        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        _current = -1;
         Rlgl.EnableVertexArray(_vao);
         Array.Clear(_bound);
+    }
+
+    private void Use(int variant)
+    {
+        if (variant == _current)
+            return;
+        _current = variant;
+        Rlgl.EnableShader(_shaders[variant].Id);
+        Rlgl.SetUniformMatrix(_mvp[variant], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
     }
 
     private void Bind(ReadOnlySpan<uint> textures)
