@@ -9,12 +9,17 @@ internal enum BatchOpKind
     NoScissor,
 }
 
-/// <summary>A draw of vertices [First, First + Count) with its textures, or a scissor change.</summary>
+/// <summary>
+/// A draw of indices [FirstIndex, FirstIndex + IndexCount), numbered from vertex FirstVertex, with its textures;
+/// or a scissor change.
+/// </summary>
 internal struct BatchOp
 {
     public BatchOpKind Kind;
-    public int First;
-    public int Count;
+    public int FirstVertex;
+    public int VertexCount;
+    public int FirstIndex;
+    public int IndexCount;
     public int TextureCount;
     public RectF Clip;
 }

@@ -85,10 +85,45 @@ public sealed class FrameRenderer : IDisposable
             slot = _batches.Slot(gpu.Id);
         }
         var end = Math.Min(command.First + command.Count, indices.Length);
-        if (vertices.Length == 0)
+        if (vertices.Length == 0 || end - command.First < 3)
             return;
-        for (var i = command.First; i + 2 < end; i += 3)
-            Triangle(Corner(vertices, indices[i], slot), Corner(vertices, indices[i + 1], slot), Corner(vertices, indices[i + 2], slot));
+        var used = indices[command.First..end];
+        int low = int.MaxValue, high = int.MinValue;
+        foreach (var index in used)
+        {
+            low = Math.Min(low, index);
+            high = Math.Max(high, index);
+        }
+        if (low < 0 || high >= vertices.Length || high - low >= FrameBatches.MaxBatchVertices / 4)
+        {
+            // A huge mesh, or one with indices out of range: each triangle takes its own vertices.
+            for (var i = 0; i + 2 < used.Length; i += 3)
+                Separate(Corner(vertices, used[i], slot), Corner(vertices, used[i + 1], slot), Corner(vertices, used[i + 2], slot));
+            return;
+        }
+        // The mesh's vertices are copied once, on its first triangle inside the window (and again should the batch
+        // fill up and go on in a new one).
+        var shared = int.MinValue;
+        var first = 0;
+        for (var i = 0; i + 2 < used.Length; i += 3)
+        {
+            var a = Corner(vertices, used[i], slot);
+            var b = Corner(vertices, used[i + 1], slot);
+            var c = Corner(vertices, used[i + 2], slot);
+            if (!(ViewportClip.Inside(a, _window) && ViewportClip.Inside(b, _window) && ViewportClip.Inside(c, _window)))
+            {
+                Clipped(a, b, c);
+                continue;
+            }
+            if (shared != _batches.OpenBatch)
+            {
+                var copy = _batches.AddVertices(high - low + 1, out first);
+                for (var v = 0; v < copy.Length; v++)
+                    copy[v] = Corner(vertices, low + v, slot);
+                shared = _batches.OpenBatch;
+            }
+            _batches.AddTriangle(first + used[i] - low, first + used[i + 1] - low, first + used[i + 2] - low);
+        }
     }
 
     private static GpuVertex Corner(ReadOnlySpan<UiVertex> vertices, int index, byte slot)
@@ -99,21 +134,30 @@ public sealed class FrameRenderer : IDisposable
         return new GpuVertex(v.Position, v.Uv, v.Color, slot);
     }
 
-    private void Triangle(in GpuVertex a, in GpuVertex b, in GpuVertex c)
+    private void Separate(in GpuVertex a, in GpuVertex b, in GpuVertex c)
     {
-        if (ViewportClip.Inside(a, _window) && ViewportClip.Inside(b, _window) && ViewportClip.Inside(c, _window))
-            _batches.Add(a, b, c);
-        else
-            ClippedTriangle(a, b, c);
+        if (!(ViewportClip.Inside(a, _window) && ViewportClip.Inside(b, _window) && ViewportClip.Inside(c, _window)))
+        {
+            Clipped(a, b, c);
+            return;
+        }
+        var corners = _batches.AddVertices(3, out var first);
+        corners[0] = a;
+        corners[1] = b;
+        corners[2] = c;
+        _batches.AddTriangle(first, first + 1, first + 2);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void ClippedTriangle(in GpuVertex a, in GpuVertex b, in GpuVertex c)
+    private void Clipped(in GpuVertex a, in GpuVertex b, in GpuVertex c)
     {
         Span<GpuVertex> polygon = stackalloc GpuVertex[ViewportClip.MaxCorners];
-        var corners = ViewportClip.Clip(a, b, c, _window, polygon);
-        for (var k = 1; k + 1 < corners; k++)
-            _batches.Add(polygon[0], polygon[k], polygon[k + 1]);
+        var count = ViewportClip.Clip(a, b, c, _window, polygon);
+        if (count < 3)
+            return;
+        polygon[..count].CopyTo(_batches.AddVertices(count, out var first));
+        for (var k = 1; k + 1 < count; k++)
+            _batches.AddTriangle(first, first + k, first + k + 1);
     }
 
     private void AddGlyphs(in DrawCommand command, ReadOnlySpan<GlyphDraw> glyphs)
@@ -156,7 +200,19 @@ public sealed class FrameRenderer : IDisposable
         var bl = new GpuVertex(topLeft + down, new Vector2(box.U0, box.V1), color, slot);
         var br = new GpuVertex(topLeft + down + across, new Vector2(box.U1, box.V1), color, slot);
         var tr = new GpuVertex(topLeft + across, new Vector2(box.U1, box.V0), color, slot);
-        Triangle(tl, bl, br);
-        Triangle(tl, br, tr);
+        if (ViewportClip.Inside(tl, _window) && ViewportClip.Inside(bl, _window) && ViewportClip.Inside(br, _window)
+            && ViewportClip.Inside(tr, _window))
+        {
+            var corners = _batches.AddVertices(4, out var first);
+            corners[0] = tl;
+            corners[1] = bl;
+            corners[2] = br;
+            corners[3] = tr;
+            _batches.AddTriangle(first, first + 1, first + 2);
+            _batches.AddTriangle(first, first + 2, first + 3);
+            return;
+        }
+        Clipped(tl, bl, br);
+        Clipped(tl, br, tr);
     }
 }

@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Lintavo.Engine.Raylib;
 
 /// <summary>
-/// Submits a frame's <see cref="FrameBatches"/>: the whole vertex stream goes to one GPU buffer in one upload, then
-/// each batch is one draw call with its textures bound to units 0..7. Falls back to raylib's immediate mode, vertex
-/// by vertex, when the batch shader can't be compiled. Needs the window's GL context.
+/// Submits a frame's <see cref="FrameBatches"/>: the whole vertex and index streams go to two GPU buffers in one
+/// upload each, then each batch is one indexed draw call with its textures bound to units 0..7. Falls back to
+/// raylib's immediate mode, vertex by vertex, when the batch shaders can't be compiled. Needs the window's GL context.
 /// </summary>
 internal sealed unsafe class VertexStream : IDisposable
 {
@@ -17,10 +17,13 @@ internal sealed unsafe class VertexStream : IDisposable
     private readonly uint[] _bound = new uint[FrameBatches.Slots];
     private readonly Shader[] _shaders = new Shader[BatchShader.Variants];
     private readonly int[] _mvp = new int[BatchShader.Variants];
+    private readonly int[] _attributes = new int[4];
     private int _current;
     private uint _vao;
     private uint _vbo;
-    private int _capacity;
+    private uint _ebo;
+    private int _vertexCapacity;
+    private int _indexCapacity;
     private bool _tried;
     private bool _ready;
 
@@ -28,7 +31,7 @@ internal sealed unsafe class VertexStream : IDisposable
     {
         if (!_tried)
             Init();
-        Upload(batches.Vertices);
+        Upload(batches);
         Begin();
         var ops = batches.Ops;
         for (var i = 0; i < ops.Length; i++)
@@ -37,12 +40,14 @@ internal sealed unsafe class VertexStream : IDisposable
             switch (op.Kind)
             {
                 case BatchOpKind.Draw when _ready:
-                    Use(BatchShader.VariantFor(batches.TexturesOf(i).Length));
+                    Use(BatchShader.VariantFor(op.TextureCount));
                     Bind(batches.TexturesOf(i));
-                    Rlgl.DrawVertexArray(op.First, op.Count);
+                    PointAt(op.FirstVertex);
+                    Rlgl.DrawVertexArrayElements(op.FirstIndex, op.IndexCount, null);
                     break;
                 case BatchOpKind.Draw:
-                    DrawImmediate(batches.Vertices.Slice(op.First, op.Count), batches.TexturesOf(i));
+                    DrawImmediate(batches.Vertices.Slice(op.FirstVertex, op.VertexCount),
+                        batches.Indices.Slice(op.FirstIndex, op.IndexCount), batches.TexturesOf(i));
                     break;
                 case BatchOpKind.Scissor:
                     SetScissor(op.Clip);
@@ -63,6 +68,8 @@ internal sealed unsafe class VertexStream : IDisposable
             return;
         if (_vbo != 0)
             Rlgl.UnloadVertexBuffer(_vbo);
+        if (_ebo != 0)
+            Rlgl.UnloadVertexBuffer(_ebo);
         Rlgl.UnloadVertexArray(_vao);
         foreach (var shader in _shaders)
             Raylib_cs.Raylib.UnloadShader(shader);
@@ -91,6 +98,11 @@ internal sealed unsafe class VertexStream : IDisposable
             }
             Rlgl.DisableShader();
         }
+        // raylib binds these names to fixed locations, the same in every variant.
+        _attributes[0] = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], "vertexPosition");
+        _attributes[1] = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], "vertexTexCoord");
+        _attributes[2] = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], "vertexColor");
+        _attributes[3] = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], "vertexTexCoord2");
         _vao = Rlgl.LoadVertexArray();
         _ready = _vao != 0;
         if (_ready)
@@ -100,39 +112,60 @@ internal sealed unsafe class VertexStream : IDisposable
             Raylib_cs.Raylib.UnloadShader(shader);
     }
 
-    private void Upload(ReadOnlySpan<GpuVertex> vertices)
+    private void Upload(FrameBatches batches)
     {
-        if (!_ready || vertices.Length == 0)
+        if (!_ready || batches.IndexCount == 0)
             return;
+        // The element buffer belongs to the vertex array, so it must be bound while the buffers change.
+        Rlgl.EnableVertexArray(_vao);
+        var vertices = batches.Vertices;
+        var indices = batches.Indices;
         fixed (GpuVertex* data = vertices)
         {
-            if (vertices.Length <= _capacity)
+            // Buffers grow with room to spare, so a busier frame doesn't reallocate every time.
+            if (vertices.Length > _vertexCapacity)
             {
-                Rlgl.UpdateVertexBuffer(_vbo, data, vertices.Length * GpuVertex.Size, 0);
-                return;
+                if (_vbo != 0)
+                    Rlgl.UnloadVertexBuffer(_vbo);
+                _vertexCapacity = Math.Max(vertices.Length, _vertexCapacity * 2);
+                _vbo = Rlgl.LoadVertexBuffer(null, _vertexCapacity * GpuVertex.Size, true);
+                foreach (var location in _attributes)
+                {
+                    if (location >= 0)
+                        Rlgl.EnableVertexAttribute((uint)location);
+                }
             }
-            // Grow with room to spare, so a busier frame doesn't reallocate every time.
-            if (_vbo != 0)
-                Rlgl.UnloadVertexBuffer(_vbo);
-            _capacity = Math.Max(vertices.Length, _capacity * 2);
-            Rlgl.EnableVertexArray(_vao);
-            _vbo = Rlgl.LoadVertexBuffer(null, _capacity * GpuVertex.Size, true);
             Rlgl.UpdateVertexBuffer(_vbo, data, vertices.Length * GpuVertex.Size, 0);
-            Attribute("vertexPosition", 2, GlFloat, false, 0);
-            Attribute("vertexTexCoord", 2, GlFloat, false, 8);
-            Attribute("vertexColor", 4, GlUnsignedByte, true, 16);
-            Attribute("vertexTexCoord2", 1, GlUnsignedByte, false, 20);
-            Rlgl.DisableVertexArray();
         }
+        fixed (ushort* data = indices)
+        {
+            if (indices.Length > _indexCapacity)
+            {
+                if (_ebo != 0)
+                    Rlgl.UnloadVertexBuffer(_ebo);
+                _indexCapacity = Math.Max(indices.Length, _indexCapacity * 2);
+                _ebo = Rlgl.LoadVertexBufferElement(null, _indexCapacity * sizeof(ushort), true);
+            }
+            Rlgl.UpdateVertexBufferElements(_ebo, data, indices.Length * sizeof(ushort), 0);
+        }
+        Rlgl.DisableVertexArray();
     }
 
-    private void Attribute(string name, int components, int type, bool normalized, int offset)
+    // Indices count from the batch's first vertex, so the attributes start there.
+    private void PointAt(int firstVertex)
     {
-        var location = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], name);
-        if (location < 0)
-            return;
-        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, GpuVertex.Size, offset);
-        Rlgl.EnableVertexAttribute((uint)location);
+        var at = firstVertex * GpuVertex.Size;
+        Rlgl.EnableVertexBuffer(_vbo);
+        Attribute(_attributes[0], 2, GlFloat, false, at);
+        Attribute(_attributes[1], 2, GlFloat, false, at + 8);
+        Attribute(_attributes[2], 4, GlUnsignedByte, true, at + 16);
+        Attribute(_attributes[3], 1, GlUnsignedByte, false, at + 20);
+    }
+
+    private static void Attribute(int location, int components, int type, bool normalized, int offset)
+    {
+        if (location >= 0)
+            Rlgl.SetVertexAttribute((uint)location, components, type, normalized, GpuVertex.Size, offset);
     }
 
     private void Begin()
@@ -170,28 +203,30 @@ internal sealed unsafe class VertexStream : IDisposable
         if (!_ready)
             return;
         Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
     }
 
-    private static void DrawImmediate(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<uint> textures)
+    private static void DrawImmediate(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices, ReadOnlySpan<uint> textures)
     {
         var slot = -1;
-        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        for (var i = 0; i + 2 < indices.Length; i += 3)
         {
-            if (vertices[i].Slot != slot)
+            var first = vertices[indices[i]].Slot;
+            if (first != slot)
             {
                 if (slot >= 0)
                     Rlgl.End();
-                slot = vertices[i].Slot;
+                slot = first;
                 Rlgl.SetTexture(slot < textures.Length ? textures[slot] : Rlgl.GetTextureIdDefault());
                 Rlgl.Begin(Triangles);
             }
             Rlgl.CheckRenderBatchLimit(3);
             for (var k = i; k < i + 3; k++)
             {
-                ref readonly var v = ref vertices[k];
+                ref readonly var v = ref vertices[indices[k]];
                 Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
                 Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
                 Rlgl.Vertex2f(v.Position.X, v.Position.Y);
