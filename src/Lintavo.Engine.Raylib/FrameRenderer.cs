@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Rendering;
 using Raylib_cs;
@@ -21,6 +22,11 @@ public sealed class FrameRenderer : IDisposable
     private readonly FrameBatches _batches = new();
     private readonly VertexStream _stream = new();
     private Vector2 _window;
+
+    // The raster the last glyph used: runs of glyphs of one font and size skip the cache's lookups.
+    private FontAsset? _lastFont;
+    private float _lastSize;
+    private FontRaster _lastRaster;
 
     public TextureCache<GpuTexture> Textures => _textures;
 
@@ -46,6 +52,7 @@ public sealed class FrameRenderer : IDisposable
     private void Build(DrawList list)
     {
         _batches.Clear();
+        _lastFont = null;
         _window = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var vertices = list.Vertices;
         var indices = list.Indices;
@@ -170,11 +177,9 @@ public sealed class FrameRenderer : IDisposable
             ref readonly var g = ref glyphs[i];
             if (g.Codepoint <= 32 || g.Color.A == 0)
                 continue;
-            var raster = _fonts.Get(command.Font, g.PixelSize, g.Codepoint);
-            if (!raster.Valid || raster.Glyphs == null)
+            if (!Raster(command.Font, g, out var raster, out var box))
                 continue;
             var slot = _batches.Slot(raster.Font.Texture.Id);
-            var box = raster.Glyphs.Find(g.Codepoint);
             if (g.Rotation == 0f)
             {
                 // Whole pixels keep the one-texel-per-pixel raster crisp.
@@ -190,6 +195,21 @@ public sealed class FrameRenderer : IDisposable
             var corner = g.Pen + across * box.X + down * (box.Y - raster.Baseline);
             Quad(corner, across * box.Width, down * box.Height, box, g.Color, slot);
         }
+    }
+
+    private bool Raster(FontAsset font, in GlyphDraw glyph, out FontRaster raster, out GlyphBox box)
+    {
+        raster = _lastRaster;
+        if (ReferenceEquals(font, _lastFont) && glyph.PixelSize == _lastSize && raster.Glyphs!.TryFind(glyph.Codepoint, out box))
+            return true;
+        raster = _fonts.Get(font, glyph.PixelSize, glyph.Codepoint);
+        _lastFont = null;
+        box = default;
+        if (!raster.Valid || raster.Glyphs == null)
+            return false;
+        (_lastFont, _lastSize, _lastRaster) = (font, glyph.PixelSize, raster);
+        box = raster.Glyphs.Find(glyph.Codepoint);
+        return true;
     }
 
     // Corners and triangles in the order raylib draws a textured quad: top-left, bottom-left, bottom-right, top-right.

@@ -35,4 +35,7 @@ internal sealed unsafe class RasterGlyphs
     }
 
     public GlyphBox Find(int codepoint) => _boxes.TryGetValue(codepoint, out var box) ? box : _fallback;
+
+    /// <summary>The box of <paramref name="codepoint"/> when this raster has the glyph itself.</summary>
+    public bool TryFind(int codepoint, out GlyphBox box) => _boxes.TryGetValue(codepoint, out box);
 }
