@@ -32,6 +32,9 @@ internal static class ViewportClip
         count = Edge(scratch, count, polygon, 0, size.X, true);
         count = Edge(polygon, count, scratch, 1, 0f, false);
         count = Edge(scratch, count, polygon, 1, size.Y, true);
+        // Rounding in the cuts can leave a corner a hair outside, which would bring back the slow path.
+        for (var i = 0; i < count; i++)
+            polygon[i].Position = Vector2.Clamp(polygon[i].Position, Vector2.Zero, size);
         return count;
     }
 
