@@ -40,6 +40,9 @@ public partial class TolvicGame
 
     partial void CoachHide() => ui.course?.SetUIHide();
 
+    /// <summary>Whether the new-skin badge is due, asked without showing it (the wheel has come in at a level start).</summary>
+    public bool NewSkinDue() => ThemeManager.ins?.CheckTipsShow(false) ?? false;
+
     partial void CloseRankUp() => ui.rankUp?.OnClose();
 
     partial void SetRankUpCoins(int coins)

@@ -158,4 +158,18 @@ public partial class TolvicGame
         var a = level - 52;
         return a > 144 ? a % 18 == 0 : a % 36 == 0;
     }
+
+    /// <summary>
+    /// At a level start with nothing else to show: a pending limited-time offer, else a new one; when neither shows,
+    /// the remove-ads reminder from theme 1 pack 1 on, past the pack's first level.
+    /// </summary>
+    public void CheckLevelOffers()
+    {
+        if (TimeGiftManager.ShowDialog() || TimeGiftManager.CheckGiftIndex())
+            return;
+        if (LevelData.GetLevelID(selectTheme, selectPack, 0) >= RemoveAdsTipsFromLevelId && selectLevel >= 1)
+            UIShop.ins?.SetRemoveAdsTips();
+    }
+
+    private const int RemoveAdsTipsFromLevelId = 20200;
 }

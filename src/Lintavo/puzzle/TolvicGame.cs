@@ -108,6 +108,7 @@ public partial class TolvicGame : Component
         SetStatus(TolvicConst.LOAD, 0);
         SetGameButtonMove(0);
         HookPuzzle();
+        HookFlyManager();
         if (timeClock != null)
             clockGroup ??= timeClock.GetComponent<CanvasGroup>();
         Tween.SetCapacity(Runtime, 500, 50);
@@ -197,6 +198,9 @@ public partial class TolvicGame : Component
         }
         return null;
     }
+
+    /// <summary>Whether a dialog covers the game screen: the dialog box shows a panel or a dialog root is open.</summary>
+    public bool DialogOpen() => Dialogs.HasShowDialog() || GetDailogUIShow() != null;
 
     /// <summary>Hides every open dialog root except the one named.</summary>
     public void SetDailogUIShow(bool show, string name)

@@ -49,11 +49,16 @@ public sealed class CoinsAndLevelTests : IDisposable
     }
 
     [Fact]
-    public void A_payment_shown_lands_on_the_counter_with_the_new_total()
+    public void A_payment_shown_without_a_fly_layer_lands_at_once_and_its_counter_counts_to_the_new_total()
     {
+        var counter = G.GameObject.Scene!.CreateUIObject("Text").AddComponent<Lintavo.UI.NumberText>();
+        G.SetGoldCounter(TolvicGame.GoldMenu, counter, null);
+        G.playerGold = 200;
         G.AddPlayerGold(500, "Test_Add_Coins");
         G.AddFlyGold(null, 500, 0, 0f);
-        Assert.Equal(700, G.shownGold);
+        Assert.True(counter.InChange());
+        _s.Host.RunFrames(TolvicGame.CoinCountFrames + 1);
+        Assert.Equal((700, 700), (counter.GetNumber(), counter.tempNumber));
     }
 
     [Fact]

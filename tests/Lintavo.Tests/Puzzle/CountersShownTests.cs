@@ -11,7 +11,8 @@ public sealed class CountersShownTests
         using var f = new GameSceneFixture().Start();
         f.Game.OnQuitMenu();
         f.RunUntil(() => !f.Game.blnAnimationToNext);
-        var menuGold = f.Game.gameGold.Single(g => g!.GameObject.Name == "MenuGold")!;
+        var menuGold = f.Game.gameGold[Lintavo.Puzzle.TolvicGame.GoldMenu]!;
+        Assert.Equal("MenuGold", menuGold.Transform.Parent!.GameObject.Name);
         Assert.Equal(f.Game.playerGold.ToString(System.Globalization.CultureInfo.InvariantCulture), menuGold.text!.Text);
     }
 

@@ -103,14 +103,18 @@ public sealed class DialogKindsTests
         var (game, screens) = Controller(rig);
         Dialogs.SetDialogs(Dialogs.Type.ImageTips, "APPRECIATION!", "Thank you for your time, you got coins!", kind);
         DialogsTests.Open(rig);
-        var shownBefore = game.shownGold;
         rig.Dialogs.OKDialog();
         DialogsTests.Closed(rig);
 
         Assert.Equal(Dialogs.DK_NONE, rig.Dialogs.kind);
-        Assert.NotEqual(shownBefore, game.shownGold);
+        var last = game.lastCoin;
+        Assert.NotNull(last);
+        Assert.NotEmpty(rig.Fly.GetComponentsInChildren<FlyControl>());
         Assert.True(Cuting.GetRaycast(), "raised again until the coins land");
         Assert.Equal(kind != Dialogs.DK_SHARERECORD, screens.gameOver.Transform.Find("RateCoinBack")!.GameObject.ActiveSelf);
+        rig.Host.RunFrames(rig.Frames(0.8));
+        Assert.True(last!.Landed);
+        Assert.False(Cuting.GetRaycast(), "lowered when the last coin lands");
     }
 
     [Fact]

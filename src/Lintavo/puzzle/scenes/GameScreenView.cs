@@ -27,11 +27,10 @@ public static class GameScreenView
             TopButton(kit, top, "BtnGameBack", "btn_pause", new Vector2(-450, 0), game.OnGamePause),
             TopButton(kit, top, "BtnGameHome", "btn_home", new Vector2(-300, 0), game.OnQuitMenu),
         };
-        var coins = CoinCounterView.Build(top.Transform, kit, "GoldGroup");
+        var coins = CoinCounterView.Build(top.Transform, kit, "GoldGroup", game, TolvicGame.GoldGame);
         coins.RectTransform!.AnchoredPosition = new Vector2(-20, 0);
         var add = kit.Button(coins.Transform, "BtnGoldAdd", "btn_plus", new Vector2(70, 70), new Vector2(150, 0), () => { });
         buttons.Add(add.GameObject);
-        game.gameGold = [.. game.gameGold, coins];
 
         var star = SceneKit.Anchor(SceneKit.Node(top.Transform, "Star", new Vector2(220, 100), new Vector2(-30, 0)), 1f, 0.5f);
         kit.Picture(star, "bar_back", Color.FromHex("#00000055"));

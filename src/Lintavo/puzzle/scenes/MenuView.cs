@@ -22,10 +22,9 @@ public static class MenuView
         var settings = kit.Button(menu.Transform, "BtnMenuSettings", "btn_settings", new Vector2(150, 150), new Vector2(-40, -40),
             game.OnMenuSettings);
         SceneKit.Anchor(settings.GameObject, 1f, 1f);
-        var coins = CoinCounterView.Build(menu.Transform, kit, "MenuGold");
-        SceneKit.Anchor(coins.GameObject, 0f, 1f);
+        var coins = CoinCounterView.Build(menu.Transform, kit, "MenuGold", game, TolvicGame.GoldMenu);
+        SceneKit.Anchor(coins, 0f, 1f);
         coins.RectTransform!.AnchoredPosition = new Vector2(40, -40);
-        game.gameGold = [.. game.gameGold, coins];
         menu.SetActive(false);
         return menu;
     }

@@ -70,7 +70,8 @@ public sealed class TolvicScene : ISceneBuilder
         yield return 0.8f;
 
         TransitionsView.BuildPromptBox(root, kit.Art);
-        FlyNumberManager.Build(root, kit.Art);
+        var fly = FlyNumberManager.Build(root, kit.Art);
+        game.flyIconPrefab = FlyIconView.Build(fly.RectTransform!, kit);
         game.ui.crossAnim = TransitionsView.BuildCrossAnim(root, kit.Art);
         TransitionsView.BuildWaiting(root, kit.Art);
         Cuting.Build(root);

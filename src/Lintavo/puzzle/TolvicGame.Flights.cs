@@ -1,0 +1,147 @@
+using System.Numerics;
+using Lintavo.Engine.Diagnostics;
+using Lintavo.Engine.Scene;
+using Lintavo.UI;
+
+namespace Lintavo.Puzzle;
+
+// Star, cup and item flights, and the copies of the one flying-icon template they all use.
+public partial class TolvicGame
+{
+    /// <summary>
+    /// Up to five stars fly from <paramref name="startRect"/> to <paramref name="target"/> on the fly layer, 0.05 s
+    /// apart; the last one ends the flight with the star-landed step, which clears the fly layer's flag.
+    /// </summary>
+    public void AddStar(int count, RectTransform? target, RectTransform? startRect)
+    {
+        lastCoin = null;
+        if (FlyNumberManager.ins != null)
+            FlyNumberManager.ins.isAnim = true;
+        var layer = FlyNumberManager.ins?.rect;
+        var start = StartPoint(startRect);
+        var n = Math.Min(count, MaxFlyIcons);
+        for (var i = 0; i < n && layer != null; i++)
+        {
+            var icon = MakeFlyIcon(layer);
+            if (icon == null)
+                break;
+            icon.StarFly(layer, start, target, 0.05f * i, StarPicture(i), i, false);
+            if (i == n - 1)
+                lastCoin = icon;
+        }
+        if (lastCoin != null)
+            lastCoin.starCallBack = StarFlyOver;
+        else
+            StarFlyOver();
+    }
+
+    /// <summary>
+    /// Up to five stars fly under <paramref name="rectParent"/> (else the fly layer), 0.1 s apart, with their sound;
+    /// the last one runs <paramref name="callback"/>.
+    /// </summary>
+    public void AddStar(int count, RectTransform? target, Action? callback, RectTransform? startRect, RectTransform? rectParent)
+    {
+        lastCoin = null;
+        if (FlyNumberManager.ins != null)
+            FlyNumberManager.ins.isAnim = true;
+        var parent = rectParent is { IsDestroyed: false } ? rectParent : FlyNumberManager.ins?.rect;
+        var start = StartPoint(startRect);
+        var n = Math.Min(count, MaxFlyIcons);
+        for (var i = 0; i < n && parent != null; i++)
+        {
+            var icon = MakeFlyIcon(parent);
+            if (icon == null)
+                break;
+            icon.StarFly(parent, start, target, 0.1f * i, 0, i, true);
+            if (i == n - 1)
+                lastCoin = icon;
+        }
+        Finish(callback);
+    }
+
+    /// <summary><paramref name="count"/> cups fly to <paramref name="target"/> after <paramref name="delayTime"/>; the last runs <paramref name="callback"/>.</summary>
+    public void AddFlyCup(int count, int addCoins, RectTransform? target, Action? callback, RectTransform? startRect, float delayTime)
+    {
+        lastCoin = null;
+        var layer = FlyNumberManager.ins?.rect;
+        var start = StartPoint(startRect);
+        for (var i = 0; i < count && layer != null; i++)
+        {
+            var icon = MakeFlyIcon(layer);
+            if (icon == null)
+                break;
+            icon.CupFly(addCoins, layer, start, target, delayTime, i);
+            if (i == count - 1)
+                lastCoin = icon;
+        }
+        if (lastCoin == null)
+            callback?.Invoke();
+        else if (callback != null)
+            lastCoin.cupCallBack = callback.Invoke;
+    }
+
+    /// <summary>One item icon (picture <paramref name="imageindex"/>) flies to <paramref name="target"/> after 1 s, with sound.</summary>
+    public void AddFlyProp(RectTransform? target, Action? callback, RectTransform? startRect, int imageindex)
+    {
+        lastCoin = null;
+        var layer = FlyNumberManager.ins?.rect;
+        if (layer != null)
+        {
+            lastCoin = MakeFlyIcon(layer);
+            lastCoin?.StarFly(layer, StartPoint(startRect), target, 1f, imageindex, 0, true);
+        }
+        Finish(callback);
+    }
+
+    // The fly layer's tally of counted reward markers ends a coin payment too.
+    private void HookFlyManager()
+    {
+        if (FlyNumberManager.ins != null)
+            FlyNumberManager.ins.allFlyNumberOver = AllFlyNumberOver;
+    }
+
+    // The last star reports; with no icon made the owner hears the end at once.
+    private void Finish(Action? callback)
+    {
+        if (lastCoin == null)
+            callback?.Invoke();
+        else if (callback != null)
+            lastCoin.starCallBack = callback.Invoke;
+    }
+
+    // Star pictures by position in the group; the cup's slot is never a star.
+    private static int StarPicture(int i) => i == CupPicture ? 0 : i;
+
+    /// <summary>A flight's start: the rectangle's world point, else the middle of the fly layer (the screen's centre).</summary>
+    private static Vector3 StartPoint(RectTransform? startRect)
+    {
+        if (startRect is { IsDestroyed: false })
+            return startRect.Position;
+        var layer = FlyNumberManager.ins?.rect;
+        if (layer == null)
+            return Vector3.Zero;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        layer.GetWorldCorners(corners);
+        return (corners[0] + corners[2]) * 0.5f;
+    }
+
+    /// <summary>A fresh copy of the flying-icon template under <paramref name="parent"/>; null when it has no flyer.</summary>
+    private FlyControl? MakeFlyIcon(RectTransform parent)
+    {
+        if (flyIconPrefab == null || flyIconPrefab.IsDestroyed)
+        {
+            // A scene without the template (a test rig) still flies: the toolkit's plain icon stands in.
+            var made = FlyControl.Build(FlyNumberManager.ins?.rect ?? parent, "FlyIcon");
+            made.GameObject.SetActive(false);
+            flyIconPrefab = made.GameObject;
+        }
+        var copy = ObjectCloner.Instantiate(flyIconPrefab, parent);
+        copy.SetActive(true);
+        var fly = copy.GetComponent<FlyControl>();
+        if (fly != null)
+            return fly;
+        Log.Error("the flying-icon template has no FlyControl; no icon flies");
+        GameObject.Destroy(copy);
+        return null;
+    }
+}
