@@ -14,21 +14,7 @@ public partial class TolvicGame
     /// </summary>
     public void AddStar(int count, RectTransform? target, RectTransform? startRect)
     {
-        lastCoin = null;
-        if (FlyNumberManager.ins != null)
-            FlyNumberManager.ins.isAnim = true;
-        var layer = FlyNumberManager.ins?.rect;
-        var start = StartPoint(startRect);
-        var n = Math.Min(count, MaxFlyIcons);
-        for (var i = 0; i < n && layer != null; i++)
-        {
-            var icon = MakeFlyIcon(layer);
-            if (icon == null)
-                break;
-            icon.StarFly(layer, start, target, 0.05f * i, StarPicture(i), i, false);
-            if (i == n - 1)
-                lastCoin = icon;
-        }
+        FlyStars(FlyNumberManager.ins?.rect, count, target, startRect, 0.05f, picturePerIcon: true, sound: false);
         if (lastCoin != null)
             lastCoin.starCallBack = StarFlyOver;
         else
@@ -41,21 +27,8 @@ public partial class TolvicGame
     /// </summary>
     public void AddStar(int count, RectTransform? target, Action? callback, RectTransform? startRect, RectTransform? rectParent)
     {
-        lastCoin = null;
-        if (FlyNumberManager.ins != null)
-            FlyNumberManager.ins.isAnim = true;
         var parent = rectParent is { IsDestroyed: false } ? rectParent : FlyNumberManager.ins?.rect;
-        var start = StartPoint(startRect);
-        var n = Math.Min(count, MaxFlyIcons);
-        for (var i = 0; i < n && parent != null; i++)
-        {
-            var icon = MakeFlyIcon(parent);
-            if (icon == null)
-                break;
-            icon.StarFly(parent, start, target, 0.1f * i, 0, i, true);
-            if (i == n - 1)
-                lastCoin = icon;
-        }
+        FlyStars(parent, count, target, startRect, 0.1f, picturePerIcon: false, sound: true);
         Finish(callback);
     }
 
@@ -91,6 +64,26 @@ public partial class TolvicGame
             lastCoin?.StarFly(layer, StartPoint(startRect), target, 1f, imageindex, 0, true);
         }
         Finish(callback);
+    }
+
+    // Up to five stars under parent, leaving gap seconds apart; the last becomes lastCoin. Raises the flight flag.
+    private void FlyStars(RectTransform? parent, int count, RectTransform? target, RectTransform? startRect, float gap,
+        bool picturePerIcon, bool sound)
+    {
+        lastCoin = null;
+        if (FlyNumberManager.ins != null)
+            FlyNumberManager.ins.isAnim = true;
+        var start = StartPoint(startRect);
+        var n = Math.Min(count, MaxFlyIcons);
+        for (var i = 0; i < n && parent != null; i++)
+        {
+            var icon = MakeFlyIcon(parent);
+            if (icon == null)
+                break;
+            icon.StarFly(parent, start, target, gap * i, picturePerIcon ? StarPicture(i) : 0, i, sound);
+            if (i == n - 1)
+                lastCoin = icon;
+        }
     }
 
     // The fly layer's tally of counted reward markers ends a coin payment too.

@@ -18,7 +18,9 @@ public sealed partial class FlyControl
         rect.SizeDelta = new Vector2(IconSize, IconSize);
         var image = go.AddComponent<Image>();
         image.RaycastTarget = false;
-        image.Sprite = SpriteManager.GetFlyIconSprites(0);
+        // A scene builder makes its template before the sprite registry is up and sets the picture itself.
+        if (SpriteManager.ins != null)
+            image.Sprite = SpriteManager.GetFlyIconSprites(0);
         var sparkle = UiBuild.Emitter(go.Transform, "Particle", art ?? UiArt.None, new Color(1, 0.95f, 0.6f, 0.9f), IconSize, burst: 0);
         var fly = go.AddComponent<FlyControl>();
         fly.imgCion = image;
