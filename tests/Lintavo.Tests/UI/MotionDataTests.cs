@@ -25,12 +25,10 @@ public sealed class MotionDataTests(ShippedArt art) : IClassFixture<ShippedArt>
 
     private static float EventTime(AnimationClip clip, string name) => clip.Events.Single(e => e.Name == name).Time;
 
+    public static TheoryData<DialogFrame.MoveTpye> MoveTypes => new(Enum.GetValues<DialogFrame.MoveTpye>());
+
     [Theory]
-    [InlineData(DialogFrame.MoveTpye.UP_DOWN)]
-    [InlineData(DialogFrame.MoveTpye.LEFT_RIGHT)]
-    [InlineData(DialogFrame.MoveTpye.DOWN_UP)]
-    [InlineData(DialogFrame.MoveTpye.RIGHT_LEFT)]
-    [InlineData(DialogFrame.MoveTpye.SMALL_BIG)]
+    [MemberData(nameof(MoveTypes))]
     public void APopupMovesByTheBundlesClipsAndTheirOverEventEndsOpenAndClose(DialogFrame.MoveTpye type)
     {
         using var rig = new UiRig(overlays: false, art: art.Bundle);
