@@ -7,12 +7,14 @@ namespace Lintavo.Engine.Raylib;
 /// <summary>
 /// Fonts rasterized by raylib at each exact pixel size drawn, so glyphs map one texel to one pixel. Each font starts
 /// with Latin-1 and the common typographic marks; a codepoint outside its set joins the set and the font's sizes are
-/// rasterized again on next use.
+/// rasterized again on next use. A replaced raster stays loaded until the next <see cref="Sweep"/>, since the frame
+/// being drawn may still use its texture.
 /// </summary>
 public sealed class FontCache
 {
     private readonly Dictionary<FontAsset, FontFamily> _families = new(ReferenceEqualityComparer.Instance);
     private readonly List<FontAsset> _gone = [];
+    private readonly List<Font> _retired = [];
 
     /// <summary>The raster of <paramref name="font"/> for an em size, ready for drawing codepoint <paramref name="codepoint"/>.</summary>
     public FontRaster Get(FontAsset font, float emPixels, int codepoint)
@@ -28,15 +30,16 @@ public sealed class FontCache
         if (family.Sizes.TryGetValue(size, out var raster) && raster.Generation == family.Generation)
             return raster;
         if (raster.Valid)
-            Raylib_cs.Raylib.UnloadFont(raster.Font);
+            _retired.Add(raster.Font);
         raster = Load(font, family, size);
         family.Sizes[size] = raster;
         return raster;
     }
 
-    /// <summary>Frees the rasters of unloaded fonts.</summary>
+    /// <summary>Frees the rasters of unloaded fonts and the replaced ones; call it between frames.</summary>
     public void Sweep()
     {
+        FreeRetired();
         foreach (var (font, family) in _families)
         {
             if (!font.IsUnloaded)
@@ -51,9 +54,17 @@ public sealed class FontCache
 
     public void Clear()
     {
+        FreeRetired();
         foreach (var family in _families.Values)
             family.Free();
         _families.Clear();
+    }
+
+    private void FreeRetired()
+    {
+        foreach (var font in _retired)
+            Raylib_cs.Raylib.UnloadFont(font);
+        _retired.Clear();
     }
 
     private static FontRaster Load(FontAsset asset, FontFamily family, int size)
@@ -66,7 +77,10 @@ public sealed class FontCache
             EngineLog.Error($"font '{asset.Name}' could not be rasterized at {size} px; its text is not drawn");
         if (valid)
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontRaster(font, size, family.Metrics.BaselineOffset(size), family.Generation, valid);
+        return new FontRaster(font, size, family.Metrics.BaselineOffset(size), family.Generation, valid)
+        {
+            Glyphs = valid ? new RasterGlyphs(font, size) : null,
+        };
     }
 
     private sealed class FontFamily(FontRasterMetrics metrics)

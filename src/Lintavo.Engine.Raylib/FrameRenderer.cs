@@ -1,23 +1,32 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Lintavo.Engine.Assets;
+using Lintavo.Engine.Core;
 using Lintavo.Engine.Rendering;
 using Raylib_cs;
 using GpuTexture = Raylib_cs.Texture2D;
-using RlColor = Raylib_cs.Color;
 
 namespace Lintavo.Engine.Raylib;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList"/> with raylib between BeginDrawing and EndDrawing: triangle batches through
-/// rlgl with their texture and vertex colours, glyphs from fonts rasterized at their exact size, and nested scissor
-/// clips. Window pixels, origin top-left.
+/// Draws a frame's <see cref="DrawList"/> with raylib between BeginDrawing and EndDrawing: triangle batches with
+/// their texture and vertex colours, glyphs as quads from fonts rasterized at their exact size, and nested scissor
+/// clips. Window pixels, origin top-left. The whole list becomes one vertex stream uploaded once and drawn in list
+/// order with as few draw calls as the clips and textures allow (<see cref="FrameBatches"/>).
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const int Quads = 0x0007;
-
     private readonly TextureCache<GpuTexture> _textures = new(new RaylibTextures());
     private readonly FontCache _fonts = new();
     private readonly ScissorStack _scissor = new();
+    private readonly FrameBatches _batches = new();
+    private readonly VertexStream _stream = new();
+    private Vector2 _window;
+
+    // The raster the last glyph used: runs of glyphs of one font and size skip the cache's lookups.
+    private FontAsset? _lastFont;
+    private float _lastSize;
+    private FontRaster _lastRaster;
 
     public TextureCache<GpuTexture> Textures => _textures;
 
@@ -25,9 +34,26 @@ public sealed class FrameRenderer : IDisposable
     {
         _textures.Sweep();
         _fonts.Sweep();
+        Build(list);
         Rlgl.DrawRenderBatchActive();
         // The list's winding is free, so both faces must show.
         Rlgl.DisableBackfaceCulling();
+        _stream.Submit(_batches);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        _stream.Dispose();
+        _textures.Clear();
+        _fonts.Clear();
+    }
+
+    private void Build(DrawList list)
+    {
+        _batches.Clear();
+        _lastFont = null;
+        _window = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var vertices = list.Vertices;
         var indices = list.Indices;
         var glyphs = list.Glyphs;
@@ -36,75 +62,112 @@ public sealed class FrameRenderer : IDisposable
             switch (command.Kind)
             {
                 case DrawCommandKind.Triangles:
-                    DrawTriangles(command, vertices, indices);
+                    AddTriangles(command, vertices, indices);
                     break;
                 case DrawCommandKind.Glyphs:
-                    DrawGlyphs(command, glyphs);
+                    AddGlyphs(command, glyphs);
                     break;
                 case DrawCommandKind.PushClip:
-                    SetScissor(_scissor.Push(command.Clip));
+                    _batches.Scissor(_scissor.Push(command.Clip));
                     break;
                 case DrawCommandKind.PopClip:
-                    var back = _scissor.Pop();
-                    if (back.HasValue)
-                        SetScissor(back.Value);
-                    else
-                        Raylib_cs.Raylib.EndScissorMode();
+                    _batches.Scissor(_scissor.Pop());
                     break;
             }
         }
         if (_scissor.Depth > 0)
         {
             _scissor.Clear();
-            Raylib_cs.Raylib.EndScissorMode();
+            _batches.Scissor(null);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose()
+    private void AddTriangles(in DrawCommand command, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices)
     {
-        _textures.Clear();
-        _fonts.Clear();
-    }
-
-    private void DrawTriangles(in DrawCommand command, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices)
-    {
-        var textureId = Rlgl.GetTextureIdDefault();
+        var slot = FrameBatches.Untextured;
         if (command.Texture != null)
         {
             if (!_textures.TryGet(command.Texture, out var gpu))
                 return;
-            textureId = gpu.Id;
+            slot = _batches.Slot(gpu.Id);
         }
         var end = Math.Min(command.First + command.Count, indices.Length);
-        // Each triangle goes as a quad with its last corner repeated: rlgl keeps one mode per draw call and resets
-        // the texture when the mode changes, and glyphs draw as quads, so one mode avoids both.
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(Quads);
-        for (var i = command.First; i + 2 < end; i += 3)
+        if (vertices.Length == 0 || end - command.First < 3)
+            return;
+        var used = indices[command.First..end];
+        int low = int.MaxValue, high = int.MinValue;
+        foreach (var index in used)
         {
-            Rlgl.CheckRenderBatchLimit(4);
-            Corner(vertices, indices[i]);
-            Corner(vertices, indices[i + 1]);
-            Corner(vertices, indices[i + 2]);
-            Corner(vertices, indices[i + 2]);
+            low = Math.Min(low, index);
+            high = Math.Max(high, index);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        if (low < 0 || high >= vertices.Length || high - low >= FrameBatches.MaxBatchVertices / 4)
+        {
+            // A huge mesh, or one with indices out of range: each triangle takes its own vertices.
+            for (var i = 0; i + 2 < used.Length; i += 3)
+                Separate(Corner(vertices, used[i], slot), Corner(vertices, used[i + 1], slot), Corner(vertices, used[i + 2], slot));
+            return;
+        }
+        // The mesh's vertices are copied once, on its first triangle inside the window (and again should the batch
+        // fill up and go on in a new one).
+        var shared = int.MinValue;
+        var first = 0;
+        for (var i = 0; i + 2 < used.Length; i += 3)
+        {
+            var a = Corner(vertices, used[i], slot);
+            var b = Corner(vertices, used[i + 1], slot);
+            var c = Corner(vertices, used[i + 2], slot);
+            if (!(ViewportClip.Inside(a, _window) && ViewportClip.Inside(b, _window) && ViewportClip.Inside(c, _window)))
+            {
+                Clipped(a, b, c);
+                continue;
+            }
+            if (shared != _batches.OpenBatch)
+            {
+                var copy = _batches.AddVertices(high - low + 1, out first);
+                for (var v = 0; v < copy.Length; v++)
+                    copy[v] = Corner(vertices, low + v, slot);
+                shared = _batches.OpenBatch;
+            }
+            _batches.AddTriangle(first + used[i] - low, first + used[i + 1] - low, first + used[i + 2] - low);
+        }
     }
 
-    private static void Corner(ReadOnlySpan<UiVertex> vertices, int index)
+    private static GpuVertex Corner(ReadOnlySpan<UiVertex> vertices, int index, byte slot)
     {
         if ((uint)index >= (uint)vertices.Length)
             index = 0;
         ref readonly var v = ref vertices[index];
-        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+        return new GpuVertex(v.Position, v.Uv, v.Color, slot);
     }
 
-    private void DrawGlyphs(in DrawCommand command, ReadOnlySpan<GlyphDraw> glyphs)
+    private void Separate(in GpuVertex a, in GpuVertex b, in GpuVertex c)
+    {
+        if (!(ViewportClip.Inside(a, _window) && ViewportClip.Inside(b, _window) && ViewportClip.Inside(c, _window)))
+        {
+            Clipped(a, b, c);
+            return;
+        }
+        var corners = _batches.AddVertices(3, out var first);
+        corners[0] = a;
+        corners[1] = b;
+        corners[2] = c;
+        _batches.AddTriangle(first, first + 1, first + 2);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Clipped(in GpuVertex a, in GpuVertex b, in GpuVertex c)
+    {
+        Span<GpuVertex> polygon = stackalloc GpuVertex[ViewportClip.MaxCorners];
+        var count = ViewportClip.Clip(a, b, c, _window, polygon);
+        if (count < 3)
+            return;
+        polygon[..count].CopyTo(_batches.AddVertices(count, out var first));
+        for (var k = 1; k + 1 < count; k++)
+            _batches.AddTriangle(first, first + k, first + k + 1);
+    }
+
+    private void AddGlyphs(in DrawCommand command, ReadOnlySpan<GlyphDraw> glyphs)
     {
         if (command.Font == null || command.Font.IsUnloaded)
             return;
@@ -114,25 +177,62 @@ public sealed class FrameRenderer : IDisposable
             ref readonly var g = ref glyphs[i];
             if (g.Codepoint <= 32 || g.Color.A == 0)
                 continue;
-            var raster = _fonts.Get(command.Font, g.PixelSize, g.Codepoint);
-            if (!raster.Valid)
+            if (!Raster(command.Font, g, out var raster, out var box))
                 continue;
-            var tint = new RlColor(g.Color.R, g.Color.G, g.Color.B, g.Color.A);
+            var slot = _batches.Slot(raster.Font.Texture.Id);
             if (g.Rotation == 0f)
             {
                 // Whole pixels keep the one-texel-per-pixel raster crisp.
-                var at = new Vector2(MathF.Round(g.Pen.X), MathF.Round(g.Pen.Y) - raster.Baseline);
-                Raylib_cs.Raylib.DrawTextCodepoint(raster.Font, g.Codepoint, at, raster.Size, tint);
+                var x = MathF.Round(g.Pen.X) + box.X;
+                var y = MathF.Round(g.Pen.Y) - raster.Baseline + box.Y;
+                Quad(new Vector2(x, y), new Vector2(box.Width, 0f), new Vector2(0f, box.Height), box, g.Color, slot);
                 continue;
             }
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(g.Pen.X, g.Pen.Y, 0f);
-            Rlgl.Rotatef(g.Rotation, 0f, 0f, 1f);
-            Raylib_cs.Raylib.DrawTextCodepoint(raster.Font, g.Codepoint, new Vector2(0f, -raster.Baseline), raster.Size, tint);
-            Rlgl.PopMatrix();
+            // Turned about the pen: clockwise on screen, y pointing down.
+            var (sin, cos) = MathF.SinCos(g.Rotation * (MathF.PI / 180f));
+            var across = new Vector2(cos, sin);
+            var down = new Vector2(-sin, cos);
+            var corner = g.Pen + across * box.X + down * (box.Y - raster.Baseline);
+            Quad(corner, across * box.Width, down * box.Height, box, g.Color, slot);
         }
     }
 
-    private static void SetScissor(Core.RectF r) =>
-        Raylib_cs.Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+    private bool Raster(FontAsset font, in GlyphDraw glyph, out FontRaster raster, out GlyphBox box)
+    {
+        raster = _lastRaster;
+        if (ReferenceEquals(font, _lastFont) && glyph.PixelSize == _lastSize && raster.Glyphs!.TryFind(glyph.Codepoint, out box))
+            return true;
+        raster = _fonts.Get(font, glyph.PixelSize, glyph.Codepoint);
+        _lastFont = null;
+        box = default;
+        if (!raster.Valid || raster.Glyphs == null)
+            return false;
+        (_lastFont, _lastSize, _lastRaster) = (font, glyph.PixelSize, raster);
+        box = raster.Glyphs.Find(glyph.Codepoint);
+        return true;
+    }
+
+    // Corners and triangles in the order raylib draws a textured quad: top-left, bottom-left, bottom-right, top-right.
+    private void Quad(Vector2 topLeft, Vector2 across, Vector2 down, in GlyphBox box,
+        Color32 color, byte slot)
+    {
+        var tl = new GpuVertex(topLeft, new Vector2(box.U0, box.V0), color, slot);
+        var bl = new GpuVertex(topLeft + down, new Vector2(box.U0, box.V1), color, slot);
+        var br = new GpuVertex(topLeft + down + across, new Vector2(box.U1, box.V1), color, slot);
+        var tr = new GpuVertex(topLeft + across, new Vector2(box.U1, box.V0), color, slot);
+        if (ViewportClip.Inside(tl, _window) && ViewportClip.Inside(bl, _window) && ViewportClip.Inside(br, _window)
+            && ViewportClip.Inside(tr, _window))
+        {
+            var corners = _batches.AddVertices(4, out var first);
+            corners[0] = tl;
+            corners[1] = bl;
+            corners[2] = br;
+            corners[3] = tr;
+            _batches.AddTriangle(first, first + 1, first + 2);
+            _batches.AddTriangle(first, first + 2, first + 3);
+            return;
+        }
+        Clipped(tl, bl, br);
+        Clipped(tl, br, tr);
+    }
 }

@@ -63,6 +63,7 @@ public static class Program
         runtime.Scenes.Register(new LoadingScreen());
         runtime.Scenes.Register(new EngineDemoScene());
         runtime.Scenes.Register(new Puzzle.Scenes.TolvicScene());
+        runtime.Scenes.Register(new Progression.Demo.ProgressionDemoScene());
         var first = sceneName ?? LoadingScreen.SceneName;
         if (!runtime.Scenes.Has(first))
         {

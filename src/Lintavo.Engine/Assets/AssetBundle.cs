@@ -19,8 +19,8 @@ public sealed class AssetBundle
     {
         _archive = archive;
         Source = source;
-        Name = archive.Manifest.Name;
-        Version = archive.Manifest.Version;
+        Name = archive.Name;
+        Version = archive.Version;
     }
 
     /// <summary>The bundle's name from its manifest.</summary>

@@ -1,71 +1,90 @@
-using System.IO.Compression;
 using System.Text.Json;
 using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Assets;
 
 /// <summary>
-/// The opened zip of a bundle: its manifest, its entries by path and by asset name, and the sprites its atlases
-/// define. Opening reads only the central directory, the manifest and the atlas sidecars (safe on a worker thread);
-/// entries are decompressed when loaded. Not thread-safe after opening: the main thread owns it.
+/// The opened zip of a bundle: its name and version, its entries by path and by asset name, and the sprites its
+/// atlases define. Opening reads only the central directory and the head of the manifest (safe on a worker thread);
+/// entry path strings and the atlas sidecars are made on first use, entries when loaded. Not thread-safe after
+/// opening: the main thread owns it.
 /// </summary>
 internal sealed class BundleArchive : IDisposable
 {
-    private readonly ZipArchive _zip;
-    private readonly Dictionary<string, ZipArchiveEntry> _entries = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<string>> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AtlasSprite> _atlasSprites = new(StringComparer.Ordinal);
+    private readonly ZipDirectory _zip;
+    private readonly string _source;
+    private readonly List<int> _matches = [];
+    private Dictionary<string, AtlasSprite>? _atlasSprites;
 
-    private BundleArchive(ZipArchive zip, BundleManifest manifest)
+    private BundleArchive(ZipDirectory zip, string source, string name, int version)
     {
         _zip = zip;
-        Manifest = manifest;
+        _source = source;
+        Name = name;
+        Version = version;
     }
 
-    public BundleManifest Manifest { get; }
-    public IEnumerable<string> Paths => _entries.Keys;
-    public IReadOnlyDictionary<string, AtlasSprite> AtlasSprites => _atlasSprites;
+    public string Name { get; }
+    public int Version { get; }
+
+    public IEnumerable<string> Paths
+    {
+        get
+        {
+            for (var i = 0; i < _zip.Count; i++)
+                yield return _zip.PathOf(i);
+        }
+    }
+
+    public IReadOnlyDictionary<string, AtlasSprite> AtlasSprites => _atlasSprites ??= IndexAtlases();
 
     /// <summary>Opens a bundle from its bytes; throws InvalidDataException with a readable message when it is not one.</summary>
     public static BundleArchive Open(byte[] bytes, string source)
     {
-        ZipArchive zip;
+        ZipDirectory zip;
         try
         {
-            zip = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
+            zip = ZipDirectory.Open(bytes, BundleFormat.ManifestEntry);
         }
         catch (InvalidDataException e)
         {
             throw new InvalidDataException($"{source} is not a bundle (bad zip: {e.Message})");
         }
 
+        if (zip.SetAside is not { } manifest)
+            throw new InvalidDataException($"{source} is not a bundle: it has no {BundleFormat.ManifestEntry}");
+        string? name;
+        int version;
         try
         {
-            var manifest = ReadManifest(zip, source);
-            var archive = new BundleArchive(zip, manifest);
-            archive.Index(source);
-            return archive;
+            (name, version) = BundleManifestHead.Read(zip, manifest);
         }
-        catch
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
-            zip.Dispose();
-            throw;
+            throw new InvalidDataException($"{source}: {BundleFormat.ManifestEntry} is not valid JSON ({e.Message})");
         }
+        if (string.IsNullOrEmpty(name))
+            throw new InvalidDataException($"{source}: {BundleFormat.ManifestEntry} has no bundle name");
+        return new BundleArchive(zip, source, name, version);
     }
 
-    public bool Has(string path) => _entries.ContainsKey(path);
+    public bool Has(string path) => _zip.Find(path) >= 0;
 
     /// <summary>True when some entry other than a sidecar has this asset name.</summary>
-    public bool HasAsset(string name) =>
-        _byName.TryGetValue(name, out var paths) && paths.Exists(p => EntryKinds.Of(p) != EntryKind.Sidecar);
+    public bool HasAsset(string name)
+    {
+        foreach (var path in PathsNamed(name))
+        {
+            if (EntryKinds.Of(path) != EntryKind.Sidecar)
+                return true;
+        }
+        return false;
+    }
 
     public byte[] Read(string path)
     {
-        var entry = _entries[path];
-        using var stream = entry.Open();
-        var bytes = new byte[entry.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        var record = _zip.Find(path);
+        return record >= 0 ? _zip.Read(record) : throw new KeyNotFoundException($"no entry {path}");
     }
 
     /// <summary>
@@ -74,14 +93,13 @@ internal sealed class BundleArchive : IDisposable
     /// </summary>
     public (string? Path, EntryKind? Found) Resolve(string name, EntryKind wanted)
     {
-        if (_entries.ContainsKey(name))
+        if (Has(name))
         {
             var kind = EntryKinds.Of(name);
             return kind == wanted ? (name, kind) : (null, kind);
         }
 
-        if (!_byName.TryGetValue(name, out var paths))
-            return (null, null);
+        var paths = PathsNamed(name);
         foreach (var path in paths)
         {
             if (EntryKinds.Of(path) == wanted)
@@ -97,64 +115,57 @@ internal sealed class BundleArchive : IDisposable
         return (null, null);
     }
 
-    public void Dispose() => _zip.Dispose();
-
-    private static BundleManifest ReadManifest(ZipArchive zip, string source)
+    // The bytes belong to the garbage collector; there is nothing to close.
+    public void Dispose()
     {
-        var entry = zip.GetEntry(BundleFormat.ManifestEntry)
-            ?? throw new InvalidDataException($"{source} is not a bundle: it has no {BundleFormat.ManifestEntry}");
-        try
-        {
-            using var stream = entry.Open();
-            var manifest = JsonSerializer.Deserialize<BundleManifest>(stream);
-            if (manifest is null || string.IsNullOrEmpty(manifest.Name))
-                throw new InvalidDataException($"{source}: {BundleFormat.ManifestEntry} has no bundle name");
-            return manifest with { Assets = manifest.Assets ?? [] };
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{source}: {BundleFormat.ManifestEntry} is not valid JSON ({e.Message})");
-        }
     }
 
-    private void Index(string source)
+    // The entry paths with this asset name, in ordinal order, so the same name always resolves the same way.
+    private string[] PathsNamed(string name)
     {
-        foreach (var entry in _zip.Entries)
-        {
-            // Folders and the manifest are not assets.
-            if (entry.FullName.EndsWith('/') || entry.FullName == BundleFormat.ManifestEntry)
-                continue;
-            _entries[entry.FullName] = entry;
-            var name = BundleFormat.AssetName(entry.FullName);
-            if (!_byName.TryGetValue(name, out var paths))
-                _byName[name] = paths = [];
-            paths.Add(entry.FullName);
-        }
-
-        foreach (var paths in _byName.Values)
-            paths.Sort(StringComparer.Ordinal);
-
-        foreach (var path in _entries.Keys.Where(p => p.EndsWith(BundleFormat.AtlasSidecar, StringComparison.Ordinal)).ToArray())
-            IndexAtlas(source, path);
+        _matches.Clear();
+        _zip.FindByName(name, _matches);
+        if (_matches.Count == 0)
+            return [];
+        var paths = new string[_matches.Count];
+        for (var i = 0; i < paths.Length; i++)
+            paths[i] = _zip.PathOf(_matches[i]);
+        Array.Sort(paths, StringComparer.Ordinal);
+        return paths;
     }
 
-    private void IndexAtlas(string source, string sidecar)
+    private Dictionary<string, AtlasSprite> IndexAtlases()
+    {
+        var sprites = new Dictionary<string, AtlasSprite>(StringComparer.Ordinal);
+        var sidecars = new List<string>();
+        for (var i = 0; i < _zip.Count; i++)
+        {
+            if (_zip.PathEndsWith(i, ".atlas.json"u8))
+                sidecars.Add(_zip.PathOf(i));
+        }
+        sidecars.Sort(StringComparer.Ordinal);
+        foreach (var sidecar in sidecars)
+            IndexAtlas(sidecar, sprites);
+        return sprites;
+    }
+
+    private void IndexAtlas(string sidecar, Dictionary<string, AtlasSprite> sprites)
     {
         var texture = sidecar[..^BundleFormat.AtlasSidecar.Length] + ".png";
         try
         {
-            if (!_entries.ContainsKey(texture))
+            if (!Has(texture))
                 throw new FormatException($"its texture {texture} is missing");
             foreach (var sprite in BundleJson.ParseAtlas(Read(sidecar), texture))
             {
-                if (!_atlasSprites.TryAdd(sprite.Name, sprite))
-                    Log.Warning($"{source}: atlas {sidecar} repeats sprite '{sprite.Name}'; the first one is kept");
+                if (!sprites.TryAdd(sprite.Name, sprite))
+                    Log.Warning($"{_source}: atlas {sidecar} repeats sprite '{sprite.Name}'; the first one is kept");
             }
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException
                                       or KeyNotFoundException or InvalidDataException)
         {
-            Log.Error($"{source}: atlas {sidecar} is ignored", e);
+            Log.Error($"{_source}: atlas {sidecar} is ignored", e);
         }
     }
 }

@@ -17,7 +17,17 @@ public sealed class HeadlessHost
         Runtime.Screen.Width = width;
         Runtime.Screen.Height = height;
         EngineSystems.AddDefaults(Runtime);
+        Created?.Invoke(this);
     }
+
+    /// <summary>
+    /// Raised when a host is made. A test assembly whose tests run one at a time can end the previous host's scene
+    /// here, so the singletons its managers set are cleared before the next test builds its own.
+    /// </summary>
+    public static event Action<HeadlessHost>? Created;
+
+    /// <summary>Destroys every object of the current scene, kept ones included, as quitting the app would.</summary>
+    public void Shutdown() => Runtime.Scenes.UnloadAll();
 
     public Runtime Runtime { get; }
 

@@ -10,7 +10,7 @@ namespace Lintavo.Engine.Scene;
 /// enabled (<see cref="OnEnable"/>) → first frame (<see cref="OnStart"/>, at the start of the update phase of the
 /// first frame after it was enabled, before its first <see cref="OnUpdate"/>) → per frame (<see cref="OnUpdate"/>,
 /// then <see cref="OnLateUpdate"/> after every update) → disabled (<see cref="OnDisable"/>) → destroyed
-/// (<see cref="OnDestroy"/>). App pause and resume (<see cref="OnAppPause"/>) reach every active component in
+/// (<see cref="OnDestroy"/>, which runs even when the object never became active). App pause and resume (<see cref="OnAppPause"/>) reach every active component in
 /// hierarchy order. Components and objects added during a frame take part from the next frame; a destroyed one is
 /// skipped at once and removed at the end of the frame. Routines belong to the component: they stop when its object
 /// becomes inactive or it is destroyed (disabling the component alone does not stop them). Calls scheduled by name

@@ -329,7 +329,8 @@ public sealed class Scene
         c.EndScheduledWork();
         _routineOwners.Remove(c);
         _invokeOwners.Remove(c);
-        if (c.IsCreated)
-            Guard(c, "OnDestroy", c.OnDestroy);
+        // Also for a component whose object never became active: a builder may have published it (a manager's
+        // `ins`), and its destroy is where that is withdrawn.
+        Guard(c, "OnDestroy", c.OnDestroy);
     }
 }

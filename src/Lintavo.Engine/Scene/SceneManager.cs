@@ -79,6 +79,18 @@ public sealed class SceneManager
         SceneChanged?.Invoke(scene);
     }
 
+    /// <summary>Destroys the current scene and every kept object (app shutdown); nothing is current afterwards.</summary>
+    public void UnloadAll()
+    {
+        _loading = null;
+        var old = Current;
+        Current = null;
+        old?.Unload();
+        foreach (var go in _kept.ToArray())
+            go.Scene?.Unload();
+        _kept.Clear();
+    }
+
     internal void StepLoading()
     {
         if (_loading == null)

@@ -53,10 +53,14 @@ public sealed partial class ABResManager : Component
     /// <summary>Loads the art bundle, then the level bundle, one request at a time; then calls <see cref="onLoadOver"/>.</summary>
     public IEnumerator InitData()
     {
-        var art = BundleLoad.Request(this, ArtBundle, ArtBundleVersion);
-        yield return art;
-        // A failed request has logged its error; the bundle stays absent and its loaders give none.
-        assetBundle = art.Bundle;
+        // The scene builder may have handed over the art bundle it opened; it is not read twice.
+        if (assetBundle == null)
+        {
+            var art = BundleLoad.Request(this, ArtBundle, ArtBundleVersion);
+            yield return art;
+            // A failed request has logged its error; the bundle stays absent and its loaders give none.
+            assetBundle = art.Bundle;
+        }
 
         var levels = BundleLoad.Request(this, LevelBundle, LevelBundleVersion);
         yield return levels;

@@ -6,9 +6,9 @@ public static class MPubManager
     /// <summary>The remote ad configuration (JSON); empty keeps the built-in one.</summary>
     public static string ConfigJson = string.Empty;
 
-    public static bool IsLoadedRewarded() => false;
+    public static bool IsLoadedRewarded() => Shop.UIShop.ins?.rewardedVideo?.IsLoaded ?? false;
 
-    public static bool HasHighReward() => false;
+    public static bool HasHighReward() => Shop.UIShop.ins?.rewardedVideo?.HasHighReward ?? false;
 
     public static void LoadInterstitiaAD()
     {

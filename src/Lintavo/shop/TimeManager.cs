@@ -3,7 +3,7 @@ using Lintavo.Engine.Scene;
 namespace Lintavo.Shop;
 
 /// <summary>The one-second clock. Its discounts and offer countdowns come with the shop; until then none runs.</summary>
-public class TimeManager : Component
+public partial class TimeManager : Component
 {
     public static TimeManager? ins;
 

@@ -9,7 +9,7 @@ namespace Lintavo.Shop;
 /// The shop panel and the game-side ad policy, as far as the puzzle calls them. The catalogue, purchases, rows and
 /// the ad gates come with the shop; until then the shop opens and closes around the level clock and no ad shows.
 /// </summary>
-public class UIShop : Component
+public partial class UIShop : Component
 {
     public static UIShop? ins;
 
@@ -83,11 +83,11 @@ public class UIShop : Component
     /// <summary>No ad service yet: nothing is loaded, so nothing shows.</summary>
     public static bool ShowAdsInterstitial() => false;
 
-    /// <summary>No ad service yet: the video is not shown.</summary>
+    /// <summary>Asks the rewarded-video service for a video of reward kind <paramref name="showKind"/>; false when none is loaded.</summary>
     public static bool ShowAdsReward(int showKind)
     {
         EventManager.SetRewardShow(ConstManager.GetRewardPos(showKind));
-        return false;
+        return ins?.ShowRewardedVideo(showKind) ?? false;
     }
 
     public void ShowRewardForGame() => ShowAdsReward(ConstManager.Reward_Game_Play);

@@ -169,4 +169,36 @@ public sealed class AssetBundleTests
         Assert.Null(AssetBundle.LoadFromBytes(bytes, label));
         Assert.Contains(reason, Assert.Single(log.Errors));
     }
+
+    public static TheoryData<string> ManifestLayouts => new()
+    {
+        """{"assets": ["a.txt"], "version": 7, "name": "odd"}""",
+        // Longer than the head read at open, with the name at the end.
+        "{\"assets\": [" + string.Join(", ", Enumerable.Range(0, 300).Select(i => $"\"levels/Level{i}.txt\"")) + "], \"version\": 7, \"name\": \"odd\"}",
+    };
+
+    [Theory]
+    [MemberData(nameof(ManifestLayouts))]
+    public void ManifestIsReadWhateverItsLayout(string manifest)
+    {
+        var bundle = AssetBundle.LoadFromBytes(TestBundle.ZipWith(BundleFormat.ManifestEntry, manifest));
+        Assert.NotNull(bundle);
+        Assert.Equal(("odd", 7), (bundle.Name, bundle.Version));
+    }
+
+    [Fact]
+    public void DamagedEntryFailsItsCheckAndGivesNull()
+    {
+        var writer = TestBundle.Writer();
+        writer.Add("ui/damaged.png", [.. TestBundle.Png(4, 4), .. "MARKER"u8.ToArray()]);
+        var bytes = writer.ToBytes();
+        var at = bytes.AsSpan().IndexOf("MARKER"u8);
+        bytes[at] ^= 0x20;
+        var bundle = AssetBundle.LoadFromBytes(bytes)!;
+
+        using var log = new LogCapture();
+        Assert.Null(bundle.LoadTexture("ui/damaged"));
+        Assert.Contains("broken", Assert.Single(log.Errors));
+        Assert.NotNull(bundle.LoadTexture("ui/btn"));
+    }
 }

@@ -1,3 +1,4 @@
+using Lintavo.UI;
 using Lintavo.foundation;
 using Lintavo.Puzzle;
 using Lintavo.Tests.Foundation;
@@ -14,7 +15,11 @@ public sealed class CompletionTests
         var g = f.Game;
         g.currentLevelInfo!.nowAddPoints = 3;
         g.StartRoutine(g.SetGameOver());
-        f.RunUntil(() => !g.inGameOver && g.selectLevel == 1, 900);
+        // The level-complete screen takes over; its Next button goes on to the next level.
+        var next = g.ui.gameOver!.GetChildShow("BtnNext")!;
+        f.RunUntil(() => !g.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 900);
+        g.ui.gameOver.OnNext(false);
+        f.RunUntil(() => g.selectLevel == 1, 900);
         Assert.Equal(3, g.gamePoints);
         Assert.Equal(3, f.Prefs.GetInt("GamePoints", 0));
         Assert.Equal((0, 0, 1), (g.curTheme, g.curPack, g.curLevel));

@@ -1,3 +1,4 @@
+using Lintavo.UI;
 using System.Numerics;
 using Lintavo.foundation;
 using Lintavo.Puzzle;
@@ -52,6 +53,10 @@ public sealed class GameSceneEndToEndTests
             var words = info.arrOrgWord.Select(w => w.ToUpperInvariant()).ToList();
             foreach (var word in words)
                 Swipe(f, word);
+            // The level-complete screen comes up; the player taps its Next button.
+            var next = f.Game.ui.gameOver!.GetChildShow("BtnNext")!;
+            f.RunUntil(() => !f.Game.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 1200);
+            Lintavo.Tests.Progression.ScreenInput.Tap(f.Host, next);
             f.RunUntil(() => f.Game.currentLevelInfo!.id != info.id && !f.Game.inGameOver, 1200);
             Assert.Equal(level + 1, f.Game.curLevel);
             Assert.Equal(level + 2, SaveManager.GameNowLevelIndex);

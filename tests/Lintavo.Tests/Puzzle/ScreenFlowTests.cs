@@ -132,6 +132,8 @@ public sealed class ScreenFlowTests
     public void Without_a_level_map_the_pause_menus_level_button_leads_to_the_menu()
     {
         using var f = new GameSceneFixture().Start();
+        // The game scene has a map; take it away to see the fallback.
+        f.Game.nLevelList = null;
         f.Game.OnGamePause();
         f.Host.RunFor(1);
         f.Game.ui.gameSettingUi!.OnOpenLevel();

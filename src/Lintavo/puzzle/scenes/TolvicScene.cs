@@ -23,6 +23,7 @@ public sealed class TolvicScene : ISceneBuilder
     {
         var kit = SceneKit.Open();
         AddManagers(scene);
+        HandOverArt(scene, kit);
         yield return 0.2f;
 
         var game = scene.CreateObject("TolvicGame").AddComponent<TolvicGame>();
@@ -64,6 +65,7 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.nHelp.RectTransform);
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
+        dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
         game.arrDailogUI = [.. dialogs];
         yield return 0.8f;
 
@@ -93,6 +95,21 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<QuestManager>();
         go.AddComponent<CGameManager>();
         go.AddComponent<LoginManager>();
+    }
+
+    // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and
+    // the sprite registry gets the picture arrays the scene sets.
+    private static void HandOverArt(Scene scene, SceneKit kit)
+    {
+        if (kit.Bundle == null)
+            return;
+        // The scene is not activated while it builds, so its managers are not published yet: find them in it.
+        var cache = scene.FindFirst<ABResManager>() ?? ABResManager.ins;
+        if (cache != null && Lives(cache, scene) && cache.assetBundle == null)
+            cache.assetBundle = kit.Bundle;
+        var sprites = scene.FindFirst<SpriteManager>() ?? SpriteManager.ins;
+        if (sprites != null && Lives(sprites, scene))
+            sprites.FillArrays(kit.Bundle);
     }
 
     private static bool Lives(Component? manager, Scene scene) =>

@@ -1,0 +1,149 @@
+using Lintavo.Engine.Core;
+
+namespace Lintavo.Engine.Raylib;
+
+/// <summary>
+/// A frame's triangles as one indexed vertex stream, cut into draw batches of up to <see cref="Slots"/> textures
+/// each, with the scissor changes between them. Every vertex names the slot of its texture, so draws that alternate
+/// between a few textures (an image, then its label's font) stay in one batch and keep their order. Indices are
+/// 16-bit and relative to their batch's first vertex, so a batch holds at most <see cref="MaxBatchVertices"/>
+/// vertices and goes on in a new batch with the same textures. Buffers are reused.
+/// </summary>
+internal sealed class FrameBatches
+{
+    /// <summary>Texture units one batch may bind; the batch shader samples at most this many.</summary>
+    public const int Slots = 8;
+
+    /// <summary>The slot of untextured vertices.</summary>
+    public const byte Untextured = 255;
+
+    public const int MaxBatchVertices = ushort.MaxValue + 1;
+
+    private GpuVertex[] _vertices = new GpuVertex[16384];
+    private ushort[] _indices = new ushort[32768];
+    private BatchOp[] _ops = new BatchOp[64];
+    private uint[] _textures = new uint[64 * Slots];
+    private int _opCount;
+    private bool _open;
+
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    public ReadOnlySpan<GpuVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<ushort> Indices => _indices.AsSpan(0, IndexCount);
+    public ReadOnlySpan<BatchOp> Ops => _ops.AsSpan(0, _opCount);
+
+    /// <summary>The open batch, or -1; vertex numbers given out are valid only while it stays the same.</summary>
+    public int OpenBatch => _open ? _opCount - 1 : -1;
+
+    /// <summary>The texture ids bound for the draw op at <paramref name="op"/>'s index, by slot.</summary>
+    public ReadOnlySpan<uint> TexturesOf(int op) => _textures.AsSpan(op * Slots, _ops[op].TextureCount);
+
+    public void Clear()
+    {
+        VertexCount = IndexCount = 0;
+        _opCount = 0;
+        _open = false;
+    }
+
+    /// <summary>The slot of <paramref name="textureId"/> in the open batch, starting a new batch when it is full.</summary>
+    public byte Slot(uint textureId)
+    {
+        if (_open)
+        {
+            ref var op = ref _ops[_opCount - 1];
+            var bound = _textures.AsSpan((_opCount - 1) * Slots, op.TextureCount);
+            var at = bound.IndexOf(textureId);
+            if (at >= 0)
+                return (byte)at;
+            if (op.TextureCount < Slots)
+            {
+                _textures[(_opCount - 1) * Slots + op.TextureCount] = textureId;
+                return (byte)op.TextureCount++;
+            }
+            Close();
+        }
+        Open();
+        _textures[(_opCount - 1) * Slots] = textureId;
+        _ops[_opCount - 1].TextureCount = 1;
+        return 0;
+    }
+
+    /// <summary>
+    /// Room for <paramref name="count"/> (at most <see cref="MaxBatchVertices"/>) vertices in the open batch;
+    /// <paramref name="first"/> is the number the first one has within its batch.
+    /// </summary>
+    public Span<GpuVertex> AddVertices(int count, out int first)
+    {
+        if (!_open)
+            Open();
+        if (_ops[_opCount - 1].VertexCount + count > MaxBatchVertices)
+            GoOn();
+        ref var op = ref _ops[_opCount - 1];
+        if (VertexCount + count > _vertices.Length)
+            Array.Resize(ref _vertices, Math.Max(VertexCount + count, _vertices.Length * 2));
+        first = op.VertexCount;
+        var span = _vertices.AsSpan(VertexCount, count);
+        VertexCount += count;
+        op.VertexCount += count;
+        return span;
+    }
+
+    /// <summary>Adds a triangle of vertices of the open batch, by their numbers within it.</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        if (IndexCount + 3 > _indices.Length)
+            Array.Resize(ref _indices, _indices.Length * 2);
+        _indices[IndexCount] = (ushort)a;
+        _indices[IndexCount + 1] = (ushort)b;
+        _indices[IndexCount + 2] = (ushort)c;
+        IndexCount += 3;
+        _ops[_opCount - 1].IndexCount += 3;
+    }
+
+    /// <summary>Ends the open batch and sets the scissor to <paramref name="clip"/> (window pixels), or turns it off.</summary>
+    public void Scissor(RectF? clip)
+    {
+        Close();
+        AddOp(clip is { } r ? new BatchOp { Kind = BatchOpKind.Scissor, Clip = r } : new BatchOp { Kind = BatchOpKind.NoScissor });
+    }
+
+    // A full batch goes on in a new one with the same textures in the same slots.
+    private void GoOn()
+    {
+        var previous = _opCount - 1;
+        Close();
+        Open();
+        var textures = _ops[previous].TextureCount;
+        _textures.AsSpan(previous * Slots, textures).CopyTo(_textures.AsSpan((_opCount - 1) * Slots));
+        _ops[_opCount - 1].TextureCount = textures;
+    }
+
+    private void Open()
+    {
+        AddOp(new BatchOp { Kind = BatchOpKind.Draw, FirstVertex = VertexCount, FirstIndex = IndexCount });
+        _open = true;
+    }
+
+    private void Close()
+    {
+        if (!_open)
+            return;
+        _open = false;
+        if (_ops[_opCount - 1].IndexCount == 0)
+        {
+            // Nothing drawn: drop it, with any vertices it took.
+            VertexCount = _ops[_opCount - 1].FirstVertex;
+            _opCount--;
+        }
+    }
+
+    private void AddOp(BatchOp op)
+    {
+        if (_opCount == _ops.Length)
+        {
+            Array.Resize(ref _ops, _ops.Length * 2);
+            Array.Resize(ref _textures, _ops.Length * Slots);
+        }
+        _ops[_opCount++] = op;
+    }
+}

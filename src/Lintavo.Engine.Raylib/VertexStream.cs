@@ -1,0 +1,244 @@
+using Lintavo.Engine.Core;
+using Raylib_cs;
+
+namespace Lintavo.Engine.Raylib;
+
+/// <summary>
+/// Submits a frame's <see cref="FrameBatches"/>: the whole vertex and index streams go to two GPU buffers in one
+/// upload each, then each batch is one indexed draw call with its textures bound to units 0..7. Falls back to
+/// raylib's immediate mode, vertex by vertex, when the batch shaders can't be compiled. Needs the window's GL context.
+/// </summary>
+internal sealed unsafe class VertexStream : IDisposable
+{
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+    private const int Triangles = 0x0004;
+
+    private readonly uint[] _bound = new uint[FrameBatches.Slots];
+    private readonly Shader[] _shaders = new Shader[BatchShader.Variants];
+    private readonly int[] _mvp = new int[BatchShader.Variants];
+    private readonly int[] _attributes = new int[4];
+    private int _current;
+    private uint _vao;
+    private uint _vbo;
+    private uint _ebo;
+    private int _vertexCapacity;
+    private int _indexCapacity;
+    private bool _tried;
+    private bool _ready;
+
+    public void Submit(FrameBatches batches)
+    {
+        if (!_tried)
+            Init();
+        Upload(batches);
+        Begin();
+        var ops = batches.Ops;
+        for (var i = 0; i < ops.Length; i++)
+        {
+            ref readonly var op = ref ops[i];
+            switch (op.Kind)
+            {
+                case BatchOpKind.Draw when _ready:
+                    Use(BatchShader.VariantFor(op.TextureCount));
+                    Bind(batches.TexturesOf(i));
+                    PointAt(op.FirstVertex);
+                    Rlgl.DrawVertexArrayElements(op.FirstIndex, op.IndexCount, null);
+                    break;
+                case BatchOpKind.Draw:
+                    DrawImmediate(batches.Vertices.Slice(op.FirstVertex, op.VertexCount),
+                        batches.Indices.Slice(op.FirstIndex, op.IndexCount), batches.TexturesOf(i));
+                    break;
+                case BatchOpKind.Scissor:
+                    SetScissor(op.Clip);
+                    Begin();
+                    break;
+                case BatchOpKind.NoScissor:
+                    Raylib_cs.Raylib.EndScissorMode();
+                    Begin();
+                    break;
+            }
+        }
+        End();
+    }
+
+    public void Dispose()
+    {
+        if (!_ready)
+            return;
+        if (_vbo != 0)
+            Rlgl.UnloadVertexBuffer(_vbo);
+        if (_ebo != 0)
+            Rlgl.UnloadVertexBuffer(_ebo);
+        Rlgl.UnloadVertexArray(_vao);
+        foreach (var shader in _shaders)
+            Raylib_cs.Raylib.UnloadShader(shader);
+        _ready = false;
+    }
+
+    private void Init()
+    {
+        _tried = true;
+        for (var variant = 0; variant < BatchShader.Variants; variant++)
+        {
+            if (!BatchShader.TryLoad(variant, out var shader))
+            {
+                EngineLog.Error("the batch shader did not compile; drawing vertex by vertex (slow)");
+                for (var loaded = 0; loaded < variant; loaded++)
+                    Raylib_cs.Raylib.UnloadShader(_shaders[loaded]);
+                return;
+            }
+            _shaders[variant] = shader;
+            _mvp[variant] = Raylib_cs.Raylib.GetShaderLocation(shader, "mvp");
+            Rlgl.EnableShader(shader.Id);
+            for (var unit = 0; unit < BatchShader.UnitsOf(variant); unit++)
+            {
+                var value = unit;
+                Rlgl.SetUniform(Raylib_cs.Raylib.GetShaderLocation(shader, $"texture{unit}"), &value, (int)ShaderUniformDataType.Int, 1);
+            }
+            Rlgl.DisableShader();
+        }
+        // raylib binds these names to fixed locations, the same in every variant.
+        _attributes[0] = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], "vertexPosition");
+        _attributes[1] = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], "vertexTexCoord");
+        _attributes[2] = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], "vertexColor");
+        _attributes[3] = Raylib_cs.Raylib.GetShaderLocationAttrib(_shaders[0], "vertexTexCoord2");
+        _vao = Rlgl.LoadVertexArray();
+        _ready = _vao != 0;
+        if (_ready)
+            return;
+        EngineLog.Error("no vertex arrays on this GL; drawing vertex by vertex (slow)");
+        foreach (var shader in _shaders)
+            Raylib_cs.Raylib.UnloadShader(shader);
+    }
+
+    private void Upload(FrameBatches batches)
+    {
+        if (!_ready || batches.IndexCount == 0)
+            return;
+        // The element buffer belongs to the vertex array, so it must be bound while the buffers change.
+        Rlgl.EnableVertexArray(_vao);
+        var vertices = batches.Vertices;
+        var indices = batches.Indices;
+        fixed (GpuVertex* data = vertices)
+        {
+            // Buffers grow with room to spare, so a busier frame doesn't reallocate every time.
+            if (vertices.Length > _vertexCapacity)
+            {
+                if (_vbo != 0)
+                    Rlgl.UnloadVertexBuffer(_vbo);
+                _vertexCapacity = Math.Max(vertices.Length, _vertexCapacity * 2);
+                _vbo = Rlgl.LoadVertexBuffer(null, _vertexCapacity * GpuVertex.Size, true);
+                foreach (var location in _attributes)
+                {
+                    if (location >= 0)
+                        Rlgl.EnableVertexAttribute((uint)location);
+                }
+            }
+            Rlgl.UpdateVertexBuffer(_vbo, data, vertices.Length * GpuVertex.Size, 0);
+        }
+        fixed (ushort* data = indices)
+        {
+            if (indices.Length > _indexCapacity)
+            {
+                if (_ebo != 0)
+                    Rlgl.UnloadVertexBuffer(_ebo);
+                _indexCapacity = Math.Max(indices.Length, _indexCapacity * 2);
+                _ebo = Rlgl.LoadVertexBufferElement(null, _indexCapacity * sizeof(ushort), true);
+            }
+            Rlgl.UpdateVertexBufferElements(_ebo, data, indices.Length * sizeof(ushort), 0);
+        }
+        Rlgl.DisableVertexArray();
+    }
+
+    // Indices count from the batch's first vertex, so the attributes start there.
+    private void PointAt(int firstVertex)
+    {
+        var at = firstVertex * GpuVertex.Size;
+        Rlgl.EnableVertexBuffer(_vbo);
+        Attribute(_attributes[0], 2, GlFloat, false, at);
+        Attribute(_attributes[1], 2, GlFloat, false, at + 8);
+        Attribute(_attributes[2], 4, GlUnsignedByte, true, at + 16);
+        Attribute(_attributes[3], 1, GlUnsignedByte, false, at + 20);
+    }
+
+    private static void Attribute(int location, int components, int type, bool normalized, int offset)
+    {
+        if (location >= 0)
+            Rlgl.SetVertexAttribute((uint)location, components, type, normalized, GpuVertex.Size, offset);
+    }
+
+    private void Begin()
+    {
+        if (!_ready)
+            return;
+        _current = -1;
+        Rlgl.EnableVertexArray(_vao);
+        Array.Clear(_bound);
+    }
+
+    private void Use(int variant)
+    {
+        if (variant == _current)
+            return;
+        _current = variant;
+        Rlgl.EnableShader(_shaders[variant].Id);
+        Rlgl.SetUniformMatrix(_mvp[variant], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+    }
+
+    private void Bind(ReadOnlySpan<uint> textures)
+    {
+        for (var slot = 0; slot < textures.Length; slot++)
+        {
+            if (_bound[slot] == textures[slot])
+                continue;
+            Rlgl.ActiveTextureSlot(slot);
+            Rlgl.EnableTexture(textures[slot]);
+            _bound[slot] = textures[slot];
+        }
+    }
+
+    private void End()
+    {
+        if (!_ready)
+            return;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+    }
+
+    private static void DrawImmediate(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices, ReadOnlySpan<uint> textures)
+    {
+        var slot = -1;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var first = vertices[indices[i]].Slot;
+            if (first != slot)
+            {
+                if (slot >= 0)
+                    Rlgl.End();
+                slot = first;
+                Rlgl.SetTexture(slot < textures.Length ? textures[slot] : Rlgl.GetTextureIdDefault());
+                Rlgl.Begin(Triangles);
+            }
+            Rlgl.CheckRenderBatchLimit(3);
+            for (var k = i; k < i + 3; k++)
+            {
+                ref readonly var v = ref vertices[indices[k]];
+                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+        }
+        if (slot >= 0)
+        {
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    private static void SetScissor(RectF r) =>
+        Raylib_cs.Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+}

@@ -1,0 +1,221 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+
+namespace Lintavo.Engine.Assets;
+
+/// <summary>
+/// A zip held in memory, read straight from its central directory: one pass indexes every entry by its path and by
+/// its asset name (<see cref="BundleFormat.AssetName"/>) over the UTF-8 bytes, so opening makes no string per entry;
+/// <see cref="Read"/> inflates one entry and checks its CRC. Folders are left out, and so is one entry set aside by
+/// name (the bundle's manifest). Plain zips only (no zip64, no encryption), which is what <see cref="BundleWriter"/> makes.
+/// </summary>
+internal sealed class ZipDirectory
+{
+    private const uint EndSignature = 0x06054b50;
+    private const uint CentralSignature = 0x02014b50;
+    private const uint LocalSignature = 0x04034b50;
+
+    private readonly byte[] _bytes;
+    private readonly Record[] _records;
+    private readonly string?[] _paths;
+    private readonly ZipNameTable _byPath;
+    private readonly ZipNameTable _byName;
+
+    private ZipDirectory(byte[] bytes, Record[] records, int count, ZipEntry? setAside)
+    {
+        _bytes = bytes;
+        _records = records;
+        Count = count;
+        _paths = new string?[count];
+        SetAside = setAside;
+        _byPath = new ZipNameTable(count);
+        _byName = new ZipNameTable(count);
+        for (var i = 0; i < count; i++)
+        {
+            var path = PathBytes(i);
+            _byPath.Add(ZipNameTable.Hash(path), i);
+            _byName.Add(ZipNameTable.Hash(path[..records[i].NameLength]), i);
+        }
+    }
+
+    /// <summary>Entries indexed (records 0 .. Count - 1).</summary>
+    public int Count { get; }
+
+    /// <summary>The entry set aside when opening, if the zip has it.</summary>
+    public ZipEntry? SetAside { get; }
+
+    /// <summary>Reads the central directory; throws InvalidDataException saying what is wrong.</summary>
+    public static ZipDirectory Open(byte[] bytes, string setAside)
+    {
+        var end = FindEnd(bytes);
+        var count = BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(end + 10));
+        var size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(end + 12));
+        var offset = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(end + 16));
+        if (count == 0xFFFF || offset == 0xFFFFFFFF)
+            throw new InvalidDataException("zip64 archives are not supported");
+        if (offset + (long)size > end)
+            throw new InvalidDataException("the central directory lies outside the file");
+        var records = new Record[count];
+        var kept = 0;
+        ZipEntry? aside = null;
+        var at = (int)offset;
+        for (var i = 0; i < count; i++)
+        {
+            if (at + 46 > end || BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at)) != CentralSignature)
+                throw new InvalidDataException($"central directory entry {i} is damaged");
+            var header = bytes.AsSpan(at, 46);
+            var flags = BinaryPrimitives.ReadUInt16LittleEndian(header[8..]);
+            var pathLength = BinaryPrimitives.ReadUInt16LittleEndian(header[28..]);
+            var skip = pathLength + BinaryPrimitives.ReadUInt16LittleEndian(header[30..]) + BinaryPrimitives.ReadUInt16LittleEndian(header[32..]);
+            if (at + 46 + skip > end)
+                throw new InvalidDataException($"central directory entry {i} is damaged");
+            var entry = new ZipEntry(
+                BinaryPrimitives.ReadUInt16LittleEndian(header[10..]),
+                BinaryPrimitives.ReadUInt32LittleEndian(header[16..]),
+                BinaryPrimitives.ReadUInt32LittleEndian(header[20..]),
+                BinaryPrimitives.ReadUInt32LittleEndian(header[24..]),
+                BinaryPrimitives.ReadUInt32LittleEndian(header[42..]),
+                (flags & 1) != 0);
+            var path = bytes.AsSpan(at + 46, pathLength);
+            if (path.Length > 0 && path[^1] == (byte)'/')
+            {
+                // A folder: not an entry of its own.
+            }
+            else if (Utf8Equals(path, setAside))
+                aside = entry;
+            else
+                records[kept++] = new Record(entry, at + 46, pathLength, AssetNameLength(path));
+            at += 46 + skip;
+        }
+        return new ZipDirectory(bytes, records, kept, aside);
+    }
+
+    /// <summary>The record of the entry at <paramref name="path"/>; -1 when there is none (the last such one wins).</summary>
+    public int Find(string path)
+    {
+        Span<byte> buffer = stackalloc byte[512];
+        var key = Utf8(path, buffer);
+        var hash = ZipNameTable.Hash(key);
+        var probe = -1;
+        var found = -1;
+        for (var r = _byPath.Next(hash, ref probe); r >= 0; r = _byPath.Next(hash, ref probe))
+        {
+            if (PathBytes(r).SequenceEqual(key))
+                found = Math.Max(found, r);
+        }
+        return found;
+    }
+
+    /// <summary>Adds the records whose asset name is <paramref name="name"/> to <paramref name="into"/>.</summary>
+    public void FindByName(string name, List<int> into)
+    {
+        Span<byte> buffer = stackalloc byte[512];
+        var key = Utf8(name, buffer);
+        var hash = ZipNameTable.Hash(key);
+        var probe = -1;
+        for (var r = _byName.Next(hash, ref probe); r >= 0; r = _byName.Next(hash, ref probe))
+        {
+            if (PathBytes(r)[.._records[r].NameLength].SequenceEqual(key))
+                into.Add(r);
+        }
+    }
+
+    /// <summary>The entry path of a record, made once.</summary>
+    public string PathOf(int record) =>
+        _paths[record] ??= Encoding.UTF8.GetString(_bytes, _records[record].PathStart, _records[record].PathLength);
+
+    /// <summary>True when the record's path ends with <paramref name="suffix"/> (ASCII).</summary>
+    public bool PathEndsWith(int record, ReadOnlySpan<byte> suffix) => PathBytes(record).EndsWith(suffix);
+
+    public byte[] Read(int record) => Read(_records[record].Entry);
+
+    /// <summary>The entry's bytes; throws InvalidDataException when they are damaged or can't be read.</summary>
+    public byte[] Read(in ZipEntry entry)
+    {
+        var data = new byte[entry.Size];
+        if (entry.Method == 0 && entry.CompressedSize == entry.Size && !entry.Encrypted)
+            _bytes.AsSpan(DataStart(entry), data.Length).CopyTo(data);
+        else
+        {
+            using var inflate = Inflate(entry);
+            inflate.ReadExactly(data);
+        }
+        if (ZipCrc.Compute(data) != entry.Crc)
+            throw new InvalidDataException("the entry fails its CRC check");
+        return data;
+    }
+
+    /// <summary>A stream inflating a deflated entry, for reading part of it.</summary>
+    public Stream Inflate(in ZipEntry entry)
+    {
+        if (entry.Method != 8)
+            throw new InvalidDataException($"the entry uses compression method {entry.Method}");
+        return new DeflateStream(new MemoryStream(_bytes, DataStart(entry), (int)entry.CompressedSize, false), CompressionMode.Decompress);
+    }
+
+    private int DataStart(in ZipEntry entry)
+    {
+        if (entry.Encrypted)
+            throw new InvalidDataException("the entry is encrypted");
+        if (entry.Size > Array.MaxLength || entry.LocalHeader + 30L > _bytes.Length
+            || BinaryPrimitives.ReadUInt32LittleEndian(_bytes.AsSpan((int)entry.LocalHeader)) != LocalSignature)
+            throw new InvalidDataException("the entry's header is damaged");
+        var local = _bytes.AsSpan((int)entry.LocalHeader, 30);
+        var start = entry.LocalHeader + 30L + BinaryPrimitives.ReadUInt16LittleEndian(local[26..])
+                    + BinaryPrimitives.ReadUInt16LittleEndian(local[28..]);
+        if (start + entry.CompressedSize > _bytes.Length)
+            throw new InvalidDataException("the entry runs past the end of the file");
+        return (int)start;
+    }
+
+    private ReadOnlySpan<byte> PathBytes(int record) => _bytes.AsSpan(_records[record].PathStart, _records[record].PathLength);
+
+    private static ReadOnlySpan<byte> Utf8(string text, Span<byte> buffer)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length);
+        var target = needed <= buffer.Length ? buffer : new byte[needed];
+        return target[..Encoding.UTF8.GetBytes(text, target)];
+    }
+
+    private static bool Utf8Equals(ReadOnlySpan<byte> bytes, string text)
+    {
+        if (bytes.Length != text.Length)
+            return false;
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            if (bytes[i] != text[i])
+                return false;
+        }
+        return true;
+    }
+
+    // BundleFormat.AssetName on UTF-8 bytes: '/', '.' and the sidecar suffixes are ASCII, so bytes and chars agree.
+    private static int AssetNameLength(ReadOnlySpan<byte> path)
+    {
+        if (path.EndsWith(".sprite.json"u8))
+            return path.Length - ".sprite.json"u8.Length;
+        if (path.EndsWith(".atlas.json"u8))
+            return path.Length - ".atlas.json"u8.Length;
+        if (path.EndsWith(".video.json"u8))
+            return path.Length - ".video.json"u8.Length;
+        var slash = path.LastIndexOf((byte)'/');
+        var dot = path.LastIndexOf((byte)'.');
+        return dot > slash ? dot : path.Length;
+    }
+
+    private readonly record struct Record(ZipEntry Entry, int PathStart, int PathLength, int NameLength);
+
+    private static int FindEnd(byte[] bytes)
+    {
+        // The end record is 22 bytes plus a comment of up to 64 KB.
+        var lowest = Math.Max(0, bytes.Length - 22 - 0xFFFF);
+        for (var at = bytes.Length - 22; at >= lowest; at--)
+        {
+            if (BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at)) == EndSignature
+                && at + 22 + BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(at + 20)) <= bytes.Length)
+                return at;
+        }
+        throw new InvalidDataException("no end of central directory record");
+    }
+}

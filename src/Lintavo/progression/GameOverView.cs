@@ -1,0 +1,113 @@
+using System.Numerics;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.UI;
+
+namespace Lintavo.Progression;
+
+/// <summary>Builds the level-complete panel and fills the references its component expects.</summary>
+public static class GameOverView
+{
+    public static GameOver Build(Transform parent)
+    {
+        var root = ProgressionUi.Stretch(parent, "GameOver");
+        var over = root.GameObject.AddComponent<GameOver>();
+        var named = new List<RectTransform>();
+        RectTransform Named(RectTransform r) { named.Add(r); return r; }
+
+        var dim = ProgressionUi.Stretch(root, "BlackBg").GameObject.AddComponent<Image>();
+        dim.Color = new Color(0, 0, 0, 0);
+        dim.RaycastTarget = true;
+        over.blackBg = dim;
+        var banner = ProgressionUi.Img(root, "WinBanner", "win_banner", 900, 260, 0, 560);
+        ProgressionUi.Img(banner.Rect, "Title", "win_title", 720, 160, 0, 10);
+        over.graphic = banner.Rect;
+        over.parBoom = ProgressionUi.Img(root, "ParBoom", "win_lights", 900, 900, 0, 150).GameObject;
+        over.parBoom.SetActive(false);
+
+        var cup = ProgressionUi.Node(root, "Cup", 400, 400, 0, 150);
+        Named(ProgressionUi.Img(cup, "CupLight", "cup_light", 400, 400).Rect);
+        Named(ProgressionUi.Img(cup, "CupBack", "cup_back", 300, 300).Rect);
+        Named(ProgressionUi.Img(cup, "CupBack0", "cup_back0", 300, 300).Rect).GameObject.SetActive(false);
+        Named(ProgressionUi.Img(cup, "CupFace", "cup_face", 140, 140, 0, 20).Rect);
+
+        var top = Named(ProgressionUi.Img(root, "LevelText", "ribbon", 520, 120, 0, 860).Rect);
+        over.levelText1 = ProgressionUi.Text(top, "LevelText1", "", 56, 500, 100);
+        var stars = Named(ProgressionUi.Img(root, "StarBackNew", "chip", 300, 100, 360, 860).Rect);
+        ProgressionUi.Img(stars, "StarIcon", "win_star", 90, 90, -110, 0);
+        var exp = ProgressionUi.Text(stars, "ExpNumber", "0", 48, 180, 90, 30, 0);
+        over.expNumber = exp.GameObject.AddComponent<NumberText>();
+        over.expNumber.text = exp;
+        Named(ProgressionUi.Img(root, "AddGold", "chip", 300, 100, -360, 860).Rect);
+
+        var starParent = Named(ProgressionUi.Node(root, "StarParent", 200, 200, 0, -60));
+        ProgressionUi.Img(starParent, "StarIcon", "win_star", 160, 160);
+        over.pointerText = ProgressionUi.Text(starParent, "PointerText", "", 56, 160, 80, 0, 110);
+        over.rectStarParent = ProgressionUi.Stretch(root, "RectStarParent");
+
+        var down = Named(ProgressionUi.Node(root, "DownParent", 1000, 700, 0, -420));
+        var skinBar = ProgressionUi.Img(down, "SkinBar", "pack_progress_back", 620, 70, 0, 260);
+        over.fillImage = ProgressionUi.Img(skinBar.Rect, "Fill", "pack_progress_fill", 600, 54);
+        over.fillImage.Type = ImageType.Filled;
+        over.fillImage.FillMethod = FillMethod.Horizontal;
+        over.lightC = ProgressionUi.Img(skinBar.Rect, "LightC", "cup_light", 700, 160, 0, 0, new Color(1, 1, 1, 0.5f)).GameObject;
+        over.lightC.SetActive(false);
+        var starBtn = ProgressionUi.Btn(down, "StarBtn", "skin_bar_icon", "", 120, 120, -360, 260, over.OpenThemeList);
+        over.starBtn = starBtn.RectTransform;
+
+        var bar = ProgressionUi.Node(down, "ProgressBar", 700, 80, 0, 120);
+        over.scrollBg = ProgressionUi.Img(bar, "ScrollBg", "pack_progress_back", 700, 70);
+        over.scrollbar = ProgressionUi.Img(bar, "Scrollbar", "pack_progress_fill", 680, 54);
+        over.scrollbar.Type = ImageType.Filled;
+        over.scrollbar.FillMethod = FillMethod.Horizontal;
+        over.scrollLine = ProgressionUi.Img(bar, "ScrollLine", null, 2, 2, 0, 0, new Color(1, 1, 1, 0));
+        over.levelNumber = ProgressionUi.Text(bar, "LevelNumber", "", 44, 80, 60, -40, 0);
+        over.levelM = ProgressionUi.Text(bar, "LevelM", "/", 44, 30, 60, 0, 0);
+        over.levelCount = ProgressionUi.Text(bar, "LevelCount", "", 44, 80, 60, 40, 0);
+        bar.GameObject.SetActive(false);
+
+        var box = ProgressionUi.Img(down, "GiftBox", "box_1", 256, 256, 425, -12).Rect;
+        over.graphicBox = box;
+        over.boxParticle = ProgressionUi.Img(down, "BoxParticle", "win_lights", 500, 500, 0, -50).GameObject;
+        over.boxParticle.SetActive(false);
+        var gifts = new RectTransform[5];
+        string[] giftIcons = ["icon_hint", "icon_coin", "icon_pick", "icon_hint", "icon_pick"];
+        for (var i = 0; i < 5; i++)
+        {
+            gifts[i] = ProgressionUi.Node(down, "Gift" + i, 200, 200);
+            ProgressionUi.Img(gifts[i], "Image", giftIcons[i], 160, 160);
+            gifts[i].GameObject.SetActive(false);
+        }
+        over.gifts = gifts;
+
+        Named(ProgressionUi.Img(down, "UICustomRect", null, 1000, 260, 0, -200, new Color(0, 0, 0, 0)).Rect);
+        var next = ProgressionUi.Btn(down, "BtnNext", "btn_green", "", 460, 150, 0, -200, () => over.OnNext(false));
+        over.nextContentText = ProgressionUi.Text(next.Transform, "NextContent", "Continue", 64, 420, 130);
+        Named(next.RectTransform!);
+        var little = ProgressionUi.Btn(down, "BtnLittleNext", "btn_green", "", 300, 120, 260, -200, () => over.OnNext(false));
+        over.nextLittleText = ProgressionUi.Text(little.Transform, "LittleContent", "Continue", 50, 280, 110);
+        Named(little.RectTransform!);
+        var video = ProgressionUi.Btn(down, "BtnWatchVideo", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward);
+        ProgressionUi.Img(video.Transform, "Icon", "icon_coin", 80, 80, -130, 0);
+        over.watchGoldText = ProgressionUi.Text(video.Transform, "WatchGold", "25", 60, 200, 120, 40, 0);
+        Named(video.RectTransform!);
+        var prop = ProgressionUi.Btn(down, "BtnWatchVideoProp", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward);
+        over.propIconImage = ProgressionUi.Img(prop.Transform, "PropIcon", "icon_hint", 90, 90);
+        Named(prop.RectTransform!);
+        var triple = ProgressionUi.Btn(down, "BtnWatchVideo3X", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward3X);
+        over.doubleText = ProgressionUi.Text(triple.Transform, "DoubleText", "", 40, 400, 60, 0, 35);
+        over.nextGoldText = ProgressionUi.Text(triple.Transform, "NextGold", "x25", 44, 300, 60, 0, -30);
+        Named(triple.RectTransform!);
+        over.nextGoldTextL = ProgressionUi.Text(down, "NextGoldL", "", 36, 200, 60, 425, 90);
+        foreach (var n in new[] { "BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X" })
+            named.Find(r => r.GameObject.Name == n)!.GameObject.SetActive(false);
+        ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, -460, 700, over.OnClose);
+        ProgressionUi.Btn(down, "BtnReplay", "btn_blue", "", 110, 110, 420, 260, over.OnReplay);
+
+        over.childShow = named.ToArray();
+        over.Init();
+        over.Active = false;
+        return over;
+    }
+}

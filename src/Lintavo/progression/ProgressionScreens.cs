@@ -1,0 +1,28 @@
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.Puzzle;
+
+namespace Lintavo.Progression;
+
+/// <summary>Builds every progression screen into the game scene's canvas and hands them to the controller.</summary>
+public static class ProgressionScreens
+{
+    /// <summary>
+    /// Adds the skin model, the level map, the level-complete screen, the rank-up popup, the skin carousel and the
+    /// tutorial coach under <paramref name="root"/>; returns the panels that count as dialogs.
+    /// </summary>
+    public static List<RectTransform?> Build(RectTransform root, TolvicGame game, UI.UiArt? art = null)
+    {
+        using var _ = ProgressionUi.UseArt(art);
+        var themes = ThemeManager.ins ?? root.GameObject.Scene!.CreateObject("ThemeManager").AddComponent<ThemeManager>();
+        // The game screen's backdrop takes the applied skin.
+        if (root.Transform.Find("Game/Back")?.GameObject.GetComponent<RawImage>() is { } back)
+            themes.gameBackImage ??= back;
+        game.nLevelList = NLevelListView.Build(root);
+        game.ui.gameOver = GameOverView.Build(root);
+        game.ui.rankUp = RankUp.Build(root);
+        game.ui.themeListUI = ThemeListView.Build(root);
+        game.ui.course = CourseBack.Build(root);
+        return [game.ui.rankUp.RectTransform, game.ui.themeListUI.RectTransform];
+    }
+}

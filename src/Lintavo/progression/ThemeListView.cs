@@ -1,0 +1,78 @@
+using System.Numerics;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.UI;
+
+namespace Lintavo.Progression;
+
+/// <summary>Builds the skin carousel: two preview views, the strip of five cards, the stars and the action buttons.</summary>
+public static class ThemeListView
+{
+    public static ThemeListUI Build(Transform parent)
+    {
+        var root = ProgressionUi.Stretch(parent, "UIThemeList");
+        var list = root.GameObject.AddComponent<ThemeListUI>();
+        ProgressionUi.Stretch(root, "Dim").GameObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0.7f);
+        var body = ProgressionUi.Stretch(root, "AnimRect");
+        list.animRect = body;
+        // The two preview views swap places only between themselves.
+        var previews = ProgressionUi.Stretch(body, "Preview");
+        (RectTransform view, RawImage back, RawImage table) View(string name)
+        {
+            var v = ProgressionUi.Stretch(previews, name);
+            var b = ProgressionUi.Stretch(v, "Back").GameObject.AddComponent<RawImage>();
+            var t = ProgressionUi.Node(v, "Table", 1080, 700, 0, -610).GameObject.AddComponent<RawImage>();
+            b.Alpha = 0f;
+            t.Alpha = 0f;
+            return (v, b, t);
+        }
+        (list.preView1, list.gameBackImage, list.gameTableImage) = View("PreView1");
+        (list.preView2, list.gameBackImage2, list.gameTableImage2) = View("PreView2");
+        ProgressionUi.Img(body, "Header", "ribbon", 700, 140, 0, 860);
+        ProgressionUi.Text(body, "Title", "SCENES", 64, 600, 120, 0, 860);
+        var stars = ProgressionUi.Img(body, "Stars", "chip", 320, 100, 0, 720);
+        ProgressionUi.Img(stars.Rect, "StarIcon", "win_star", 80, 80, -110, 0);
+        var starLabel = ProgressionUi.Text(stars.Rect, "StarText", "0", 48, 200, 90, 30, 0);
+        list.starText = starLabel.GameObject.AddComponent<NumberText>();
+        list.starText.text = starLabel;
+        list.pointsNum = ProgressionUi.Text(body, "PointsNum", "", 40, 200, 60, -100, -520);
+        ProgressionUi.Text(body, "Slash", "/", 40, 40, 60, 0, -520);
+        list.priceText = ProgressionUi.Text(body, "PriceText", "", 40, 200, 60, 100, -520);
+        var content = ProgressionUi.Node(body, "Content", 2500, 560, 0, 150);
+        list.content = content;
+        var cards = new ThemeObj[5];
+        for (var k = 0; k < 5; k++)
+            cards[k] = Card(content, k);
+        list.themes = cards;
+        list.btnSelect = ProgressionUi.Btn(body, "BtnSelect", "btn_green", "APPLY", 460, 150, 0, -700, list.OnSureBuy).GameObject;
+        list.btnLock = ProgressionUi.Btn(body, "BtnLock", "btn_orange", "UNLOCK", 460, 150, 0, -700, list.OnSureBuy).GameObject;
+        ProgressionUi.Btn(body, "BtnClose", "btn_close", "", 110, 110, 460, 860, list.OnCloseThemeList);
+        list.Active = false;
+        return list;
+    }
+
+    private static ThemeObj Card(RectTransform content, int k)
+    {
+        var r = ProgressionUi.Node(content, "ThemeObj" + k, 420, 560, ThemeListUI.objoldPos[k], 0);
+        var card = r.GameObject.AddComponent<ThemeObj>();
+        card.Index = ThemeListUI.oldIndex[k];
+        card.mainRect = r;
+        card.bgSprites = [ProgressionUi.UiSprite("panel_inner"), ProgressionUi.UiSprite("panel")];
+        card.mainbgImage = ProgressionUi.Img(r, "Frame", "panel_inner", 420, 560, 0, 0, new Color(1, 1, 1, 1));
+        card.mainbgImage.RaycastTarget = true;
+        r.GameObject.AddComponent<Button>().OnClick.AddListener(card.OnClick);
+        card.themeImg = ProgressionUi.Img(r, "Thumbnail", null, 380, 520);
+        var lockNode = ProgressionUi.Img(r, "Lock", null, 380, 520, 0, 0, new Color(0, 0, 0, 0.5f));
+        card.lockCanvas = lockNode.GameObject.AddComponent<CanvasGroup>();
+        ProgressionUi.Img(lockNode.Rect, "LockIcon", "map_lock", 150, 150, 0, 40);
+        ProgressionUi.Img(lockNode.Rect, "Star", "win_star", 70, 70, -70, -110);
+        card.priceText = ProgressionUi.Text(lockNode.Rect, "Price", "", 56, 200, 80, 40, -110);
+        card.lockObj = lockNode.GameObject;
+        card.ding = ProgressionUi.Img(r, "Ding", "map_finished", 100, 100, 150, 230);
+        card.starGraphic = ProgressionUi.Img(r, "StarAnim", "win_lights", 500, 500).Rect;
+        card.lightGraphic = card.starGraphic;
+        card.starGraphic.GameObject.SetActive(false);
+        return card;
+    }
+}

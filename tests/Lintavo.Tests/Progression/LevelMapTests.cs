@@ -1,0 +1,159 @@
+using Lintavo.Progression;
+using Lintavo.Tests.Foundation;
+
+namespace Lintavo.Tests.Progression;
+
+[Collection(SingletonCollection.Name)]
+public sealed class LevelMapTests : IDisposable
+{
+    private readonly ProgressionScene _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void Rows_show_their_ranges_and_row_39_is_coming_soon()
+    {
+        _s.Start();
+        var rows = _s.Map.nLevelThemes;
+        Assert.Equal(40, rows.Count);
+        Assert.Equal("1 - 12", rows[0].themeLevelNum!.Text);
+        Assert.Equal("13 - 48", rows[1].themeLevelNum!.Text);
+        Assert.Equal("49 - 128", rows[2].themeLevelNum!.Text);
+        Assert.Equal("COMING SOON", rows[39].themeLevelNum!.Text);
+        Assert.True(rows[39].themeLockImg!.GameObject.ActiveSelf);
+        Assert.False(rows[39].themeBtn!.Interactable);
+        _s.Map.UpdateAllThemeUI();
+        Assert.Equal("13 - 48", rows[1].themeLevelNum!.Text);
+    }
+
+    [Fact]
+    public void Lock_progress_and_finished_marks_follow_the_saved_tree()
+    {
+        _s.Start();
+        var themes = _s.Puzzle.Levels.themeList;
+        for (var l = 0; l < 3; l++)
+            themes[2].arrPack[0].arrLevel[l].IsOver = true;
+        themes[2].IsLock = false;
+        themes[1].IsLock = false;
+        themes[1].IsOver = true;
+        _s.Map.UpdateAllThemeUI();
+        var rows = _s.Map.nLevelThemes;
+        Assert.Equal("4/80", rows[2].jinduText!.Text);
+        Assert.True(rows[1].completeGra!.GameObject.ActiveSelf);
+        Assert.False(rows[1].jinduText!.GameObject.ActiveSelf);
+        Assert.True(rows[5].themeLockImg!.GameObject.ActiveSelf);
+        Assert.False(rows[0].themeLockImg!.GameObject.ActiveSelf);
+        rows[2].UpdateClearJD(true);
+        Assert.Equal("5/80", rows[2].jinduText!.Text);
+    }
+
+    [Fact]
+    public void Browsing_opens_the_row_and_pack_with_ids_and_locks_of_the_tree()
+    {
+        _s.Start();
+        var themes = _s.Puzzle.Levels.themeList;
+        themes[0].arrPack[1].IsLock = false;
+        themes[0].arrPack[1].arrLevel[0].IsLock = false;
+        _s.Map.InitOpen(0, 1, 1);
+        _s.Puzzle.Host.RunFrames(30);
+        var row = _s.Map.nLevelThemes[0];
+        Assert.Equal(0f, _s.Map.ContentY);
+        Assert.Equal(2, row.nLevelPacks.Count);
+        Assert.Equal("1 - 4", row.nLevelPacks[0].levelIndex!.Text);
+        Assert.Equal("5 - 12", row.nLevelPacks[1].levelIndex!.Text);
+        var pack = row.nLevelPacks[1];
+        Assert.True(pack.isOpen);
+        Assert.Equal(8, pack.levelPoints.Count);
+        Assert.Equal(360 + 2 * 130 + 425, row.blackH);
+        Assert.False(pack.levelPoints[0].isLock);
+        Assert.True(pack.levelPoints[1].isLock);
+        Assert.Equal("5", pack.levelPoints[0].levelNumText!.Text);
+        Assert.False(pack.levelPoints[1].levelNumText!.GameObject.ActiveSelf);
+        _s.Map.Reset();
+        Assert.Empty(row.nLevelPacks);
+        Assert.All(_s.Map.levelPointPool, p => Assert.False(p.isUse));
+    }
+
+    [Fact]
+    public void Unlock_mode_after_a_theme_marks_the_row_before_and_unlocks_the_next()
+    {
+        _s.Start();
+        var themes = _s.Puzzle.Levels.themeList;
+        themes[1].IsLock = false;
+        _s.Map.UpdateAllThemeUI();
+        // The level-complete screen finishes theme 1 and unlocks theme 2; the map was drawn before.
+        themes[1].IsOver = true;
+        themes[2].IsLock = false;
+        Assert.False(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
+        _s.Map.InitOpen(2, 0, 0);
+        Assert.Equal(360f + 150 - 360, _s.Map.ContentY);
+        Assert.True(_s.Map.nLevelThemes[2].themeLockImg!.GameObject.ActiveSelf);
+        _s.Puzzle.Host.RunFrames(120);
+        Assert.True(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
+        Assert.True(_s.Map.nLevelThemes[2].isOpen);
+        Assert.True(_s.Map.nLevelThemes[2].nLevelPacks[0].isOpen);
+    }
+
+    [Fact]
+    public void Unlock_mode_after_a_pack_opens_the_row_with_its_packs_and_stays_usable()
+    {
+        _s.Start();
+        var themes = _s.Puzzle.Levels.themeList;
+        themes[1].IsLock = false;
+        themes[1].IsOver = true;
+        themes[2].IsLock = false;
+        themes[2].arrPack[0].IsOver = true;
+        themes[2].arrPack[1].IsLock = false;
+        _s.Map.UpdateAllThemeUI();
+        _s.Map.InitOpen(2, 1, 0);
+        _s.Puzzle.Host.RunFrames(120);
+        var row = _s.Map.nLevelThemes[2];
+        Assert.True(row.isOpen);
+        Assert.Equal(5, row.nLevelPacks.Count);
+        Assert.True(row.nLevelPacks[0].finshObj!.ActiveSelf);
+        Assert.False(row.nLevelPacks[1].isLock);
+        Assert.True(row.nLevelPacks[2].isLock);
+        Assert.False(Lintavo.UI.Cuting.GetRaycast());
+    }
+
+    [Fact]
+    public void A_locked_point_only_plays_its_lock_sound_and_an_open_one_starts_its_level()
+    {
+        _s.Start();
+        var pack = _s.Puzzle.Levels.themeList[0].arrPack[1];
+        pack.IsLock = false;
+        pack.arrLevel[0].IsLock = false;
+        _s.Map.InitOpen(0, 1, 1);
+        _s.Puzzle.Host.RunFrames(30);
+        var points = _s.Map.nLevelThemes[0].nLevelPacks[1].levelPoints;
+        var game = _s.Puzzle.Game;
+        ScreenInput.Tap(_s.Puzzle.Host, points[1].RectTransform!);
+        Assert.Equal((0, 0, 0), (game.selectTheme, game.selectPack, game.selectLevel));
+        ScreenInput.Tap(_s.Puzzle.Host, points[0].RectTransform!);
+        Assert.Equal((0, 1, 0), (game.selectTheme, game.selectPack, game.selectLevel));
+    }
+
+    [Fact]
+    public void Unlock_mode_for_theme_0_has_no_row_before_and_stays_usable()
+    {
+        _s.Start();
+        _s.Map.InitOpen(0, 0, 0);
+        _s.Puzzle.Host.RunFrames(120);
+        Assert.Equal(0f, _s.Map.nLevelThemes[0].Transform.Parent!.GameObject.RectTransform!.AnchoredPosition.Y, 1f);
+        Assert.True(_s.Map.nLevelThemes[0].isOpen);
+        Assert.False(Lintavo.UI.Cuting.GetRaycast());
+    }
+
+    [Theory]
+    [InlineData(4, 215)]
+    [InlineData(8, 425)]
+    [InlineData(12, 635)]
+    [InlineData(16, 845)]
+    public void An_open_pack_grows_by_its_lines(int levels, float h) => Assert.Equal(h, NLevelPack.OpenHeight(levels));
+
+    [Fact]
+    public void Letters_stand_clockwise_from_the_top()
+    {
+        Assert.Equal([90f, 18f, -54f, -126f, -198f], Enumerable.Range(0, 5).Select(i => NLevelPoint.LetterAngle(i, 5)));
+    }
+}

@@ -1,0 +1,81 @@
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.Progression;
+using Lintavo.Services;
+using Lintavo.Shop;
+using Lintavo.Tests.Puzzle;
+using Lintavo.UI;
+
+namespace Lintavo.Tests.Progression;
+
+/// <summary>The puzzle fixture plus a canvas holding the progression screens, the skins and the shop's video road.</summary>
+public sealed class ProgressionScene : IDisposable
+{
+    public readonly PuzzleScene Puzzle = new();
+
+    public RectTransform Canvas = null!;
+    public ThemeManager Themes = null!;
+    public NLevelList Map = null!;
+    public GameOver Over = null!;
+    public CourseBack Coach = null!;
+    public ThemeListUI Carousel = null!;
+    public RankUp Rank = null!;
+    public UIShop Shop = null!;
+    public Cuting Blocker = null!;
+    public FakeVideo Video = new();
+
+    public ProgressionScene Start(bool carousel = true)
+    {
+        Puzzle.Start();
+        var scene = Puzzle.Host.Scene!;
+        var canvasGo = scene.CreateUIObject("Canvas");
+        canvasGo.AddComponent<CanvasScaler>();
+        canvasGo.AddComponent<Canvas>();
+        Canvas = canvasGo.RectTransform!;
+        Themes = scene.CreateObject("ThemeManager").AddComponent<ThemeManager>();
+        Themes.ReadSave();
+        Shop = scene.CreateObject("UIShop").AddComponent<UIShop>();
+        Shop.rewardedVideo = Video;
+        Map = NLevelListView.Build(Canvas);
+        Over = GameOverView.Build(Canvas);
+        Coach = CourseBack.Build(Canvas);
+        Carousel = ThemeListView.Build(Canvas);
+        Rank = RankUp.Build(Canvas);
+        FlyNumberManager.Build(Canvas);
+        Blocker = Cuting.Build(Canvas);
+        var game = Puzzle.Game;
+        game.nLevelList = Map;
+        game.ui.gameOver = Over;
+        game.ui.course = Coach;
+        game.ui.themeListUI = Carousel;
+        game.ui.rankUp = Rank;
+        Map.InitList();
+        if (carousel)
+            Carousel.Init();
+        // The controller's first frame (its start-up hides the screens) runs before a test acts.
+        // Its start-up sequence (bundles, menu) is not part of these screens' tests.
+        Puzzle.Host.RunFrames(1);
+        game.StopAllRoutines();
+        return this;
+    }
+
+    public void Dispose() => Puzzle.Dispose();
+}
+
+/// <summary>A rewarded video that answers yes, no or never, as the test sets it.</summary>
+public sealed class FakeVideo : IRewardedVideo
+{
+    public enum Answer { Yes, No, Never }
+
+    public bool IsLoaded { get; set; } = true;
+    public bool HasHighReward { get; set; } = true;
+    public Answer Next = Answer.Yes;
+    public int Shown;
+
+    public void Show(int rewardKind, Action<bool> answered)
+    {
+        Shown++;
+        if (Next != Answer.Never)
+            answered(Next == Answer.Yes);
+    }
+}

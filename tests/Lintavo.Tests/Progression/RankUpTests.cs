@@ -1,0 +1,50 @@
+using Lintavo.Tests.Foundation;
+
+namespace Lintavo.Tests.Progression;
+
+[Collection(SingletonCollection.Name)]
+public sealed class RankUpTests : IDisposable
+{
+    private readonly ProgressionScene _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void Buttons_do_nothing_while_it_opens()
+    {
+        _s.Start();
+        _s.Rank.SetShow(3, 0);
+        _s.Rank.OnClose();
+        _s.Rank.OnRankShare();
+        Assert.True(_s.Rank.Active);
+        _s.Puzzle.Host.RunFrames(40);
+        Assert.False(_s.Rank.blnOver);
+        _s.Rank.OnRankShare();
+        _s.Puzzle.Host.RunFrames(40);
+        Assert.False(_s.Rank.Active);
+    }
+
+    [Fact]
+    public void The_first_share_pays_50_once_and_is_saved_as_shared()
+    {
+        _s.Start();
+        var game = _s.Puzzle.Game;
+        var gold = game.playerGold;
+        var theme = _s.Puzzle.Levels.themeList[4];
+        _s.Rank.SetShow(4, 1);
+        Assert.True(_s.Rank.shareCoinsBack!.ActiveSelf);
+        Assert.Equal("SHARE", _s.Rank.shareText!.Text);
+        _s.Puzzle.Host.RunFrames(40);
+        _s.Rank.OnRankShare();
+        Assert.Equal(gold + 50, game.playerGold);
+        Assert.True(theme.IsShare);
+        Assert.Equal(1, _s.Puzzle.Prefs.GetInt("ThemeShare" + theme.id, 0));
+        Assert.False(_s.Rank.Active);
+
+        _s.Rank.SetShow(4, 1);
+        Assert.False(_s.Rank.shareCoinsBack.ActiveSelf);
+        _s.Puzzle.Host.RunFrames(40);
+        _s.Rank.OnRankShare();
+        Assert.Equal(gold + 50, game.playerGold);
+    }
+}
