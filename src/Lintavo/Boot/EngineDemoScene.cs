@@ -5,6 +5,7 @@ using Lintavo.Engine.Rendering;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
+using Lintavo.UI;
 
 namespace Lintavo.Boot;
 
@@ -26,38 +27,35 @@ public sealed class EngineDemoScene : ISceneBuilder
         var font = art?.LoadFont("Assets/AssetBundles/Fonts/Quicksand-Bold.ttf");
         Sprite? SpriteOf(string name) => art?.LoadSprite(Sprites + name);
 
-        var canvasObject = scene.CreateUIObject("Canvas");
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<Canvas>();
-        var root = canvasObject.Transform;
+        var root = BootCanvas.Create(scene);
 
-        var background = Place(scene, "Background", root, Vector2.Zero, Vector2.Zero).AddComponent<Image>();
+        var background = UiBuild.Node(root, "Background", Vector2.Zero, Vector2.Zero).AddComponent<Image>();
         background.RectTransform!.StretchToParent();
         background.Color = Color.FromHex("#7ec8f2");
 
-        var panel = Place(scene, "Panel", root, new Vector2(0, 80), new Vector2(900, 1300)).AddComponent<Image>();
+        var panel = UiBuild.Node(root, "Panel", new Vector2(900, 1300), new Vector2(0, 80)).AddComponent<Image>();
         panel.Sprite = SpriteOf("panel");
         panel.Type = ImageType.Sliced;
 
-        var title = Place(scene, "Title", panel.Transform, new Vector2(0, 520), new Vector2(800, 140)).AddComponent<Label>();
+        var title = UiBuild.Node(panel.Transform, "Title", new Vector2(800, 140), new Vector2(0, 520)).AddComponent<Label>();
         title.Font = font;
         title.FontSize = 84;
         title.Alignment = TextAnchor.MiddleCenter;
         title.Color = Color.FromHex("#5b2e91");
         title.Text = "Lintavo <color=#f39c12>engine</color>";
 
-        var ring = Place(scene, "Ring", panel.Transform, new Vector2(-220, 200), new Vector2(300, 300)).AddComponent<Image>();
+        var ring = UiBuild.Node(panel.Transform, "Ring", new Vector2(300, 300), new Vector2(-220, 200)).AddComponent<Image>();
         ring.Sprite = SpriteOf("icon_coin");
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillAmount = 0;
         ring.FillTo(1f, 2f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo);
 
-        var star = Place(scene, "Star", panel.Transform, new Vector2(220, 200), new Vector2(300, 300)).AddComponent<MeshGraphic>();
+        var star = UiBuild.Node(panel.Transform, "Star", new Vector2(300, 300), new Vector2(220, 200)).AddComponent<MeshGraphic>();
         star.SetMesh(StarVertices(150, 62), StarTriangles());
         star.Transform.RotateTo(360f, 6f).Relative().Ease(Ease.Linear).Loops(-1, LoopKind.Incremental);
 
-        var text = Place(scene, "Body", panel.Transform, new Vector2(0, -120), new Vector2(780, 260)).AddComponent<Label>();
+        var text = UiBuild.Node(panel.Transform, "Body", new Vector2(780, 260), new Vector2(0, -120)).AddComponent<Label>();
         text.Font = font;
         text.FontSize = 48;
         text.HorizontalWrap = true;
@@ -65,12 +63,12 @@ public sealed class EngineDemoScene : ISceneBuilder
         text.Color = Color.FromHex("#3a3a5a");
         text.Text = "Sliced panels, radial fills, text, custom meshes and tweens, drawn in one pass.";
 
-        var button = Place(scene, "Play", panel.Transform, new Vector2(0, -420), new Vector2(520, 170)).AddComponent<Image>();
+        var button = UiBuild.Node(panel.Transform, "Play", new Vector2(520, 170), new Vector2(0, -420)).AddComponent<Image>();
         button.Sprite = SpriteOf("btn_green");
         button.Type = ImageType.Sliced;
         var press = button.GameObject.AddComponent<Button>();
         press.TargetGraphic = button;
-        var label = Place(scene, "Label", button.Transform, new Vector2(0, 8), new Vector2(480, 150)).AddComponent<Label>();
+        var label = UiBuild.Node(button.Transform, "Label", new Vector2(480, 150), new Vector2(0, 8)).AddComponent<Label>();
         label.Font = font;
         label.FontSize = 72;
         label.Alignment = TextAnchor.MiddleCenter;
@@ -82,13 +80,6 @@ public sealed class EngineDemoScene : ISceneBuilder
         yield return 1f;
     }
 
-    private static GameObject Place(Scene scene, string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var go = scene.CreateUIObject(name, parent);
-        go.RectTransform!.AnchoredPosition = position;
-        go.RectTransform.SizeDelta = size;
-        return go;
-    }
 
     private static UiVertex[] StarVertices(float outer, float inner)
     {

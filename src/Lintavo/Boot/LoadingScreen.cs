@@ -3,6 +3,7 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
+using Lintavo.UI;
 using Lintavo.foundation;
 
 namespace Lintavo.Boot;
@@ -23,24 +24,22 @@ public sealed class LoadingScreen : ISceneBuilder
         var art = AssetBundle.LoadFromFile(Path.Combine(scene.Runtime.StreamingAssetsPath, "assetbundles"));
         yield return 0.5f;
 
-        var canvas = scene.CreateUIObject("Canvas");
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<Canvas>();
+        var canvas = BootCanvas.Create(scene);
 
-        var background = scene.CreateUIObject("Background", canvas.Transform).AddComponent<RawImage>();
+        var background = scene.CreateUIObject("Background", canvas).AddComponent<RawImage>();
         background.RectTransform!.StretchToParent();
         background.Texture = art?.LoadTexture("Assets/AssetBundles/Themes/NGameBack/bg00.png");
         if (background.Texture == null)
             background.Color = Color.FromHex("#7ec8f2");
 
-        var logo = Place(scene, "Logo", canvas.Transform, new Vector2(0, 420), new Vector2(900, 300)).AddComponent<Image>();
+        var logo = UiBuild.Node(canvas, "Logo", new Vector2(900, 300), new Vector2(0, 420)).AddComponent<Image>();
         logo.Sprite = art?.LoadSprite(Sprites + "logo");
         logo.PreserveAspect = true;
 
-        var wait = Place(scene, "Wait", canvas.Transform, new Vector2(0, -220), new Vector2(160, 160)).AddComponent<Image>();
+        var wait = UiBuild.Node(canvas, "Wait", new Vector2(160, 160), new Vector2(0, -220)).AddComponent<Image>();
         wait.Sprite = art?.LoadSprite(Sprites + "spinner");
 
-        var barBack = Place(scene, "ProgressBack", canvas.Transform, new Vector2(0, -460), new Vector2(640, 48)).AddComponent<Image>();
+        var barBack = UiBuild.Node(canvas, "ProgressBack", new Vector2(640, 48), new Vector2(0, -460)).AddComponent<Image>();
         barBack.Sprite = art?.LoadSprite(Sprites + "bar_back");
         barBack.Type = ImageType.Sliced;
         var bar = scene.CreateUIObject("Progress", barBack.Transform).AddComponent<Image>();
@@ -56,11 +55,4 @@ public sealed class LoadingScreen : ISceneBuilder
         yield return 1f;
     }
 
-    private static GameObject Place(Scene scene, string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var go = scene.CreateUIObject(name, parent);
-        go.RectTransform!.AnchoredPosition = position;
-        go.RectTransform.SizeDelta = size;
-        return go;
-    }
 }

@@ -1,6 +1,8 @@
 using Lintavo.Engine.Animation;
+using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
+using Lintavo.foundation;
 
 namespace Lintavo.UI;
 
@@ -130,8 +132,9 @@ public sealed class DialogFrame : Component
     }
 
     /// <summary>
-    /// Gives <paramref name="popup"/> its frame: a group, an animator whose clips move <paramref name="movePath"/>
-    /// (the popup itself when empty), and this component.
+    /// Gives <paramref name="popup"/> its frame: a group, this component, and an animator on the object that moves
+    /// (<paramref name="movePath"/> under the popup, the popup itself when empty) playing the art bundle's
+    /// "PopupFrame" clips, or the code-authored ones when the art is missing.
     /// </summary>
     public static DialogFrame Attach(GameObject popup, bool autoOpen = true, string movePath = "")
     {
@@ -139,11 +142,32 @@ public sealed class DialogFrame : Component
         var wasActive = popup.ActiveSelf;
         popup.SetActive(false);
         popup.AddComponent<CanvasGroup>();
-        var anim = popup.AddComponent<Animator>();
-        anim.Controller = PopupClips.Controller(movePath);
+        var mover = popup;
+        if (movePath.Length > 0)
+        {
+            mover = popup.Transform.Find(movePath)?.GameObject ?? popup;
+            if (mover == popup)
+                EngineLog.Error($"DialogFrame: '{popup.Name}' has no child '{movePath}'; the whole popup moves");
+        }
+        var anim = mover.AddComponent<Animator>();
+        var data = MotionClips.LoadController(PopupClips.Asset);
+        anim.Controller = data.States.Count > 0 ? data : PopupClips.Controller();
         var frame = popup.AddComponent<DialogFrame>();
+        frame.animator = anim;
         frame.autoOpen = autoOpen;
+        if (mover != popup)
+        {
+            // The clips' end event reaches the components on the animator's own object; the frame sits above it.
+            anim.SendEventsToReceivers = false;
+            anim.EventFired += frame.OnMoveEvent;
+        }
         popup.SetActive(wasActive);
         return frame;
+    }
+
+    private void OnMoveEvent(AnimationEvent e)
+    {
+        if (e.Name == PopupClips.OverEvent)
+            Over();
     }
 }

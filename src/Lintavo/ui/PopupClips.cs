@@ -4,8 +4,9 @@ using Lintavo.Engine.Animation;
 namespace Lintavo.UI;
 
 /// <summary>
-/// The popup frame's state machine: "MoveIn" plays the move-in clip of the direction in "Type", "MoveOut" its move-out
-/// clip; every clip moves the popup's own object (or the child at the path given) and ends with the event "Over".
+/// The popup frame's state machine when the art bundle's "PopupFrame" clips are missing: "MoveIn" plays the move-in
+/// clip of the direction in "Type", "MoveOut" its move-out clip; every clip moves the animator's own object and ends
+/// with the event "Over", as the bundle's do.
 /// </summary>
 public static class PopupClips
 {
@@ -13,6 +14,7 @@ public static class PopupClips
     public const float OutLength = 0.25f;
     public const float Travel = 1500f;
     public const string OverEvent = "Over";
+    public const string Asset = "PopupFrame";
 
     private static readonly Vector3[] Offsets =
     [
@@ -28,7 +30,7 @@ public static class PopupClips
     public static string OutState(int type) => "Out" + type;
 
     /// <summary>A fresh controller per popup (parameters are per animator; clips could be shared, they are small).</summary>
-    public static AnimatorController Controller(string movePath = "")
+    public static AnimatorController Controller()
     {
         var c = new AnimatorController("DialogFrame");
         c.AddParameter(DialogFrame.ParamType, AnimatorParameterType.Int);
@@ -37,8 +39,8 @@ public static class PopupClips
         c.AddState("Idle", null);
         for (var t = 0; t < Offsets.Length; t++)
         {
-            c.AddState(InState(t), MoveIn(t, movePath));
-            c.AddState(OutState(t), MoveOut(t, movePath));
+            c.AddState(InState(t), MoveIn(t));
+            c.AddState(OutState(t), MoveOut(t));
             var toIn = c.AddAnyStateTransition(InState(t)).OnTrigger(DialogFrame.TriggerIn)
                 .When(DialogFrame.ParamType, AnimatorConditionMode.Equals, t);
             toIn.CanTransitionToSelf = true;
@@ -50,8 +52,9 @@ public static class PopupClips
         return c;
     }
 
-    public static AnimationClip MoveIn(int type, string path = "")
+    public static AnimationClip MoveIn(int type)
     {
+        const string path = "";
         var b = new AnimationClipBuilder(InState(type), InLength);
         if (type == (int)DialogFrame.MoveTpye.SMALL_BIG)
         {
@@ -71,8 +74,9 @@ public static class PopupClips
         return b.Event(InLength, OverEvent).Build();
     }
 
-    public static AnimationClip MoveOut(int type, string path = "")
+    public static AnimationClip MoveOut(int type)
     {
+        const string path = "";
         var b = new AnimationClipBuilder(OutState(type), OutLength);
         if (type == (int)DialogFrame.MoveTpye.SMALL_BIG)
         {

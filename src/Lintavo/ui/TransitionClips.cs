@@ -4,11 +4,19 @@ using Lintavo.Engine.Animation;
 namespace Lintavo.UI;
 
 /// <summary>
-/// The motion clips of the covers, authored in code: the cut-scene "cutscenes_anim" (two shutters close, a badge pops,
-/// the shutters open; "start" when the screen is fully covered) and the spinner's looping "animation".
+/// The covers' motion: the art bundle's "CutScene" and "Spinner" assets, and the clips that stand in for them when
+/// the art is missing: a cut-scene "cutscenes_anim" (two shutters close, a badge pops, the shutters open; "start" when
+/// the screen is fully covered) and the spinner's looping "animation", which just turns its Ring.
 /// </summary>
 public static class TransitionClips
 {
+    public const string CutSceneAsset = "CutScene";
+    public const string SpinnerAsset = "Spinner";
+
+    /// <summary>Each half of the bundle's cut-scene, and where it rests off screen (it closes at x = +-480).</summary>
+    public static readonly Vector2 HalfSize = new(1000, 2600);
+    public const float HalfAway = 1600f;
+
     public const float CutLength = 1.2f;
     public const float CoveredAt = 0.45f;
     public const float ShutterRest = 480f;
@@ -47,10 +55,7 @@ public static class TransitionClips
 
     public static AnimationClip Spinner() =>
         new AnimationClipBuilder(Waiting.SpinAnimation, 1f, loop: true)
-            .Rotation("Icon", 0, 0)
-            .Rotation("Icon", 1f, -360f)
-            .Scale("Icon", 0, Vector3.One, Interpolation.EaseInOut)
-            .Scale("Icon", 0.5f, new Vector3(1.1f, 1.1f, 1), Interpolation.EaseInOut)
-            .Scale("Icon", 1f, Vector3.One)
+            .Rotation("Ring", 0, 0)
+            .Rotation("Ring", 1f, -360f)
             .Build();
 }

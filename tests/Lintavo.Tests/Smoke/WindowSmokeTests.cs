@@ -85,7 +85,7 @@ public sealed class WindowSmokeTests
     private static (int Exit, string Stderr) Run(string args, Dictionary<string, string?> env)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet, $"\"{GameDll()}\" {args}")
+        var start = new ProcessStartInfo(dotnet, $"\"{GameProcess.GameDll()}\" {args}")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -109,22 +109,5 @@ public sealed class WindowSmokeTests
         // A crash says nothing on stderr; the log lines on stdout show how far it got.
         var err = process.ExitCode == 0 ? stderr.Result : stderr.Result + "\nstdout:\n" + stdout.Result;
         return (process.ExitCode, err);
-    }
-
-    /// <summary>The game as built next to its sources, with its StreamingAssets beside it.</summary>
-    private static string GameDll()
-    {
-#if DEBUG
-        const string configuration = "Debug";
-#else
-        const string configuration = "Release";
-#endif
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Lintavo.sln")))
-            dir = dir.Parent;
-        Assert.NotNull(dir);
-        var dll = Path.Combine(dir.FullName, "src", "Lintavo", "bin", configuration, "net10.0", "Lintavo.dll");
-        Assert.True(File.Exists(dll), $"build the game first: {dll} is missing");
-        return dll;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
+using Lintavo.foundation;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.UI;
@@ -16,16 +18,19 @@ public sealed class UiCollection
 
 /// <summary>
 /// A fresh headless scene with a 1080x1920 canvas on a 540x960 window and the toolkit's overlays built on it,
-/// with the engine log captured.
+/// with the engine log captured. The scene's bundle manager holds <paramref name="art"/> (none by default, so the
+/// builders take their code-authored motion, whatever an earlier test left published).
 /// </summary>
 public sealed class UiRig : IDisposable
 {
     private readonly Action<LogKind, string>? _oldSink;
 
-    public UiRig(bool overlays = true)
+    public UiRig(bool overlays = true, AssetBundle? art = null)
     {
         Host = new HeadlessHost();
         Scene = Host.NewScene();
+        Scene.CreateObject("ABResManager").AddComponent<ABResManager>().assetBundle = art;
+        var look = art != null ? UiArt.FromBundle(art) : null;
         var canvasGo = Scene.CreateUIObject("Canvas");
         canvasGo.AddComponent<Canvas>();
         canvasGo.AddComponent<CanvasScaler>();
@@ -35,14 +40,14 @@ public sealed class UiRig : IDisposable
         EngineLog.Sink = (kind, message) => Log.Add((kind, message));
         if (!overlays)
             return;
-        Fly = FlyNumberManager.Build(Canvas);
-        Dialogs = DialogsView.Build(Canvas);
+        Fly = FlyNumberManager.Build(Canvas, look);
+        Dialogs = DialogsView.Build(Canvas, look);
         Dialogs.Init();
         Manager = Scene.CreateObject("DialogManager").AddComponent<DialogManager>();
-        Prompt = TransitionsView.BuildPromptBox(Canvas);
-        Waiting = TransitionsView.BuildWaiting(Canvas);
-        Cross = TransitionsView.BuildCrossAnim(Canvas);
-        Wipe = TransitionsView.BuildStripWipe(Canvas);
+        Prompt = TransitionsView.BuildPromptBox(Canvas, look);
+        Waiting = TransitionsView.BuildWaiting(Canvas, look);
+        Cross = TransitionsView.BuildCrossAnim(Canvas, look);
+        Wipe = TransitionsView.BuildStripWipe(Canvas, look);
         Blocker = Cuting.Build(Canvas);
         Host.RunFrames(1);
     }

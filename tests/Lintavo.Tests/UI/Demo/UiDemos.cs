@@ -19,6 +19,8 @@ public static class UiDemos
     public static float Build(Scene scene, string name, AssetBundle? art)
     {
         var look = art != null ? UiArt.FromBundle(art) : UiArt.None;
+        // The builders take their motion clips from the bundle manager's art bundle.
+        scene.CreateObject("ABResManager").AddComponent<ABResManager>().assetBundle = art;
         var canvasGo = scene.CreateUIObject("Canvas");
         canvasGo.AddComponent<Canvas>();
         canvasGo.AddComponent<CanvasScaler>();
@@ -65,7 +67,7 @@ public static class UiDemos
             case "cut_closing":
             case "cut_covered":
                 script.At(0.1f, cross.StartAnim);
-                return name == "cut_covered" ? 0.1f + TransitionClips.CoveredAt + 0.05f : 0.1f + 0.22f;
+                return name == "cut_covered" ? 0.1f + CoveredAt(cross) + 0.05f : 0.1f + 0.22f;
             case "wipe":
                 script.At(0.1f, wipe.SetCut);
                 return 0.1f + 0.3f;
@@ -73,6 +75,17 @@ public static class UiDemos
                 Flights(scene, screen, fly, look, script, game);
                 return name == "flights" ? 0.45f : 2.6f;
         }
+    }
+
+    private static float CoveredAt(CrossAnim cross)
+    {
+        var clip = cross.crossAnim?.FindClip(CrossAnim.AnimName);
+        foreach (var e in clip?.Events ?? [])
+        {
+            if (e.Name == "start")
+                return e.Time;
+        }
+        return TransitionClips.CoveredAt;
     }
 
     private static Transform Screen(Scene scene, Transform canvas, UiArt look)

@@ -1,0 +1,16 @@
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+
+namespace Lintavo.Boot;
+
+/// <summary>The one screen-space canvas, scaled to the 1080x1920 layout, that the boot scenes draw on.</summary>
+public static class BootCanvas
+{
+    public static Transform Create(Scene scene)
+    {
+        var canvas = scene.CreateUIObject("Canvas");
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<Canvas>();
+        return canvas.Transform;
+    }
+}
