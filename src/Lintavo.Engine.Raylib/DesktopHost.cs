@@ -56,7 +56,8 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         }
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         var fps = Runtime.Clock.TargetFrameRate;
-        Raylib_cs.Raylib.SetTargetFPS(fps);
+        // The host paces frames itself, so it can keep reading input while it waits.
+        Raylib_cs.Raylib.SetTargetFPS(0);
         Runtime.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
         Runtime.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
 
@@ -121,11 +122,23 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
 
             if (Runtime.QuitRequested)
                 return result;
-            if (Runtime.Clock.TargetFrameRate != fps)
-            {
-                fps = Runtime.Clock.TargetFrameRate;
-                Raylib_cs.Raylib.SetTargetFPS(fps);
-            }
+            fps = Runtime.Clock.TargetFrameRate;
+            WaitForNextFrame(clock, frameStart, fps);
+        }
+    }
+
+    // Waits out the rest of the frame, sampling input every millisecond or so: raylib only keeps the button's state
+    // at each poll, so a click shorter than a frame would vanish between two frames' polls.
+    private void WaitForNextFrame(Stopwatch clock, double frameStart, int fps)
+    {
+        if (fps <= 0)
+            return;
+        var end = frameStart + 1.0 / fps;
+        while (clock.Elapsed.TotalSeconds < end - 0.0005)
+        {
+            Thread.Sleep(1);
+            Raylib_cs.Raylib.PollInputEvents();
+            _input.Sample(Runtime);
         }
     }
 

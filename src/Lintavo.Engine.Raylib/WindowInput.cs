@@ -6,8 +6,10 @@ using Raylib_cs;
 namespace Lintavo.Engine.Raylib;
 
 /// <summary>
-/// Reads the window once per frame and feeds the runtime: the left mouse button is the finger, the mapped keys
-/// (Escape and Backspace as the back key), focus and minimise as pause, and the window's size as the screen.
+/// Reads the window and feeds the runtime: the left mouse button is the finger, the mapped keys (Escape and Backspace
+/// as the back key), focus and minimise as pause, and the window's size as the screen. The button and keys are
+/// sampled as states, not as raylib's pressed/released edges, because the host also samples them while it waits for
+/// the next frame: a quick click that starts and ends within one frame is still seen as a press and a release.
 /// </summary>
 public sealed class WindowInput
 {
@@ -20,7 +22,9 @@ public sealed class WindowInput
     ];
 
     private readonly FocusPauseTracker _focus = new();
+    private readonly bool[] _keyDown = new bool[Keys.Length];
     private Vector2 _lastMouse = new(float.NaN);
+    private bool _buttonDown;
 
     public void Pump(Runtime runtime)
     {
@@ -32,25 +36,33 @@ public sealed class WindowInput
             runtime.Screen.Height = height;
         }
 
-        var mouse = Raylib_cs.Raylib.GetMousePosition();
-        var screen = PointerMapping.ToScreen(mouse, height);
-        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left))
-            runtime.Input.FeedPointer(PointerEventKind.Down, screen);
-        else if (Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left) && mouse != _lastMouse)
-            runtime.Input.FeedPointer(PointerEventKind.Move, screen);
-        if (Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left))
-            runtime.Input.FeedPointer(PointerEventKind.Up, screen);
-        _lastMouse = mouse;
-
-        foreach (var (key, raylibKey) in Keys)
-        {
-            if (Raylib_cs.Raylib.IsKeyPressed(raylibKey))
-                runtime.Input.FeedKey(key, true);
-            if (Raylib_cs.Raylib.IsKeyReleased(raylibKey))
-                runtime.Input.FeedKey(key, false);
-        }
+        Sample(runtime);
 
         var paused = _focus.Update(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized());
         runtime.SetPaused(paused);
+    }
+
+    /// <summary>Feeds what changed since the last sample: pointer press, move and release, key down and up.</summary>
+    public void Sample(Runtime runtime)
+    {
+        var mouse = Raylib_cs.Raylib.GetMousePosition();
+        var screen = PointerMapping.ToScreen(mouse, Raylib_cs.Raylib.GetScreenHeight());
+        var down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !_buttonDown)
+            runtime.Input.FeedPointer(PointerEventKind.Down, screen);
+        else if (down && mouse != _lastMouse)
+            runtime.Input.FeedPointer(PointerEventKind.Move, screen);
+        else if (!down && _buttonDown)
+            runtime.Input.FeedPointer(PointerEventKind.Up, screen);
+        _buttonDown = down;
+        _lastMouse = mouse;
+
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            var keyDown = Raylib_cs.Raylib.IsKeyDown(Keys[i].Raylib);
+            if (keyDown != _keyDown[i])
+                runtime.Input.FeedKey(Keys[i].Key, keyDown);
+            _keyDown[i] = keyDown;
+        }
     }
 }
