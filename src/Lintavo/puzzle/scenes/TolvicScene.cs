@@ -107,7 +107,11 @@ public sealed class TolvicScene : ISceneBuilder
         // The scene is not activated while it builds, so its managers are not published yet: find them in it.
         var cache = scene.FindFirst<ABResManager>() ?? ABResManager.ins;
         if (cache != null && Lives(cache, scene) && cache.assetBundle == null)
+        {
             cache.assetBundle = kit.Bundle;
+            // Published now rather than at activation: the screens built below read their motion clips through it.
+            ABResManager.ins = cache;
+        }
         var sprites = scene.FindFirst<SpriteManager>() ?? SpriteManager.ins;
         if (sprites != null && Lives(sprites, scene))
             sprites.FillArrays(kit.Bundle);
