@@ -1,0 +1,40 @@
+using Lintavo.Puzzle;
+using Lintavo.Tests.Foundation;
+using Lintavo.UI;
+
+namespace Lintavo.Tests.Puzzle;
+
+/// <summary>A player who closed the app on the level-complete screen of level 1 comes back and presses play.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class ReturningPlayTests
+{
+    private static GameSceneFixture AfterFirstLevel()
+    {
+        var f = new GameSceneFixture();
+        f.Prefs.SetString("VersionID", "2.1.0");
+        f.Prefs.SetInt("GameIsFirst", 0);
+        f.Prefs.SetInt("GameCourseIndex", 4);
+        f.Prefs.SetInt("GameCurLevel", 1);
+        f.Prefs.SetInt("GameNowLevel", 1);
+        f.Prefs.SetInt("GameNowLevelIndex", 2);
+        f.Prefs.SetInt("GamePoints", 2);
+        f.Prefs.SetString("GameNowPanWord", "SWA");
+        f.Prefs.SetString("LevelSaveString10100", "0,1,0,0,0,6,11,0_0_,0");
+        return f.Start();
+    }
+
+    [Fact]
+    public void Play_from_the_menu_opens_level_2_with_its_letters_on_the_wheel_and_the_blocker_down()
+    {
+        using var f = AfterFirstLevel();
+        Assert.Equal(TolvicConst.MENU, f.Game.gameStatus);
+        f.Game.OnMenuPlay();
+        f.RunUntil(() => !f.Game.blnAnimationToNext, 900);
+        f.Host.RunFor(2);
+        Assert.Equal(TolvicConst.GAME, f.Game.gameStatus);
+        Assert.Equal(f.Game.listThemeData[0].arrPack[0].arrLevel[1].id, f.Game.currentLevelInfo!.id);
+        Assert.NotEmpty(f.Game.ui.gamePan!.listChar);
+        Assert.True(f.Game.ui.gamePan!.status == Lintavo.Puzzle.Wheel.TolvicPan.Status_In, $"wheel status {f.Game.ui.gamePan!.status}, course {f.Game.courseIndex}");
+        Assert.False(Cuting.GetRaycast());
+    }
+}
