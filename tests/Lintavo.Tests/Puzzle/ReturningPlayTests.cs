@@ -37,4 +37,21 @@ public sealed class ReturningPlayTests
         Assert.True(f.Game.ui.gamePan!.status == Lintavo.Puzzle.Wheel.TolvicPan.Status_In, $"wheel status {f.Game.ui.gamePan!.status}, course {f.Game.courseIndex}");
         Assert.False(Cuting.GetRaycast());
     }
+
+    [Fact]
+    public void The_back_key_closes_the_pause_menu_opened_by_its_button()
+    {
+        using var f = AfterFirstLevel();
+        f.Game.OnMenuPlay();
+        f.RunUntil(() => !f.Game.blnAnimationToNext && !Cuting.GetRaycast(), 900);
+        f.Host.RunFor(2);
+        f.Game.OnGamePause();
+        f.Host.RunFor(1.5);
+        var menu = f.Game.ui.gameSettingUi!.GameObject;
+        Assert.True(menu.ActiveSelf);
+        Assert.False(Cuting.GetRaycast(), "the blocker is up under the open pause menu");
+        f.Back();
+        f.Host.RunFor(1.5);
+        Assert.False(menu.ActiveSelf);
+    }
 }
