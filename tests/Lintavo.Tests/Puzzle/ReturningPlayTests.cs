@@ -54,4 +54,18 @@ public sealed class ReturningPlayTests
         f.Host.RunFor(1.5);
         Assert.False(menu.ActiveSelf);
     }
+
+    [Fact]
+    public void On_the_menu_the_back_key_opens_the_settings_menu_and_the_next_press_closes_it()
+    {
+        using var f = AfterFirstLevel();
+        f.Back();
+        f.Host.RunFor(1.5);
+        var menu = f.Game.ui.gameSettingUi!.GameObject;
+        Assert.True(menu.ActiveSelf);
+        Assert.False(Cuting.GetRaycast(), "the blocker is up under the open settings menu");
+        f.Back();
+        f.Host.RunFor(1.5);
+        Assert.False(menu.ActiveSelf);
+    }
 }

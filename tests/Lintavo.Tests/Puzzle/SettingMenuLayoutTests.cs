@@ -48,6 +48,14 @@ public sealed class SettingMenuLayoutTests
                 shown.Add(b);
         }
         Assert.Equal(menu.nbtns.Length, shown.Count);
+        // The switches and the corner buttons are obstacles too.
+        var obstacles = new List<Transform>();
+        foreach (var name in new[] { "BtnSound", "BtnMusic", "BtnClose", "BtnHome" })
+        {
+            if (menu.Transform.FindDeep(name) is { GameObject.ActiveSelf: true } t)
+                obstacles.Add(t);
+        }
+        Assert.Contains(obstacles, t => t.GameObject.Name == "BtnSound");
         var screen = new Vector2(f.Host.Runtime.Screen.Width, f.Host.Runtime.Screen.Height);
         for (var i = 0; i < shown.Count; i++)
         {
@@ -57,6 +65,10 @@ public sealed class SettingMenuLayoutTests
             var text = TextBox(label);
             Assert.True(text.Min.X >= 0 && text.Min.Y >= 0 && text.Max.X <= screen.X && text.Max.Y <= screen.Y,
                 $"caption '{label.Text}' runs off the screen");
+            foreach (var t in obstacles)
+                Assert.False(Overlap(text, Box(t)), $"caption '{label.Text}' lies on {t.GameObject.Name}");
+            foreach (var t in obstacles)
+                Assert.False(Overlap(Box(shown[i].Transform), Box(t)), $"button {i} lies on {t.GameObject.Name}");
             for (var j = 0; j < shown.Count; j++)
             {
                 if (j == i)

@@ -50,6 +50,7 @@ public sealed class TolvicScene : ISceneBuilder
         game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
         game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
+        SettingMenuView.HookSwitches(game.ui.gameSettingUi, scene.FindFirst<SoundManager>() ?? SoundManager.manager);
         game.ui.nHelp = HelpPanelView.Build<UINHelp>(root, kit, "Help", 5);
         game.ui.starHelp = HelpPanelView.Build<UIStarHelp>(root, kit, "StarHelp", 4);
         game.ui.havingFun = HavingFunView.Build(root, kit);
