@@ -243,10 +243,12 @@ public sealed class NGameSettingUI : Component
     public void OnOpenHelp()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        if (type == SettingType.NGame)
-            TolvicGame.ins?.ui.nHelp?.SetOpen(0);
+        var ui = TolvicGame.ins?.ui;
+        // Without the Challenge help in the scene the puzzle's help pages stand in, so the button is never dead.
+        if (type != SettingType.NGame && ui?.cHelp != null)
+            ui.cHelp.SetHelpOpen();
         else
-            TolvicGame.ins?.ui.cHelp?.SetHelpOpen();
+            ui?.nHelp?.SetOpen(0);
     }
 
     public void OnSettingShare()

@@ -68,4 +68,24 @@ public sealed class ReturningPlayTests
         f.Host.RunFor(1.5);
         Assert.False(menu.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(SettingType.Menu)]
+    [InlineData(SettingType.NGame)]
+    public void The_help_button_of_the_radial_menu_opens_help_pages_and_the_back_key_closes_them(SettingType form)
+    {
+        using var f = AfterFirstLevel();
+        var menu = f.Game.ui.gameSettingUi!;
+        menu.InitSettingUI(form);
+        f.Host.RunFor(1.5);
+        var help = (Lintavo.Engine.Scene.RectTransform)menu.btns[8]!.Transform;
+        Lintavo.Tests.Progression.ScreenInput.Tap(f.Host, help);
+        f.Host.RunFor(1);
+        var panel = f.Game.ui.nHelp!.GameObject;
+        Assert.True(panel.ActiveInHierarchy, "no help pages opened");
+        f.Back();
+        f.Host.RunFor(1.5);
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.True(menu.GameObject.ActiveSelf, "the menu stays under the help pages");
+    }
 }
