@@ -88,4 +88,14 @@ public sealed class ReturningPlayTests
         Assert.False(panel.ActiveInHierarchy);
         Assert.True(menu.GameObject.ActiveSelf, "the menu stays under the help pages");
     }
+
+    [Theory]
+    [InlineData("BtnLeft")]
+    [InlineData("BtnRight")]
+    public void The_help_pages_arrows_draw_a_picture_not_a_bare_square(string arrow)
+    {
+        using var f = AfterFirstLevel();
+        var image = f.Game.ui.nHelp!.Transform.FindDeep(arrow)!.GetComponent<Lintavo.Engine.UI.Image>()!;
+        Assert.NotNull(image.Sprite);
+    }
 }
