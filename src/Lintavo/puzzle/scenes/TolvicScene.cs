@@ -59,7 +59,6 @@ public sealed class TolvicScene : ISceneBuilder
         var dialogRoot = game.ui.dialogs.Transform.Find("DialogFrame");
         if (dialogRoot != null)
             dialogRoot.GameObject.Name = "Dialog";
-        dialogs.Add(dialogRoot as RectTransform);
         dialogs.Add(shop.RectTransform);
         dialogs.Add(extra.RectTransform);
         dialogs.Add(game.ui.gameSettingUi.RectTransform);
@@ -67,6 +66,11 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
+        // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
+        // offers), under the tutorial coach only; the back key takes it as the top dialog.
+        game.ui.dialogs.Transform.SetAsLastSibling();
+        game.ui.course?.Transform.SetAsLastSibling();
+        dialogs.Add(dialogRoot as RectTransform);
         game.arrDailogUI = [.. dialogs];
         yield return 0.8f;
 
