@@ -11,6 +11,9 @@ public partial class TolvicGame
     {
         if (!Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast())
             return;
+        // The tutorial coach is not among the dialog roots but sits above them all: a step waits for its own button.
+        if (ui.course is { Active: true })
+            return;
         var top = GetDailogUIShow();
         if (top == null)
         {

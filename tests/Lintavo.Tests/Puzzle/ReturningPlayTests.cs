@@ -98,4 +98,16 @@ public sealed class ReturningPlayTests
         var image = f.Game.ui.nHelp!.Transform.FindDeep(arrow)!.GetComponent<Lintavo.Engine.UI.Image>()!;
         Assert.NotNull(image.Sprite);
     }
+
+    [Fact]
+    public void The_back_key_is_ignored_while_the_tutorial_coach_shows_a_step()
+    {
+        using var f = new GameSceneFixture().Start();
+        var coach = f.Game.ui.course!;
+        f.RunUntil(() => coach.Active && !Cuting.GetRaycast(), 900);
+        f.Back();
+        f.Host.RunFor(1);
+        Assert.False(f.Game.ui.gameSettingUi!.GameObject.ActiveSelf, "the pause menu opened under the coach");
+        Assert.True(coach.Active);
+    }
 }
