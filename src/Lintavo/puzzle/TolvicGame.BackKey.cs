@@ -11,8 +11,8 @@ public partial class TolvicGame
     {
         if (!Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast())
             return;
-        // The tutorial coach is not among the dialog roots but sits above them all: a step waits for its own button.
-        if (ui.course is { Active: true })
+        // The tutorial coach sits above every dialog root; a step with its own continue button waits for it.
+        if (ui.course is { WaitsForButton: true })
             return;
         var top = GetDailogUIShow();
         if (top == null)

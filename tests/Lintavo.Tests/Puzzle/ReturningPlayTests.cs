@@ -100,11 +100,17 @@ public sealed class ReturningPlayTests
     }
 
     [Fact]
-    public void The_back_key_is_ignored_while_the_tutorial_coach_shows_a_step()
+    public void The_back_key_is_ignored_while_the_tutorial_coach_waits_for_its_continue_button()
     {
-        using var f = new GameSceneFixture().Start();
+        using var f = AfterFirstLevel();
+        f.Game.OnMenuPlay();
+        f.RunUntil(() => !f.Game.blnAnimationToNext && !Cuting.GetRaycast(), 900);
         var coach = f.Game.ui.course!;
-        f.RunUntil(() => coach.Active && !Cuting.GetRaycast(), 900);
+        // The hint-or-shuffle lesson: a step the player ends with its continue button.
+        f.Game.courseIndex = TolvicConst.COURSE_CHANGE_BUTTON;
+        f.Game.SetCourseShow();
+        f.Host.RunFor(1);
+        Assert.True(coach.WaitsForButton, $"coach active {coach.Active}, got-it {coach.rectButton?.GameObject.ActiveSelf}, next {coach.blnShowNext}");
         f.Back();
         f.Host.RunFor(1);
         Assert.False(f.Game.ui.gameSettingUi!.GameObject.ActiveSelf, "the pause menu opened under the coach");
