@@ -38,32 +38,27 @@ public sealed class ReturningPlayTests
         Assert.False(Cuting.GetRaycast());
     }
 
-    [Fact]
-    public void The_back_key_closes_the_pause_menu_opened_by_its_button()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_closes_the_radial_menu_opened_in_the_game_or_by_back_on_the_menu(bool inGame)
     {
         using var f = AfterFirstLevel();
-        f.Game.OnMenuPlay();
-        f.RunUntil(() => !f.Game.blnAnimationToNext && !Cuting.GetRaycast(), 900);
-        f.Host.RunFor(2);
-        f.Game.OnGamePause();
+        if (inGame)
+        {
+            f.Game.OnMenuPlay();
+            f.RunUntil(() => !f.Game.blnAnimationToNext && !Cuting.GetRaycast(), 900);
+            f.Host.RunFor(2);
+            f.Game.OnGamePause();
+        }
+        else
+        {
+            f.Back();
+        }
         f.Host.RunFor(1.5);
         var menu = f.Game.ui.gameSettingUi!.GameObject;
         Assert.True(menu.ActiveSelf);
-        Assert.False(Cuting.GetRaycast(), "the blocker is up under the open pause menu");
-        f.Back();
-        f.Host.RunFor(1.5);
-        Assert.False(menu.ActiveSelf);
-    }
-
-    [Fact]
-    public void On_the_menu_the_back_key_opens_the_settings_menu_and_the_next_press_closes_it()
-    {
-        using var f = AfterFirstLevel();
-        f.Back();
-        f.Host.RunFor(1.5);
-        var menu = f.Game.ui.gameSettingUi!.GameObject;
-        Assert.True(menu.ActiveSelf);
-        Assert.False(Cuting.GetRaycast(), "the blocker is up under the open settings menu");
+        Assert.False(Cuting.GetRaycast(), "the blocker is up under the open menu");
         f.Back();
         f.Host.RunFor(1.5);
         Assert.False(menu.ActiveSelf);
