@@ -32,6 +32,7 @@ public sealed class TolvicScene : ISceneBuilder
         var canvasGo = scene.CreateUIObject("Canvas");
         canvasGo.AddComponent<CanvasScaler>();
         canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<CanvasFit>();
         var root = canvasGo.RectTransform!;
         game.rootRect = root;
         yield return 0.3f;
