@@ -59,6 +59,10 @@ public sealed partial class CourseBack : Component
 
     private readonly List<RectTransform> _lifted = new();
 
+    /// <summary>The step shown waits for its own "Got It" or continue button.</summary>
+    public bool WaitsForButton =>
+        GameObject.ActiveSelf && (rectButton is { GameObject.ActiveSelf: true } || btnNext is { GameObject.ActiveSelf: true } || blnShowNext);
+
     public bool Active
     {
         get => GameObject.ActiveSelf;

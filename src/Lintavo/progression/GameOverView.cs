@@ -65,6 +65,9 @@ public static class GameOverView
         over.levelNumber = ProgressionUi.Text(bar, "LevelNumber", "", 44, 80, 60, -40, 0);
         over.levelM = ProgressionUi.Text(bar, "LevelM", "/", 44, 30, 60, 0, 0);
         over.levelCount = ProgressionUi.Text(bar, "LevelCount", "", 44, 80, 60, 40, 0);
+        // White on the yellow fill needs a dark edge to be read.
+        foreach (var l in new[] { over.levelNumber, over.levelM, over.levelCount })
+            l.Outline = new TextEffect(Color.FromHex("#5a3a12"), new Vector2(3, -3));
         bar.GameObject.SetActive(false);
 
         var box = ProgressionUi.Img(down, "GiftBox", "box_1", 256, 256, 425, -12).Rect;
@@ -103,7 +106,8 @@ public static class GameOverView
         foreach (var n in new[] { "BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X" })
             named.Find(r => r.GameObject.Name == n)!.GameObject.SetActive(false);
         ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, -460, 700, over.OnClose);
-        ProgressionUi.Btn(down, "BtnReplay", "btn_blue", "", 110, 110, 420, 260, over.OnReplay);
+        // The replay button carries the circling arrows, not a bare blue tile.
+        ProgressionUi.Btn(down, "BtnReplay", "btn_shuffle", "", 110, 110, 420, 260, over.OnReplay);
 
         over.childShow = named.ToArray();
         over.Init();

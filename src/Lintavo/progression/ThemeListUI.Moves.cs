@@ -148,11 +148,15 @@ public sealed partial class ThemeListUI
         // Stars taken and skin granted in the same frame: the store commits both as one.
         game.gamePoints -= price;
         model.SetUnlocked(skin);
+        // The card redraws only when its unlock animation ends; a centring move that ends first must already see
+        // the skin as owned, or it brings the unlock button back.
+        card.islock = false;
         game.SaveGame();
         game.UpdateGameStar(false);
         var over = game.ui.gameOver;
         over?.expNumber?.SetStaticNumber(game.gamePoints);
         starText?.SetNumber(game.gamePoints);
+        starText?.SetSpeed(game.gamePoints, 30);
         model.SetStopShowTips(1);
         EventManager.SetChangeTheme(skin, true, game.GetNowPlayLevelIndex(), 0);
         card.UnLockAnim();

@@ -15,6 +15,9 @@ namespace Lintavo.Puzzle;
 public sealed class NGameSettingUI : Component
 {
     public const float Radius = 500f;
+
+    /// <summary>How far a fan button's caption sits from the button's centre, away from the corner.</summary>
+    public const float CaptionDistance = 125f;
     public const string SettingIsShareKey = "SettingIsShare";
     public const string SettingIsRateKey = "SettingIsRate";
 
@@ -117,7 +120,11 @@ public sealed class NGameSettingUI : Component
             if (b == null)
                 continue;
             b.SetActive(true);
-            b.Transform.LocalPosition = FanPosition(step, i);
+            var at = FanPosition(step, i);
+            b.Transform.LocalPosition = at;
+            // Under the button a caption would sit on the next button down the fan: it goes outside the circle.
+            if (b.Transform.Find("Caption") is { } caption)
+                caption.LocalPosition = Vector3.Normalize(at) * CaptionDistance;
         }
         btnHome?.SetActive(type != SettingType.Menu);
     }
@@ -236,10 +243,12 @@ public sealed class NGameSettingUI : Component
     public void OnOpenHelp()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        if (type == SettingType.NGame)
-            TolvicGame.ins?.ui.nHelp?.SetOpen(0);
+        var ui = TolvicGame.ins?.ui;
+        // Without the Challenge help in the scene the puzzle's help pages stand in, so the button is never dead.
+        if (type != SettingType.NGame && ui?.cHelp != null)
+            ui.cHelp.SetHelpOpen();
         else
-            TolvicGame.ins?.ui.cHelp?.SetHelpOpen();
+            ui?.nHelp?.SetOpen(0);
     }
 
     public void OnSettingShare()

@@ -11,6 +11,9 @@ public partial class TolvicGame
     {
         if (!Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast())
             return;
+        // The tutorial coach sits above every dialog root; a step with its own continue button waits for it.
+        if (ui.course is { WaitsForButton: true })
+            return;
         var top = GetDailogUIShow();
         if (top == null)
         {

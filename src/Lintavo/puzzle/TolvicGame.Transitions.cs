@@ -51,10 +51,15 @@ public partial class TolvicGame
         yield return null;
         PrepareGameScreen();
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        PlayCross(() => EnterLevel(1), () =>
+        PlayCross(() =>
+        {
+            // The wheel and the board only roll in on a screen that is shown.
+            GetUI("Game")?.GameObject.SetActive(true);
+            EnterLevel(1);
+        }, () =>
         {
             SetGameButtonMove(1);
-                blnAnimationToNext = false;
+            blnAnimationToNext = false;
         });
     }
 

@@ -19,6 +19,9 @@ public static class HelpPanelView
         help.helpContentImage = new Image?[pages];
         var view = PageViewBuilder.Build(panel.Transform, pages, new Vector2(900, 1240));
         help.helpView = view;
+        // The page view's arrows come as bare squares: they get the arrow pictures.
+        Arrow(kit, view.btnLeft, "btn_back");
+        Arrow(kit, view.btnRight, "btn_next");
         for (var i = 0; i < pages; i++)
         {
             var page = SceneKit.Stretch(view.listPage[i], "Image");
@@ -32,5 +35,13 @@ public static class HelpPanelView
         help.dialogFrame = DialogFrame.Attach(go, autoOpen: false, movePath: "Panel");
         go.SetActive(false);
         return help;
+    }
+
+    private static void Arrow(SceneKit kit, Button? button, string sprite)
+    {
+        if (button?.GetComponent<Image>() is not { } image || kit.Sprite(sprite) is not { } picture)
+            return;
+        image.Sprite = picture;
+        image.Color = Color.White;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
+using Lintavo.foundation;
 
 namespace Lintavo.Puzzle.Scenes;
 
@@ -47,8 +48,34 @@ public static class SettingMenuView
         menu.btnHome = kit.Button(corner.Transform, "BtnHome", "btn_home", new Vector2(130, 130), new Vector2(-160, 0),
             menu.OnBackHome).GameObject;
         close.Transform.SetAsLastSibling();
+        // The switches hang below the close button, clear of the fan in every form.
+        Switch(kit, corner.Transform, "BtnSound", "btn_sound", -170);
+        Switch(kit, corner.Transform, "BtnMusic", "btn_music", -330);
         go.SetActive(false);
         return menu;
+    }
+
+    private static void Switch(SceneKit kit, Transform corner, string name, string sprite, float y)
+    {
+        SoundSwitch? sw = null;
+        var b = kit.Button(corner, name, sprite + "_on", new Vector2(130, 130), new Vector2(0, y), () => sw?.Flip());
+        sw = b.GameObject.AddComponent<SoundSwitch>();
+        sw.image = b.TargetGraphic as Image;
+        sw.onSprite = kit.Sprite(sprite + "_on");
+        sw.offSprite = kit.Sprite(sprite + "_off");
+    }
+
+    /// <summary>Hands the menu's sound and music switches to the sound manager, which shows and saves them.</summary>
+    public static void HookSwitches(NGameSettingUI menu, SoundManager? sounds)
+    {
+        if (sounds == null)
+            return;
+        if (menu.Transform.FindDeep("BtnSound")?.GetComponent<SoundSwitch>() is { } s)
+            sounds.soundChange = [s];
+        if (menu.Transform.FindDeep("BtnMusic")?.GetComponent<SoundSwitch>() is { } m)
+            sounds.musicChange = [m];
+        sounds.SetUIDelegate();
+        sounds.UpdateUI();
     }
 
     private static GameObject Badge(SceneKit kit, GameObject button)

@@ -32,6 +32,7 @@ public sealed class TolvicScene : ISceneBuilder
         var canvasGo = scene.CreateUIObject("Canvas");
         canvasGo.AddComponent<CanvasScaler>();
         canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<CanvasFit>();
         var root = canvasGo.RectTransform!;
         game.rootRect = root;
         yield return 0.3f;
@@ -50,6 +51,7 @@ public sealed class TolvicScene : ISceneBuilder
         game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
         game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
+        SettingMenuView.HookSwitches(game.ui.gameSettingUi, scene.FindFirst<SoundManager>() ?? SoundManager.manager);
         game.ui.nHelp = HelpPanelView.Build<UINHelp>(root, kit, "Help", 5);
         game.ui.starHelp = HelpPanelView.Build<UIStarHelp>(root, kit, "StarHelp", 4);
         game.ui.havingFun = HavingFunView.Build(root, kit);
@@ -58,7 +60,6 @@ public sealed class TolvicScene : ISceneBuilder
         var dialogRoot = game.ui.dialogs.Transform.Find("DialogFrame");
         if (dialogRoot != null)
             dialogRoot.GameObject.Name = "Dialog";
-        dialogs.Add(dialogRoot as RectTransform);
         dialogs.Add(shop.RectTransform);
         dialogs.Add(extra.RectTransform);
         dialogs.Add(game.ui.gameSettingUi.RectTransform);
@@ -66,6 +67,11 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
+        // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
+        // offers), under the tutorial coach only; the back key takes it as the top dialog.
+        game.ui.dialogs.Transform.SetAsLastSibling();
+        game.ui.course?.Transform.SetAsLastSibling();
+        dialogs.Add(dialogRoot as RectTransform);
         game.arrDailogUI = [.. dialogs];
         yield return 0.8f;
 

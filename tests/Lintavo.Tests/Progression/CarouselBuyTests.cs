@@ -1,0 +1,29 @@
+using Lintavo.Progression;
+using Lintavo.Tests.Foundation;
+using Lintavo.Tests.Puzzle;
+
+namespace Lintavo.Tests.Progression;
+
+/// <summary>Buying a skin in the carousel, pressed on the screen: the button turns to apply and the stars count down.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class CarouselBuyTests
+{
+    [Fact]
+    public void After_a_purchase_the_action_button_reads_apply_and_the_star_display_shows_the_rest()
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.Prefs.SetInt("GamePoints", 300);
+        f.Start();
+        var carousel = f.Game.ui.themeListUI!;
+        carousel.OpenThemeList("Setting");
+        f.Host.RunFor(1);
+        var price = ThemeManager.ins!.GetCurrentPrice();
+        Assert.True(carousel.btnLock!.ActiveSelf);
+        ScreenInput.Tap(f.Host, carousel.btnLock.RectTransform!);
+        f.Host.RunFor(2);
+        Assert.Equal(300 - price, f.Game.gamePoints);
+        Assert.False(carousel.btnLock.ActiveSelf, "the unlock button still shows for an owned skin");
+        Assert.True(carousel.btnSelect!.ActiveSelf);
+        Assert.Equal((300 - price).ToString(System.Globalization.CultureInfo.InvariantCulture), carousel.starText!.text!.Text);
+    }
+}
