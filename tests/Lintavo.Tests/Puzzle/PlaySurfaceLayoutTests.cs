@@ -9,7 +9,9 @@ namespace Lintavo.Tests.Puzzle;
 [Collection(SingletonCollection.Name)]
 public sealed class PlaySurfaceLayoutTests : IDisposable
 {
-    private readonly PlayScene _play = new("saw", "was");
+    private readonly PlayScene _play = new("sow", "won", "owns", "snow");
+
+    private const string CoinLevel = "0,SWON,4,3,4,SOW,3,0,1,WON,1,0,1,OWNS,0,0,0,SNOW,0,2,0,3,3,0,3,1,3,2\n";
 
     public void Dispose() => _play.Dispose();
 
@@ -35,5 +37,35 @@ public sealed class PlaySurfaceLayoutTests : IDisposable
         }
         Assert.Equal(TextAnchor.MiddleCenter, jar.extraNumtext.Alignment);
         Assert.Equal(TextAnchor.MiddleCenter, jar.extraText.Alignment);
+    }
+
+    [Fact]
+    public void Cells_lifted_for_the_coin_lesson_as_the_wheel_arrives_come_back_at_the_boards_size()
+    {
+        _play.Start(CoinLevel);
+        var game = _play.Game;
+        var cells = game.WordCells(0);
+        Assert.Equal(3, cells.Count);
+        // The coach's layer is not scaled like the fitted board.
+        var overlay = game.Scene!.CreateUIObject("Overlay").RectTransform!;
+        overlay.SetParent(game.ui.gamePan!.Transform.Parent, false);
+        var lifts = cells.Select(c => c.GameObject.AddComponent<Lintavo.UI.ChangeParent>()).ToList();
+        foreach (var l in lifts)
+            l.SetTempParent(overlay, 1);
+        _play.Host.RunFor(2);
+        foreach (var l in lifts)
+            l.ResetParent();
+        var reference = WorldRect(game.listWord[1].listChars[0].RectTransform!);
+        foreach (var c in cells)
+            Assert.Equal(reference.Width, WorldRect(c).Width, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void No_cells_for_a_word_that_is_not_on_the_board(int index)
+    {
+        _play.Start(CoinLevel);
+        Assert.Empty(_play.Game.WordCells(index));
     }
 }
