@@ -39,4 +39,31 @@ public sealed class PlaySurfaceFeelTests
         f.Host.PointerUp(a.X, a.Y);
         f.Host.RunFrames(1);
     }
+
+    [Fact]
+    public void The_first_bonus_word_opens_the_jar_lesson_and_its_letters_reach_the_jar_once_it_closes()
+    {
+        using var f = new GameSceneFixture().Start();
+        GameSceneEndToEndTests.WaitForPlay(f);
+        foreach (var word in f.Game.currentLevelInfo!.arrOrgWord)
+            GameSceneEndToEndTests.Swipe(f, word.ToUpperInvariant());
+        var next = f.Game.ui.gameOver!.GetChildShow("BtnNext")!;
+        f.RunUntil(() => !f.Game.inGameOver && next.GameObject.ActiveInHierarchy && !Lintavo.UI.Cuting.GetRaycast(), 1200);
+        Lintavo.Tests.Progression.ScreenInput.Tap(f.Host, next);
+        f.RunUntil(() => f.Game.curLevel == 1 && !f.Game.inGameOver, 1200);
+        GameSceneEndToEndTests.WaitForPlay(f);
+        Assert.Equal("PTO", f.Game.currentLevelInfo!.baseChar.ToUpperInvariant());
+
+        GameSceneEndToEndTests.Swipe(f, "OPT");
+        Assert.Equal(1, f.Game.curextraNum);
+        Assert.True(f.Game.ui.course!.Active, "the bonus-word lesson did not open");
+        Assert.True(f.Game.resultBack!.isInTeach);
+        Assert.Equal(string.Empty, f.Game.extraGameButtonAnim!.extraText!.Text);   // the letters wait
+
+        f.Game.OnCloseExtraCourse();
+        f.Host.RunFor(2);
+        Assert.False(f.Game.resultBack.isInTeach);
+        Assert.Equal(2, f.Game.isFirstExtra);
+        Assert.StartsWith("1/", f.Game.extraGameButtonAnim.extraText.Text);
+    }
 }
