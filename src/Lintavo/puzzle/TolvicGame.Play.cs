@@ -133,6 +133,9 @@ public partial class TolvicGame
         shuffle?.Find("Skip")?.GameObject.SetActive(false);
         hud.questBtn?.SetActive(SaveManager.GameNowLevelIndex > 20);
         btnFreeHint?.SetActive(false);
+        // Boosters won on the level-complete screen or bought in the shop show on the next level.
+        hud.hintCharBtn.UpdateUI();
+        hud.pickCharBtn.UpdateUI();
     }
 
     // The stored order holds for the level in progress when it is a rearrangement of the level's letters.
