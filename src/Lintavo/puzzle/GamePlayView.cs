@@ -82,6 +82,7 @@ public static class GamePlayView
         jar.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(-440, 150);
         jar.maxValue = game.ExtraMax;
         jar.InitFill(game.curextraNum, true);
+        LayJarLabels(jar);
         var jarImage = jar.GameObject.AddComponent<Image>();
         jarImage.RaycastTarget = true;
         jarImage.Color = new Color(1, 1, 1, 0);
@@ -170,6 +171,27 @@ public static class GamePlayView
             image.Color = image.Color with { A = 0 };
         var button = control.GetComponent<Button>() ?? control.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
+    }
+
+    /// <summary>Where the jar's texts sit: the count on the jar's body, the level's progress under the button like the hint's price.</summary>
+    public static readonly Vector2 JarCountAt = new(0, 10), JarProgressAt = new(0, -88);
+
+    // The jar's labels come without a place of their own; left alone they pile up on its top-left corner.
+    private static void LayJarLabels(BtnGameExtra jar)
+    {
+        Place(jar.extraNumtext, JarCountAt, new Vector2(110, 60), 40);
+        Place(jar.extraText, JarProgressAt, new Vector2(150, 50), 38);
+    }
+
+    private static void Place(Label? label, Vector2 at, Vector2 size, float fontSize)
+    {
+        if (label == null)
+            return;
+        label.Rect.SizeDelta = size;
+        label.Rect.AnchoredPosition = at;
+        label.FontSize = fontSize;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
     }
 
     private static Label Label(Transform parent, string name, Vector2 at, float size)

@@ -182,11 +182,27 @@ public partial class TolvicGame
         ui.gameLine?.ShowExtra();
         if (resultBack != null)
             resultBack.isInTeach = false;
+        if (isFirstExtra <= 0)
+            SetFirstExtraShow();
         resultBack?.SetNormal();
         AddExtraEffect();
         SetPanCharTrigger("Good");
         SetPanCharTrigger("Normal");
     }
+
+    /// <summary>
+    /// The first bonus word's lesson: the coach opens on the jar and the preview holds while it shows (its flying
+    /// letters wait too, see <see cref="AddExtraEffect"/>). Without a coach in the scene nothing is held.
+    /// </summary>
+    public void SetFirstExtraShow()
+    {
+        var shown = false;
+        CoachShow(1, isFirstExtra, ref shown);
+        if (shown && resultBack != null)
+            resultBack.isInTeach = true;
+    }
+
+    public void SetFirstExtraHide() => CoachHide();
 
     public void SetCheckError()
     {

@@ -133,6 +133,9 @@ public partial class TolvicGame
         shuffle?.Find("Skip")?.GameObject.SetActive(false);
         hud.questBtn?.SetActive(SaveManager.GameNowLevelIndex > 20);
         btnFreeHint?.SetActive(false);
+        // Boosters won on the level-complete screen or bought in the shop show on the next level.
+        hud.hintCharBtn.UpdateUI();
+        hud.pickCharBtn.UpdateUI();
     }
 
     // The stored order holds for the level in progress when it is a rearrangement of the level's letters.
@@ -286,6 +289,27 @@ public partial class TolvicGame
             ChangeTimeState(true);
     }
 
+    /// <summary>The board cells of answer word <paramref name="index"/> in letter order, their appearing finished, for the
+    /// coin-cell lesson to lift; empty when out of range.</summary>
+    public IReadOnlyList<RectTransform> WordCells(int index)
+    {
+        if (index < 0 || index >= listWord.Count)
+            return [];
+        var chars = listWord[index].listChars;
+        var cells = new List<RectTransform>(chars.Count);
+        foreach (var c in chars)
+        {
+            if (c.RectTransform is not { } r)
+                continue;
+            // A cell still growing in would go on scaling under the coach's layer and come back shrunk.
+            var motion = Motion.Motion.Of(c.GameObject);
+            motion.Kill(Motion.MotionProperty.Scale, true);
+            motion.Kill(Motion.MotionProperty.Alpha, true);
+            cells.Add(r);
+        }
+        return cells;
+    }
+
     /// <summary>The wheel's status event: the end of the roll-in opens the level for play.</summary>
     public void PanChangeStatus(int previous, int now)
     {
@@ -305,6 +329,8 @@ public partial class TolvicGame
         {
             case PanArrival.Tutorial:
                 Cuting.SetRaycast(true);
+                if (ui.course != null)
+                    ui.course.wordCells ??= WordCells;
                 SetCourseShow();
                 return;
             case PanArrival.NeedLetterCoach:

@@ -223,6 +223,9 @@ public partial class TolvicGame
         }
     }
 
+    // The bonus-word lesson closed: the jar's letters fly on.
+    partial void ResumeFlyingLetters() => SetFlyCharStatus(false);
+
     /// <summary>Any board word still animating a letter in.</summary>
     public bool IsMove()
     {

@@ -16,7 +16,7 @@ public sealed class GameSceneEndToEndTests
         return new Vector2(p.X, f.Host.Runtime.Screen.Height - p.Y);
     }
 
-    private static void Swipe(GameSceneFixture f, string word)
+    internal static void Swipe(GameSceneFixture f, string word)
     {
         var pan = f.Game.ui.gamePan!;
         var used = new List<int>();
@@ -38,7 +38,7 @@ public sealed class GameSceneEndToEndTests
     }
 
     // Waits until the wheel has rolled in and the blocker is down, as a player would.
-    private static void WaitForPlay(GameSceneFixture f) =>
+    internal static void WaitForPlay(GameSceneFixture f) =>
         f.RunUntil(() => f.Game.ui.gamePan!.status == Lintavo.Puzzle.Wheel.TolvicPan.Status_In && !Lintavo.UI.Cuting.GetRaycast(), 900);
 
     [Fact]

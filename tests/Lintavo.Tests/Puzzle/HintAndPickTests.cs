@@ -43,6 +43,24 @@ public sealed class HintAndPickTests : IDisposable
     }
 
     [Fact]
+    public void A_hint_won_elsewhere_shows_on_the_next_level_and_is_spent_before_coins()
+    {
+        _play.Start(Level);
+        var ui = Game.ui.game!;
+        Assert.Equal(0, ui.hintCharBtn.HintCount);
+        // The level-complete gift writes the owned count straight to the store.
+        SaveManager.SetInt("NormalHintCount", 1);
+        _play.Start(Level);
+        Assert.Equal("1", ui.hintCharBtn.countLabel!.Text);
+        Assert.True(ui.hintCharBtn.countParentObj!.ActiveSelf);
+        Game.playerGold = 200;
+        ui.OnHintChar();
+        _play.Host.RunFor(1.5);
+        Assert.Equal(200, Game.playerGold);
+        Assert.Equal(0, SaveManager.GetInt("NormalHintCount", -1));
+    }
+
+    [Fact]
     public void The_tutorial_hint_on_the_third_level_is_free_even_without_coins()
     {
         var info = new LevelInfo(Level, new LevelData(0, 0, 2));

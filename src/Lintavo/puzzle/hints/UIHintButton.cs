@@ -88,9 +88,10 @@ public sealed class UIHintButton : Component
         _ => ConstManager.NGame_Hint_Coins,
     };
 
+    /// <summary>The owned count, read from the store: other screens (gifts, shop) add to it there.</summary>
     public int HintCount
     {
-        get => hintCount;
+        get => hintCount = Stored();
         set
         {
             hintCount = Math.Max(0, value);
@@ -99,9 +100,11 @@ public sealed class UIHintButton : Component
         }
     }
 
+    private int Stored() => Math.Max(0, SaveManager.GetInt(SaveKey(buttonType), 0));
+
     public void Init()
     {
-        hintCount = Math.Max(0, SaveManager.GetInt(SaveKey(buttonType), 0));
+        hintCount = Stored();
         if (iconImageRect != null)
             iconPos = iconImageRect.LocalPosition;
         UpdateUI();
@@ -122,6 +125,7 @@ public sealed class UIHintButton : Component
         };
         if (seconds >= 1)
             isDisCount = true;
+        hintCount = Stored();
         var price = Price(buttonType);
         showPriceText = price.ToString(CultureInfo.InvariantCulture);
         showCountText = hintCount.ToString(CultureInfo.InvariantCulture);
