@@ -9,6 +9,9 @@ public partial class TolvicGame
 {
     public const float NotchDrop = 45f;
 
+    /// <summary>How far the level title slides off, in reference units (half the screen plus the widest title).</summary>
+    public const float TitleSlide = 1100f;
+
     private static readonly string[] RoundButtons = ["BtnGameExtra", "BtnPanPick", "BtnPanTips", "BtnPanOrder"];
 
     private static readonly (string Name, ButtonMoveAnim.MoveKind Kind, float Distance)[] SlideButtons =
@@ -19,7 +22,9 @@ public partial class TolvicGame
         ("BtnGoldAdd", ButtonMoveAnim.MoveKind.LEFT, 350),
         ("BtnFreeCoins", ButtonMoveAnim.MoveKind.RIGHT, 250),
         ("BtnGameHome", ButtonMoveAnim.MoveKind.LEFT, 350),
-        ("TextTitle", ButtonMoveAnim.MoveKind.RIGHT, 350),
+        // Far enough for the whole title to leave the screen: a shorter slide leaves it showing behind the
+        // level-complete screen.
+        ("TextTitle", ButtonMoveAnim.MoveKind.RIGHT, TitleSlide),
         ("Star", ButtonMoveAnim.MoveKind.UP, 350),
     ];
 
@@ -54,6 +59,8 @@ public partial class TolvicGame
                 }
                 foreach (var name in RoundButtons)
                     RoundMover(name)?.DoScale(1f, 0.5f, delay);
+                // The level-complete sequence made the top buttons unusable (and dimmed); coming back in restores them.
+                SetGameTopButton(true);
                 break;
             case 2:
                 foreach (var name in RoundButtons)
