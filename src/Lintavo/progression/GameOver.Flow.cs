@@ -15,6 +15,12 @@ public sealed partial class GameOver
     private IEnumerator WinBanner()
     {
         graphic?.GameObject.SetActive(true);
+        _bannerEnded = false;
+        if (HasWinClips)
+        {
+            PlayWinClip();
+            yield break;
+        }
         if (graphic != null)
         {
             graphic.LocalScale = new Vector3(0.2f);
@@ -28,11 +34,15 @@ public sealed partial class GameOver
 
     private void OnBannerEnd()
     {
+        if (_bannerEnded)
+            return;
+        _bannerEnded = true;
         parBoom?.SetActive(true);
         var starParent = GetChildShow("StarParent");
         if (addStarCount > 0 && starParent != null)
         {
             starParent.GameObject.SetActive(true);
+            starParent.LocalScale = Vector3.Zero;
             starParent.ScaleTo(1f, 0.5f).OnComplete(StepAddFlyStar);
         }
         else

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.UI;
+using Lintavo.foundation;
 
 namespace Lintavo.Progression;
 
@@ -20,9 +22,7 @@ public static class GameOverView
         dim.Color = new Color(0, 0, 0, 0);
         dim.RaycastTarget = true;
         over.blackBg = dim;
-        var banner = ProgressionUi.Img(root, "WinBanner", "win_banner", 900, 260, 0, 560);
-        ProgressionUi.Img(banner.Rect, "Title", "win_title", 720, 160, 0, 10);
-        over.graphic = banner.Rect;
+        over.graphic = WinBanner(root, over);
         over.parBoom = ProgressionUi.Img(root, "ParBoom", "win_lights", 900, 900, 0, 150).GameObject;
         over.parBoom.SetActive(false);
 
@@ -113,5 +113,37 @@ public static class GameOverView
         over.Init();
         over.Active = false;
         return over;
+    }
+
+    // With the art bundle's clips the banner is their rig (rays behind the ribbon, title, three sparkles) under a
+    // clip player; without them it is the ribbon and title the timed fallback scales.
+    private static RectTransform WinBanner(RectTransform root, GameOver over)
+    {
+        var clips = MotionClips.Load(GameOver.WinAsset);
+        if (!Has(clips, GameOver.WinAnim) || !Has(clips, GameOver.WinAnimPack))
+        {
+            var banner = ProgressionUi.Img(root, "WinBanner", "win_banner", 900, 260, 0, 560);
+            ProgressionUi.Img(banner.Rect, "Title", "win_title", 720, 160, 0, 10);
+            return banner.Rect;
+        }
+        var rig = ProgressionUi.Node(root, "WinBanner", 900, 260, 0, 560);
+        ProgressionUi.Img(rig, "Rays", "win_lights", 900, 900);
+        ProgressionUi.Img(rig, "Ribbon", "win_banner", 900, 260);
+        ProgressionUi.Img(rig, "Title", "win_title", 720, 160, 0, 10);
+        for (var i = 0; i < 3; i++)
+            ProgressionUi.Img(rig, "Spark" + i, "sparkle", 90, 90);
+        over.winAnim = rig.GameObject.AddComponent<SkeletonPlayer>();
+        over.winAnim.AddClips(clips);
+        return rig;
+    }
+
+    private static bool Has(IReadOnlyList<AnimationClip> clips, string name)
+    {
+        foreach (var clip in clips)
+        {
+            if (clip.Name == name)
+                return true;
+        }
+        return false;
     }
 }
