@@ -1,4 +1,6 @@
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
+using Lintavo.foundation;
 using Lintavo.Engine.UI;
 using Lintavo.Progression;
 using Lintavo.Services;
@@ -24,10 +26,13 @@ public sealed class ProgressionScene : IDisposable
     public Cuting Blocker = null!;
     public FakeVideo Video = new();
 
-    public ProgressionScene Start(bool carousel = true)
+    /// <summary>Builds the screens; with <paramref name="art"/> the bundle manager holds it, so the screens play its clips.</summary>
+    public ProgressionScene Start(bool carousel = true, AssetBundle? art = null)
     {
         Puzzle.Start();
         var scene = Puzzle.Host.Scene!;
+        if (art != null)
+            scene.CreateObject("ABResManager").AddComponent<ABResManager>().assetBundle = art;
         var canvasGo = scene.CreateUIObject("Canvas");
         canvasGo.AddComponent<CanvasScaler>();
         canvasGo.AddComponent<Canvas>();
