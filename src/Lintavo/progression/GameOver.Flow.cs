@@ -42,7 +42,6 @@ public sealed partial class GameOver
         if (addStarCount > 0 && starParent != null)
         {
             starParent.GameObject.SetActive(true);
-            starParent.LocalScale = Vector3.Zero;
             starParent.ScaleTo(1f, 0.5f).OnComplete(StepAddFlyStar);
         }
         else
