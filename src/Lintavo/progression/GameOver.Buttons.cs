@@ -92,7 +92,12 @@ public sealed partial class GameOver
     {
         foreach (var g in new Engine.UI.Graphic?[] { scrollBg, scrollLine, scrollbar, levelNumber, levelCount, levelM })
             g?.FadeTo(0f, 0.3f);
-        graphicBox?.GameObject.GetComponent<Engine.UI.Image>()?.FadeTo(0f, 0.3f);
+        if (graphicBox != null)
+        {
+            // The clip-played box is several pictures.
+            foreach (var img in graphicBox.GetComponentsInChildren<Engine.UI.Image>())
+                img.FadeTo(0f, 0.3f);
+        }
         var width = TolvicGame.ins?.RootSize(RectTransform).X ?? 1080f;
         if (animKind == 0)
         {

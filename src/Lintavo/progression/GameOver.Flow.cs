@@ -157,6 +157,7 @@ public sealed partial class GameOver
             graphicBox.GameObject.SetActive(true);
             graphicBox.LocalScale = Vector3.Zero;
             graphicBox.ScaleTo(0.35f, 0.3f);
+            PlayGiftStand();
         }
         if (giftBox)
             SoundManager.Play(SoundName.EFFECT_BOXSHAKE);
@@ -183,7 +184,12 @@ public sealed partial class GameOver
         box.AnchorMoveTo(startPos, 0.5f);
         yield return Wait.Seconds(0.5f);
         SoundManager.Play(SoundName.EFFECT_BOXOPEN2);
-        // The box's opening clip: its first event pops the gift out.
+        if (HasGiftClips)
+        {
+            PlayGiftOpen();
+            yield break;
+        }
+        // Without the box's opening clip its "open" moment is timed.
         yield return Wait.Seconds(0.25f);
         GiftPop();
     }

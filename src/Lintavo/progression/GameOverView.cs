@@ -70,8 +70,7 @@ public static class GameOverView
             l.Outline = new TextEffect(Color.FromHex("#5a3a12"), new Vector2(3, -3));
         bar.GameObject.SetActive(false);
 
-        var box = ProgressionUi.Img(down, "GiftBox", "box_1", 256, 256, 425, -12).Rect;
-        over.graphicBox = box;
+        over.graphicBox = GiftBox(down, over);
         over.boxParticle = ProgressionUi.Img(down, "BoxParticle", "win_lights", 500, 500, 0, -50).GameObject;
         over.boxParticle.SetActive(false);
         var gifts = new RectTransform[5];
@@ -134,6 +133,22 @@ public static class GameOverView
             ProgressionUi.Img(rig, "Spark" + i, "sparkle", 90, 90);
         over.winAnim = rig.GameObject.AddComponent<SkeletonPlayer>();
         over.winAnim.AddClips(clips);
+        return rig;
+    }
+
+    // With the art bundle's clips the box is their rig (glow, closed box, open box) whose sprites the clips set.
+    private static RectTransform GiftBox(RectTransform down, GameOver over)
+    {
+        var clips = MotionClips.Load(GameOver.GiftAsset);
+        if (!Has(clips, GameOver.GiftStand + "1") || !Has(clips, GameOver.GiftOpen + "1"))
+            return ProgressionUi.Img(down, "GiftBox", "box_1", 256, 256, 425, -12).Rect;
+        var rig = ProgressionUi.Node(down, "GiftBox", 256, 256, 425, -12);
+        ProgressionUi.Img(rig, "Glow", "glow", 420, 420);
+        ProgressionUi.Img(rig, "Box", "box_1", 256, 256);
+        ProgressionUi.Img(rig, "Open", "box_open_1", 256, 256).GameObject.SetActive(false);
+        over.giftAnim = rig.GameObject.AddComponent<SkeletonPlayer>();
+        over.giftAnim.SpriteLookup = MotionClips.FindSprite;
+        over.giftAnim.AddClips(clips);
         return rig;
     }
 
