@@ -119,7 +119,7 @@ public static class GameOverView
     private static RectTransform WinBanner(RectTransform root, GameOver over)
     {
         var clips = MotionClips.Load(GameOver.WinAsset);
-        if (!Has(clips, GameOver.WinAnim) || !Has(clips, GameOver.WinAnimPack))
+        if (!ProgressionUi.HasClip(clips, GameOver.WinAnim) || !ProgressionUi.HasClip(clips, GameOver.WinAnimPack))
         {
             var banner = ProgressionUi.Img(root, "WinBanner", "win_banner", 900, 260, 0, 560);
             ProgressionUi.Img(banner.Rect, "Title", "win_title", 720, 160, 0, 10);
@@ -140,7 +140,7 @@ public static class GameOverView
     private static RectTransform GiftBox(RectTransform down, GameOver over)
     {
         var clips = MotionClips.Load(GameOver.GiftAsset);
-        if (!Has(clips, GameOver.GiftStand + "1") || !Has(clips, GameOver.GiftOpen + "1"))
+        if (!ProgressionUi.HasClip(clips, GameOver.GiftStand + "1") || !ProgressionUi.HasClip(clips, GameOver.GiftOpen + "1"))
             return ProgressionUi.Img(down, "GiftBox", "box_1", 256, 256, 425, -12).Rect;
         var rig = ProgressionUi.Node(down, "GiftBox", 256, 256, 425, -12);
         ProgressionUi.Img(rig, "Glow", "glow", 420, 420);
@@ -150,15 +150,5 @@ public static class GameOverView
         over.giftAnim.SpriteLookup = MotionClips.FindSprite;
         over.giftAnim.AddClips(clips);
         return rig;
-    }
-
-    private static bool Has(IReadOnlyList<AnimationClip> clips, string name)
-    {
-        foreach (var clip in clips)
-        {
-            if (clip.Name == name)
-                return true;
-        }
-        return false;
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
+using Lintavo.foundation;
 
 namespace Lintavo.Progression;
 
@@ -71,9 +73,8 @@ public static class NLevelListView
         row.isDoingImage = ProgressionUi.Img(main.Rect, "IsDoing", "map_point_current", 80, 80, 400, 60);
         row.lockImg = ProgressionUi.Img(main.Rect, "LockImg", "map_pack", 1000, 300, 0, 0, new Color(1, 1, 1, 0.15f));
         row.themeLockImg = ProgressionUi.Img(main.Rect, "ThemeLockImg", "map_lock", 160, 160, 380, 0);
-        var done = ProgressionUi.Img(main.Rect, "CompleteGra", "map_finished", 130, 130, 390, 40);
-        done.GameObject.AddComponent<CanvasGroup>();
-        row.completeGra = done.Rect;
+        row.completeGra = FinishedMark(main.Rect, row);
+        row.completeGra.GameObject.AddComponent<CanvasGroup>();
         row.packPrefab = Pack;
         return row;
     }
@@ -116,9 +117,36 @@ public static class NLevelListView
         point.charText = ProgressionUi.Text(r, "CharText", "", 28, 40, 40, 0, 0, Color.White);
         point.charText.GameObject.SetActive(false);
         point.lockObj = ProgressionUi.Img(r, "LockObj", "map_lock", 90, 90).GameObject;
-        var cup = ProgressionUi.Img(r, "CurCup", "cup_back", 90, 90, 70, 70).Rect;
-        cup.GameObject.SetActive(false);
-        point.curCup = cup;
+        point.curCup = CurrentCup(r, point);
+        point.curCup.GameObject.SetActive(false);
         return point;
+    }
+
+    // With the art bundle's "MapCup" clip the current cup is its rig (glow behind the cup) under a clip player.
+    private static RectTransform CurrentCup(RectTransform r, NLevelPoint point)
+    {
+        var clips = MotionClips.Load(NLevelPoint.CupAsset);
+        if (!ProgressionUi.HasClip(clips, NLevelPoint.CupAnim))
+            return ProgressionUi.Img(r, "CurCup", "cup_back", 90, 90, 70, 70).Rect;
+        var rig = ProgressionUi.Node(r, "CurCup", 90, 90, 70, 70);
+        ProgressionUi.Img(rig, "Glow", "glow", 150, 150);
+        ProgressionUi.Img(rig, "Cup", "icon_cup", 90, 90);
+        point.cupAnim = rig.GameObject.AddComponent<SkeletonPlayer>();
+        point.cupAnim.AddClips(clips);
+        return rig;
+    }
+
+    // With the art bundle's "MapFinished" clip the finished mark is its rig (the stamp and a sparkle).
+    private static RectTransform FinishedMark(RectTransform main, NLevelTheme row)
+    {
+        var clips = MotionClips.Load(NLevelTheme.FinishedAsset);
+        if (!ProgressionUi.HasClip(clips, NLevelTheme.FinishedAnim))
+            return ProgressionUi.Img(main, "CompleteGra", "map_finished", 130, 130, 390, 40).Rect;
+        var rig = ProgressionUi.Node(main, "CompleteGra", 130, 130, 390, 40);
+        ProgressionUi.Img(rig, "Mark", "map_finished", 130, 130);
+        ProgressionUi.Img(rig, "Spark", "sparkle", 70, 70, 45, 45);
+        row.finishedAnim = rig.GameObject.AddComponent<SkeletonPlayer>();
+        row.finishedAnim.AddClips(clips);
+        return rig;
     }
 }

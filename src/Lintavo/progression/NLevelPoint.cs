@@ -21,6 +21,12 @@ public sealed class NLevelPoint : Component
     public readonly List<Label> listCharText = new();
     public GameObject? lockObj;
     public RectTransform? curCup;
+
+    public const string CupAsset = "MapCup";
+    public const string CupAnim = "animation";
+
+    /// <summary>The current cup's clip player; null when the art is missing and the cup pulses by tween.</summary>
+    public Engine.Animation.SkeletonPlayer? cupAnim;
     public Button? button;
 
     public void InitLevelPoint(int themeIdx, int packIdx, int levelIdx)
@@ -102,7 +108,12 @@ public sealed class NLevelPoint : Component
             return;
         curCup.GameObject.SetActive(flag);
         Engine.Tweens.Tween.Kill(curCup);
-        if (flag)
+        if (flag && cupAnim != null)
+        {
+            curCup.LocalScale = Vector3.One;
+            cupAnim.State.SetAnimation(0, CupAnim, true);
+        }
+        else if (flag)
         {
             curCup.LocalScale = Vector3.One;
             Engine.Tweens.TweenOptions.Loops(Engine.Tweens.TransformTweens.ScaleTo(curCup, 1.15f, 0.5f), -1, Engine.Tweens.LoopKind.Yoyo);

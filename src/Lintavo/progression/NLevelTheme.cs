@@ -23,6 +23,13 @@ public sealed class NLevelTheme : Component
     public Image? mainImg, themeImg, themeLockImg, lockImg, isDoingImage;
     public Label? themeName, themeLevelNum, jinduText;
     public RectTransform? completeGra;
+
+    public const string FinishedAsset = "MapFinished";
+    public const string FinishedAnim = "level_anim";
+
+    /// <summary>The finished mark's clip player; null when the art is missing and the mark lands by tween.</summary>
+    public Engine.Animation.SkeletonPlayer? finishedAnim;
+    private bool _finishedHooked;
     public Button? themeBtn;
     public RectTransform? blackBg;
     public float blackH = defaultH, addOffset;
@@ -280,9 +287,25 @@ public sealed class NLevelTheme : Component
         }
         SetUnlockedLook(Data);
         Show(completeGra, true);
-        completeGra.LocalScale = new Vector3(2f);
         SoundManager.Play(SoundName.EFFECT_THEMEOVER);
+        if (finishedAnim != null)
+        {
+            if (!_finishedHooked)
+            {
+                _finishedHooked = true;
+                finishedAnim.State.Complete += OnFinishedMarkDone;
+            }
+            finishedAnim.State.SetAnimation(0, FinishedAnim, false);
+            return;
+        }
+        completeGra.LocalScale = new Vector3(2f);
         completeGra.ScaleTo(1f, 0.5f).Ease(Ease.OutBack).OnComplete(() => themeAnimOver?.Invoke());
+    }
+
+    private void OnFinishedMarkDone(Engine.Animation.TrackEntry entry)
+    {
+        if (entry.Name == FinishedAnim)
+            themeAnimOver?.Invoke();
     }
 
     public void UnLockAnim()

@@ -96,6 +96,17 @@ internal static class ProgressionUi
     public static FontAsset? Font() =>
         _buildArt?.Bold ?? ABResManager.ins?.assetBundle?.LoadFont(ABResManager.ins.basePath + BoldFont);
 
+    /// <summary>Whether a loaded clip set has the clip <paramref name="name"/> (empty when the art is missing).</summary>
+    public static bool HasClip(IReadOnlyList<Engine.Animation.AnimationClip> clips, string name)
+    {
+        foreach (var clip in clips)
+        {
+            if (clip.Name == name)
+                return true;
+        }
+        return false;
+    }
+
     public static void Show(Component? c, bool on) => c?.GameObject.SetActive(on);
 
     public static void Show(GameObject? go, bool on) => go?.SetActive(on);
