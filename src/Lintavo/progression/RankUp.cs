@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
@@ -26,6 +27,17 @@ public sealed class RankUp : Component
     public int addCoins;
     private TweenHandle? _light;
 
+    public const string ClipAsset = "RankUp";
+
+    /// <summary>
+    /// Plays the art bundle's "Show" and "Close" states; their events call <see cref="PlayEffect"/>,
+    /// <see cref="OnParBoomOpen"/>, <see cref="OpenOver"/> and <see cref="CloseOver"/> by name. Null (or with an
+    /// empty state machine) when the art is missing, and the popup scales by tween.
+    /// </summary>
+    public Animator? animator;
+
+    private bool HasClips => animator?.Controller is { } c && c.FindState("Show") != null && c.FindState("Close") != null;
+
     public bool Active
     {
         get => GameObject.ActiveSelf;
@@ -36,6 +48,7 @@ public sealed class RankUp : Component
     {
         openKind = kind;
         blnOver = true;
+        ClearBoom();
         Active = true;
         iconBack?.GameObject.SetActive(true);
         var themes = LevelDataManager.ins?.themeList;
@@ -55,12 +68,18 @@ public sealed class RankUp : Component
         _light?.Kill();
         if (backLight != null)
             backLight.LocalEulerAngles = Vector3.Zero;
-        if (RectTransform != null)
+        if (HasClips)
+        {
+            RectTransform!.LocalScale = Vector3.One;
+            animator!.Play("Show");
+        }
+        else if (RectTransform != null)
         {
             RectTransform.LocalScale = new Vector3(0.3f);
             RectTransform.ScaleTo(1f, 0.35f).Ease(Ease.OutBack).OnComplete(() =>
             {
                 PlayEffect();
+                OnParBoomOpen();
                 OpenOver();
             });
         }
@@ -150,7 +169,9 @@ public sealed class RankUp : Component
         iconBack?.GameObject.SetActive(false);
         backLight?.GameObject.SetActive(false);
         TolvicGame.ins?.RankUpOver();
-        if (RectTransform != null)
+        if (HasClips)
+            animator!.Play("Close");
+        else if (RectTransform != null)
             RectTransform.ScaleTo(0f, 0.25f).OnComplete(CloseOver);
         else
             CloseOver();
@@ -165,8 +186,9 @@ public sealed class RankUp : Component
 
     public static RankUp Build(Transform parent)
     {
-        var root = ProgressionUi.Node(parent, "RankUp", 900, 1100);
-        var popup = root.GameObject.AddComponent<RankUp>();
+        var frame = ProgressionUi.Node(parent, "RankUp", 900, 1100);
+        var popup = frame.GameObject.AddComponent<RankUp>();
+        var root = ClipRig(frame, popup);
         ProgressionUi.Img(root, "Back", "panel", 900, 1100);
         popup.iconBack = ProgressionUi.Node(root, "IconBack", 600, 600, 0, 150);
         popup.backLight = ProgressionUi.Img(popup.iconBack, "BackLight", "win_lights", 600, 600).Rect;
@@ -178,9 +200,24 @@ public sealed class RankUp : Component
         popup.shareCoinsBack = ProgressionUi.Img(popup.btnShare.Transform, "ShareCoinsBack", "icon_coin", 80, 80, 200, 60).GameObject;
         popup.goldBack = ProgressionUi.Node(root, "GoldBack", 10, 10, 0, -420);
         ProgressionUi.Node(popup.goldBack, "Icon", 10, 10);
-        popup.parBoom = ProgressionUi.Node(root, "ParBoom", 10, 10);
+        popup.parBoom = ProgressionUi.Node(frame, "ParBoom", 10, 10);
         ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, 400, 500, popup.OnClose);
         popup.Active = false;
         return popup;
+    }
+
+    // With the art bundle's state machine the content sits in "Panel" over the "Burst" light, as its clips expect;
+    // without it the content is the popup itself.
+    private static RectTransform ClipRig(RectTransform frame, RankUp popup)
+    {
+        var controller = MotionClips.LoadController(ClipAsset);
+        if (controller.FindState("Show") == null || controller.FindState("Close") == null)
+            return frame;
+        ProgressionUi.Img(frame, "Burst", "light", 1300, 1300, 0, 150);
+        var panel = ProgressionUi.Node(frame, "Panel", 900, 1100);
+        panel.GameObject.AddComponent<CanvasGroup>();
+        popup.animator = frame.GameObject.AddComponent<Animator>();
+        popup.animator.Controller = controller;
+        return panel;
     }
 }
