@@ -1,8 +1,10 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.UI;
+using Lintavo.foundation;
 
 namespace Lintavo.Progression;
 
@@ -70,9 +72,37 @@ public static class ThemeListView
         card.priceText = ProgressionUi.Text(lockNode.Rect, "Price", "", 56, 200, 80, 40, -110);
         card.lockObj = lockNode.GameObject;
         card.ding = ProgressionUi.Img(r, "Ding", "map_finished", 100, 100, 150, 230);
-        card.starGraphic = ProgressionUi.Img(r, "StarAnim", "win_lights", 500, 500).Rect;
-        card.lightGraphic = card.starGraphic;
-        card.starGraphic.GameObject.SetActive(false);
+        UnlockEffects(r, card);
         return card;
+    }
+
+    // With the art bundle's clips the unlock is a light (glow and rays) and a star burst (a big star and five that
+    // fly out), each its clips' rig; without them one light the card scales.
+    private static void UnlockEffects(RectTransform r, ThemeObj card)
+    {
+        var light = MotionClips.Load(ThemeObj.LightAsset);
+        var star = MotionClips.Load(ThemeObj.StarAsset);
+        if (!ProgressionUi.HasClip(light, ThemeObj.LightAnim) || !ProgressionUi.HasClip(star, ThemeObj.StarAnim))
+        {
+            card.starGraphic = ProgressionUi.Img(r, "StarAnim", "win_lights", 500, 500).Rect;
+            card.lightGraphic = card.starGraphic;
+            card.starGraphic.GameObject.SetActive(false);
+            return;
+        }
+        var lightRig = ProgressionUi.Node(r, "LightAnim", 500, 500);
+        ProgressionUi.Img(lightRig, "Glow", "glow", 500, 500);
+        ProgressionUi.Img(lightRig, "Rays", "light", 600, 600);
+        card.lightAnim = lightRig.GameObject.AddComponent<SkeletonPlayer>();
+        card.lightAnim.AddClips(light);
+        var starRig = ProgressionUi.Node(r, "StarAnim", 500, 500);
+        ProgressionUi.Img(starRig, "Star", "icon_star", 200, 200);
+        for (var i = 0; i < 5; i++)
+            ProgressionUi.Img(starRig, "Star" + i, "icon_star", 80, 80);
+        card.starAnim = starRig.GameObject.AddComponent<SkeletonPlayer>();
+        card.starAnim.AddClips(star);
+        card.lightGraphic = lightRig;
+        card.starGraphic = starRig;
+        lightRig.GameObject.SetActive(false);
+        starRig.GameObject.SetActive(false);
     }
 }

@@ -22,6 +22,15 @@ public sealed class ThemeObj : Component
     public Image? mainbgImage, themeImg, ding;
     public CanvasGroup? lockCanvas;
     public RectTransform? lightGraphic, starGraphic;
+
+    public const string LightAsset = "SkinUnlockLight";
+    public const string LightAnim = "scene_unlock_light_anim";
+    public const string StarAsset = "SkinUnlockStar";
+    public const string StarAnim = "scene_unlock_star_anim";
+
+    /// <summary>The unlock's light and star clip players; null when the art is missing and the light scales by tween.</summary>
+    public Engine.Animation.SkeletonPlayer? lightAnim, starAnim;
+    private bool _starHooked;
     public Sprite?[] bgSprites = new Sprite?[2];
     private int _themeIndex = -1;
 
@@ -83,12 +92,29 @@ public sealed class ThemeObj : Component
         list.ToCenterPoint();
     }
 
+    // The card shows its unlocked look once the stars have flown.
+    private void OnUnlockStarDone(Engine.Animation.TrackEntry entry)
+    {
+        if (entry.Name == StarAnim)
+            UpdateUI();
+    }
+
     public void UnLockAnim()
     {
         lockCanvas?.FadeTo(0f, 0.3f);
         lightGraphic?.GameObject.SetActive(true);
         starGraphic?.GameObject.SetActive(true);
-        if (starGraphic != null)
+        if (lightAnim != null && starAnim != null)
+        {
+            if (!_starHooked)
+            {
+                _starHooked = true;
+                starAnim.State.Complete += OnUnlockStarDone;
+            }
+            lightAnim.State.SetAnimation(0, LightAnim, false);
+            starAnim.State.SetAnimation(0, StarAnim, false);
+        }
+        else if (starGraphic != null)
         {
             starGraphic.LocalScale = new Vector3(0.3f);
             starGraphic.ScaleTo(1.2f, 0.6f).OnComplete(UpdateUI);
