@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -125,14 +124,12 @@ public static class GameOverView
             ProgressionUi.Img(banner.Rect, "Title", "win_title", 720, 160, 0, 10);
             return banner.Rect;
         }
-        var rig = ProgressionUi.Node(root, "WinBanner", 900, 260, 0, 560);
+        (var rig, over.winAnim) = ProgressionUi.ClipRig(root, "WinBanner", clips, 900, 260, 0, 560);
         ProgressionUi.Img(rig, "Rays", "win_lights", 900, 900);
         ProgressionUi.Img(rig, "Ribbon", "win_banner", 900, 260);
         ProgressionUi.Img(rig, "Title", "win_title", 720, 160, 0, 10);
         for (var i = 0; i < 3; i++)
             ProgressionUi.Img(rig, "Spark" + i, "sparkle", 90, 90);
-        over.winAnim = rig.GameObject.AddComponent<SkeletonPlayer>();
-        over.winAnim.AddClips(clips);
         return rig;
     }
 
@@ -142,13 +139,11 @@ public static class GameOverView
         var clips = MotionClips.Load(GameOver.GiftAsset);
         if (!ProgressionUi.HasClip(clips, GameOver.GiftStand + "1") || !ProgressionUi.HasClip(clips, GameOver.GiftOpen + "1"))
             return ProgressionUi.Img(down, "GiftBox", "box_1", 256, 256, 425, -12).Rect;
-        var rig = ProgressionUi.Node(down, "GiftBox", 256, 256, 425, -12);
+        (var rig, over.giftAnim) = ProgressionUi.ClipRig(down, "GiftBox", clips, 256, 256, 425, -12);
         ProgressionUi.Img(rig, "Glow", "glow", 420, 420);
         ProgressionUi.Img(rig, "Box", "box_1", 256, 256);
         ProgressionUi.Img(rig, "Open", "box_open_1", 256, 256).GameObject.SetActive(false);
-        over.giftAnim = rig.GameObject.AddComponent<SkeletonPlayer>();
         over.giftAnim.SpriteLookup = MotionClips.FindSprite;
-        over.giftAnim.AddClips(clips);
         return rig;
     }
 }

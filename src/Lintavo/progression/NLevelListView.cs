@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -128,11 +127,9 @@ public static class NLevelListView
         var clips = MotionClips.Load(NLevelPoint.CupAsset);
         if (!ProgressionUi.HasClip(clips, NLevelPoint.CupAnim))
             return ProgressionUi.Img(r, "CurCup", "cup_back", 90, 90, 70, 70).Rect;
-        var rig = ProgressionUi.Node(r, "CurCup", 90, 90, 70, 70);
+        (var rig, point.cupAnim) = ProgressionUi.ClipRig(r, "CurCup", clips, 90, 90, 70, 70);
         ProgressionUi.Img(rig, "Glow", "glow", 150, 150);
         ProgressionUi.Img(rig, "Cup", "icon_cup", 90, 90);
-        point.cupAnim = rig.GameObject.AddComponent<SkeletonPlayer>();
-        point.cupAnim.AddClips(clips);
         return rig;
     }
 
@@ -142,11 +139,9 @@ public static class NLevelListView
         var clips = MotionClips.Load(NLevelTheme.FinishedAsset);
         if (!ProgressionUi.HasClip(clips, NLevelTheme.FinishedAnim))
             return ProgressionUi.Img(main, "CompleteGra", "map_finished", 130, 130, 390, 40).Rect;
-        var rig = ProgressionUi.Node(main, "CompleteGra", 130, 130, 390, 40);
+        (var rig, row.finishedAnim) = ProgressionUi.ClipRig(main, "CompleteGra", clips, 130, 130, 390, 40);
         ProgressionUi.Img(rig, "Mark", "map_finished", 130, 130);
         ProgressionUi.Img(rig, "Spark", "sparkle", 70, 70, 45, 45);
-        row.finishedAnim = rig.GameObject.AddComponent<SkeletonPlayer>();
-        row.finishedAnim.AddClips(clips);
         return rig;
     }
 }

@@ -107,6 +107,16 @@ internal static class ProgressionUi
         return false;
     }
 
+    /// <summary>A node under a clip player holding <paramref name="clips"/>; the caller adds the children they drive.</summary>
+    public static (RectTransform Rig, Engine.Animation.SkeletonPlayer Player) ClipRig(Transform parent, string name,
+        IReadOnlyList<Engine.Animation.AnimationClip> clips, float w, float h, float x = 0, float y = 0)
+    {
+        var rig = Node(parent, name, w, h, x, y);
+        var player = rig.GameObject.AddComponent<Engine.Animation.SkeletonPlayer>();
+        player.AddClips(clips);
+        return (rig, player);
+    }
+
     public static void Show(Component? c, bool on) => c?.GameObject.SetActive(on);
 
     public static void Show(GameObject? go, bool on) => go?.SetActive(on);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -89,17 +88,13 @@ public static class ThemeListView
             card.starGraphic.GameObject.SetActive(false);
             return;
         }
-        var lightRig = ProgressionUi.Node(r, "LightAnim", 500, 500);
+        (var lightRig, card.lightAnim) = ProgressionUi.ClipRig(r, "LightAnim", light, 500, 500);
         ProgressionUi.Img(lightRig, "Glow", "glow", 500, 500);
         ProgressionUi.Img(lightRig, "Rays", "light", 600, 600);
-        card.lightAnim = lightRig.GameObject.AddComponent<SkeletonPlayer>();
-        card.lightAnim.AddClips(light);
-        var starRig = ProgressionUi.Node(r, "StarAnim", 500, 500);
+        (var starRig, card.starAnim) = ProgressionUi.ClipRig(r, "StarAnim", star, 500, 500);
         ProgressionUi.Img(starRig, "Star", "icon_star", 200, 200);
         for (var i = 0; i < 5; i++)
             ProgressionUi.Img(starRig, "Star" + i, "icon_star", 80, 80);
-        card.starAnim = starRig.GameObject.AddComponent<SkeletonPlayer>();
-        card.starAnim.AddClips(star);
         card.lightGraphic = lightRig;
         card.starGraphic = starRig;
         lightRig.GameObject.SetActive(false);
