@@ -52,7 +52,7 @@ public sealed partial class CourseBack
         if (dialogRect == null || RectTransform is not { } screen)
             return;
         var area = UnscaledWorldRect(screen);
-        var scale = screen.Rect.Width > 0 ? area.Width / screen.Rect.Width : 1f;
+        var scale = ScreenScale();
         if (scale <= 0)
             return;
         var m = BubbleMargin * scale;
@@ -117,22 +117,38 @@ public sealed partial class CourseBack
         return (Math.Clamp(y0, area.Y + m, Math.Max(area.Y + m, area.YMax - m - h)), h);
     }
 
-    // The visible extent of a control: its drawn pictures and texts, or its own rectangle when it draws nothing.
-    private static void AddContent(List<RectF> rects, RectTransform? r)
+    // A control drawn only by pictures sized at run time can report no extent; it still covers a round button's area.
+    private const float MinSubjectSize = 150f;
+
+    // The visible extent of a control: its own rectangle and its drawn pictures and texts.
+    private void AddContent(List<RectF> rects, RectTransform? r)
     {
         if (r == null || !r.GameObject.ActiveInHierarchy)
             return;
-        RectF? union = null;
+        var own = UnscaledWorldRect(r);
+        RectF? union = own.Width > 0 && own.Height > 0 ? own : null;
         foreach (var g in r.GameObject.GetComponentsInChildren<Graphic>())
         {
             if (g.RectTransform is not { } gr)
                 continue;
-            var w = UnscaledWorldRect(gr);
-            if (w.Width <= 0 || w.Height <= 0)
+            var pic = UnscaledWorldRect(gr);
+            if (pic.Width <= 0 || pic.Height <= 0)
                 continue;
-            union = union is { } u ? RectF.FromMinMax(Vector2.Min(u.Min, w.Min), Vector2.Max(u.Max, w.Max)) : w;
+            union = union is { } u ? RectF.FromMinMax(Vector2.Min(u.Min, pic.Min), Vector2.Max(u.Max, pic.Max)) : pic;
         }
-        rects.Add(union ?? UnscaledWorldRect(r));
+        var box = union ?? own;
+        var min = MinSubjectSize * ScreenScale();
+        var w = MathF.Max(box.Width, min);
+        var h = MathF.Max(box.Height, min);
+        rects.Add(new RectF(box.Center.X - w / 2, box.Center.Y - h / 2, w, h));
+    }
+
+    // Screen pixels per layout unit.
+    private float ScreenScale()
+    {
+        if (RectTransform is not { } screen || screen.Rect.Width <= 0)
+            return 1f;
+        return UnscaledWorldRect(screen).Width / screen.Rect.Width;
     }
 
     // The rectangle spanned by the world corners.

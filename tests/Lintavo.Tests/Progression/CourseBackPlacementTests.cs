@@ -81,6 +81,22 @@ public sealed class CourseBackPlacementTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_reports_no_size_still_keeps_the_bubble_off_its_place()
+    {
+        _s.Start();
+        BuildGameScreen();
+        // The round buttons get their pictures' sizes only when the art is dressed on; until then they have none.
+        var shuffle = _s.Canvas.Transform.FindDeep("BtnPanOrder") as RectTransform;
+        shuffle!.SizeDelta = Vector2.Zero;
+        ((RectTransform)_s.Canvas.Transform.FindDeep("BtnPanTips")!).SizeDelta = Vector2.Zero;
+        var centre = World(shuffle).Center;
+        _s.Coach.SetCourseShow(Lintavo.Puzzle.TolvicConst.COURSE_CHANGE_BUTTON);
+        var scale = World(_s.Coach.RectTransform!).Width / _s.Coach.RectTransform!.Rect.Width;
+        var button = new RectF(centre.X - 65 * scale, centre.Y - 65 * scale, 130 * scale, 130 * scale);
+        Assert.False(_s.Coach.BubbleWorldRect()!.Value.Overlaps(button));
+    }
+
+    [Fact]
     public void A_gap_too_short_for_the_bubble_shortens_it_to_fit_when_no_band_holds_it()
     {
         var area = new RectF(0, 0, 1000, 1000);
