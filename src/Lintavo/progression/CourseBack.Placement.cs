@@ -58,7 +58,14 @@ public sealed partial class CourseBack
         var m = BubbleMargin * scale;
         var b = UnscaledWorldRect(dialogRect);
         var x = b.Width > area.Width - 2 * m ? area.Center.X - b.Width / 2 : Math.Clamp(b.X, area.X + m, area.XMax - m - b.Width);
-        var (y, h) = FreeSpot(area, m, x, b.Width, b.Y, b.Height, (gotIt ? 320f : 240f) * scale, SubjectWorldRects());
+        var subjects = SubjectWorldRects();
+        var clear = x == b.X && b.Y >= area.Y + m && b.YMax <= area.YMax - m;
+        foreach (var s in subjects)
+            clear &= !b.Overlaps(s);
+        // A side offset only makes sense at the step's own place; a bubble that has to move is centred.
+        if (!clear && b.Width <= area.Width - 2 * m)
+            x = area.Center.X - b.Width / 2;
+        var (y, h) = FreeSpot(area, m, x, b.Width, b.Y, b.Height, (gotIt ? 320f : 240f) * scale, subjects);
         if (h < b.Height)
             dialogRect.SizeDelta = new Vector2(dialogRect.SizeDelta.X, h / scale);
         var now = UnscaledWorldRect(dialogRect);

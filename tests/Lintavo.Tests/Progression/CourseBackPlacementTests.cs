@@ -66,6 +66,9 @@ public sealed class CourseBackPlacementTests : IDisposable
         Assert.True(bubble.Y >= screen.Y - 0.5f && bubble.YMax <= screen.YMax + 0.5f, $"{bubble} leaves {screen} vertically");
         foreach (var s in subjects)
             Assert.False(bubble.Overlaps(s), $"bubble {bubble} covers {s}");
+        // The side offsets of these steps would put the moved bubble off-centre.
+        if ((kind, step) is (0, 4) or (0, 7) or (1, 0))
+            Assert.Equal(screen.Center.X, bubble.Center.X, 1f);
         _s.Puzzle.Host.RunFor(0.3);
         Assert.Equal(bubble, coach.BubbleWorldRect()!.Value);
     }
