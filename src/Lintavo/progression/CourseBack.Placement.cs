@@ -40,6 +40,17 @@ public sealed partial class CourseBack
             AddContent(rects, game?.gameBox?.RectTransform);
         if (courseKind == 1 && showKind == 0)
             AddContent(rects, game?.resultBack?.RectTransform);
+        // Without a supplier of the golden word's cells nothing is lifted; the bubble must still leave them in view.
+        if (courseKind == 0 && showKind == 6 && cw >= 0 && wordCells == null)
+        {
+            foreach (var w in game?.listWord ?? [])
+            {
+                if (w.wordIdx != cw)
+                    continue;
+                foreach (var c in w.listChars)
+                    AddContent(rects, c.RectTransform);
+            }
+        }
         return rects;
     }
 
