@@ -138,13 +138,13 @@ public sealed partial class CourseBack
     // A control drawn only by pictures sized at run time can report no extent; it still covers a round button's area.
     private const float MinSubjectSize = 150f;
 
-    // The visible extent of a control: its own rectangle and its drawn pictures and texts.
+    // The visible extent of a control: its drawn pictures and texts (a board's or wheel's own rectangle is far larger
+    // than what it draws), or its own rectangle when it draws nothing.
     private void AddContent(List<RectF> rects, RectTransform? r)
     {
         if (r == null || !r.GameObject.ActiveInHierarchy)
             return;
-        var own = UnscaledWorldRect(r);
-        RectF? union = own.Width > 0 && own.Height > 0 ? own : null;
+        RectF? union = null;
         foreach (var g in r.GameObject.GetComponentsInChildren<Graphic>())
         {
             if (g.RectTransform is not { } gr)
@@ -154,7 +154,7 @@ public sealed partial class CourseBack
                 continue;
             union = union is { } u ? RectF.FromMinMax(Vector2.Min(u.Min, pic.Min), Vector2.Max(u.Max, pic.Max)) : pic;
         }
-        var box = union ?? own;
+        var box = union ?? UnscaledWorldRect(r);
         var min = MinSubjectSize * ScreenScale();
         var w = MathF.Max(box.Width, min);
         var h = MathF.Max(box.Height, min);
