@@ -67,6 +67,8 @@ public static class GamePlayView
         hud.RectTransform!.StretchToParent();
         var title = Label(hud.Transform, "TextTitle", new Vector2(0, 880), 60);
         var uiGame = hud.AddComponent<UIGame>();
+        // The screen builds the quest button beside the board; the level start shows it only from level 21.
+        uiGame.questBtn = parent.Find("QuestBtn")?.GameObject;
         uiGame.hintCharBtn = UIHintButton.Build(hud.Transform, "BtnPanTips", UIHintButton.ButtonType.Normal_Hint);
         uiGame.hintCharBtn.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(440, 150);
         uiGame.pickCharBtn = UIHintButton.Build(hud.Transform, "BtnPanPick", UIHintButton.ButtonType.Normal_Pick);

@@ -32,6 +32,16 @@ public sealed class BoardAndWheelTests : IDisposable
     }
 
     [Fact]
+    public void A_coin_cell_draws_its_letters_over_the_coin_markers()
+    {
+        _play.Start(Level);
+        var cell = Game.listWord[0].GetChild(0);
+        var lastMarker = Math.Max(cell.imageGold.Transform.SiblingIndex, cell.imageLitGold.Transform.SiblingIndex);
+        Assert.True(cell.textHalf.Transform.SiblingIndex > lastMarker);
+        Assert.True(cell.textChar.Transform.SiblingIndex > lastMarker);
+    }
+
+    [Fact]
     public void Appear_runs_once_per_cell_and_only_Show_reaches_a_cell_while_its_letter_flies_in()
     {
         _play.Start(Level);

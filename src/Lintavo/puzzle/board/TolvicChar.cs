@@ -85,10 +85,11 @@ public sealed partial class TolvicChar : Component
         go.AddComponent<Button>().OnClick.AddListener(cell.OnClickButton);
         cell.imageTrue = Child(cell.renderRoot, "True", TemplateSize);
         cell.imageTrue.GameObject.SetActive(false);
-        cell.textChar = Child(cell.renderRoot, "TextChar", TemplateSize * 0.62f);
-        cell.textHalf = Child(cell.renderRoot, "TextHalf", TemplateSize * 0.62f);
+        // The coin markers sit under the letters: a hint on a coin cell shows its letter over the lit coin.
         cell.imageGold = Child(cell.renderRoot, "Gold", TemplateSize * 0.5f);
         cell.imageLitGold = Child(cell.renderRoot, "LitGold", TemplateSize * 0.5f);
+        cell.textChar = Child(cell.renderRoot, "TextChar", TemplateSize * 0.62f);
+        cell.textHalf = Child(cell.renderRoot, "TextHalf", TemplateSize * 0.62f);
         cell.renderRoot.GameObject.CreateChild("Star");
         var clips = MotionClips.Load("CellLight");
         if (clips.Count > 0)
