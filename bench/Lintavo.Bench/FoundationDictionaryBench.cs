@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Bench;
 

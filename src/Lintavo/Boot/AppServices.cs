@@ -41,7 +41,7 @@ public sealed class AppServices
         Engine.Storage.Prefs.Current = prefs;
         var device = new DeviceInfo(dataDir, settings, AppVersion);
         device.SetScreenSize(runtime.Screen.Width, runtime.Screen.Height);
-        foundation.FoundationSetup.Start(runtime, settings, device);
+        Foundation.FoundationSetup.Start(runtime, settings, device);
         var services = new AppServices(dataDir, settings, prefs, device);
         runtime.Services.Set(services);
         runtime.Services.Set(settings);

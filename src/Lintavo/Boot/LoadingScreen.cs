@@ -4,7 +4,7 @@ using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Boot;
 

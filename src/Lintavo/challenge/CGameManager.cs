@@ -1,5 +1,5 @@
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Challenge;
 

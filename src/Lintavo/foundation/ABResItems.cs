@@ -2,7 +2,7 @@ using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// Fills one image from the asset cache on its first frame; when the art bundle is not loaded yet it fills it once

@@ -1,7 +1,7 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 // The reference-counted cache: one entry per name, whatever kind was asked for first.
 public sealed partial class ABResManager

@@ -4,7 +4,7 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// Loads the art bundle "assetbundles" and the level bundle "levels", hands out pictures, textures and help videos

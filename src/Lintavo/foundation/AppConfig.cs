@@ -1,4 +1,4 @@
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// App-wide constants. Nothing secret lives here: every account, key and address of an outside service is a

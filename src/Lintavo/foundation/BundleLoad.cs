@@ -1,7 +1,7 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>Requests a bundle of the running app's streaming-assets folder; the read runs off the main thread.</summary>
 public static class BundleLoad

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Storage;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// The engine's prefs store behind the facade: the one the host opened (<see cref="Prefs.Current"/>, followed even

@@ -4,7 +4,7 @@ using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// The loading screen: on its first frame it starts the remote-configuration fallback, reports the screen "Load",
@@ -15,7 +15,7 @@ public sealed class FirstScreen : Component
     public const string StayScreenName = "Load";
 
     /// <summary>Reports a screen to analytics (screen name, entering); tests listen here.</summary>
-    public static Action<string, bool> setStayScreen = Lintavo.Services.EventManager.SetStayScreen;
+    public static Action<string, bool> setStayScreen = Lintavo.Online.EventManager.SetStayScreen;
 
     public string nextSceneName = string.Empty;
     public RectTransform? waitRect;

@@ -1,7 +1,7 @@
 using Lintavo.Engine.Platform;
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>Points the foundation's static helpers at the running app: its settings, screen, version and machine.</summary>
 public static class FoundationSetup

@@ -1,4 +1,4 @@
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>The key-value store behind <see cref="SaveManager"/>: integers, floats and texts kept apart by kind.</summary>
 public interface IPrefsBackend

@@ -1,4 +1,4 @@
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>A settings toggle (1 on, 0 off) that reports the player's flips and can be shown a state without reporting it.</summary>
 public interface ISoundSwitch

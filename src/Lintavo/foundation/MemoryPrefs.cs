@@ -1,4 +1,4 @@
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>A store that keeps its values in memory only (tests and tools); a key of another kind reads as the default.</summary>
 public sealed class MemoryPrefs : IPrefsBackend

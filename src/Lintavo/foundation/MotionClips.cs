@@ -3,7 +3,7 @@ using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// The motion clips that stand in for skeletal and animator art, read from the art bundle "assetbundles":

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Diagnostics;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// Whether the start-up may stop waiting for remote configuration. A finished fetch opens it and records the fetch;
@@ -43,8 +43,8 @@ public static class RemoteConfigGate
 
     private static void Open()
     {
-        if (Lintavo.Services.GoogleManager.ins != null)
-            Lintavo.Services.GoogleManager.ins.isSuccessRemote = true;
+        if (Lintavo.Online.GoogleManager.ins != null)
+            Lintavo.Online.GoogleManager.ins.isSuccessRemote = true;
         if (isSuccessRemote)
             return;
         isSuccessRemote = true;

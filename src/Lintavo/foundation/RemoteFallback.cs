@@ -2,7 +2,7 @@ using System.Collections;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// The remote-configuration fallback: 2 seconds of game time after it starts it opens <see cref="RemoteConfigGate"/>.

@@ -1,7 +1,7 @@
 using System.Collections;
 using Lintavo.Engine.Diagnostics;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 public static partial class SaveManager
 {

@@ -1,4 +1,4 @@
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 // The facade's own value groups: plain values in memory, written by the owner of a change through the save calls.
 public static partial class SaveManager

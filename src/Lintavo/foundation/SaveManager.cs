@@ -1,7 +1,7 @@
 using System.Globalization;
 using Lintavo.Engine.Diagnostics;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// The one facade over the local key-value store. Adds truth values (integer 1/0, true only for 1), 64-bit integers

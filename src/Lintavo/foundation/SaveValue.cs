@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Lintavo.Engine.Diagnostics;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>One value of the cloud record with the full name of its type; its JSON form is {"value":"..","type":".."}.</summary>
 public sealed class SaveValue

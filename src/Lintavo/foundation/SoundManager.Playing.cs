@@ -1,7 +1,7 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 public sealed partial class SoundManager
 {

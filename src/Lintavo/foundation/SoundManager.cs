@@ -3,7 +3,7 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// All sound of the game: clips from the bundle "sounds", effects on a pool of reusable sources, one music source

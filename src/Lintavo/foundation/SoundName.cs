@@ -1,4 +1,4 @@
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>The clip names played through <c>SoundManager.Play</c>: three music tracks and 46 effects.</summary>
 public static class SoundName

@@ -3,7 +3,7 @@ using Lintavo.Engine.Audio;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// One pooled sound source: an audio source on the same object with its own fade ramps. The ramps step once per

@@ -3,7 +3,7 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// The small pictures many screens share: the 26 letter pictures of the bundle "charaz" and fifteen picture arrays

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Diagnostics;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>A string array kept under one key as one text, the items joined by a line feed.</summary>
 public static class StringArrayPrefs

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Lintavo.foundation;
+namespace Lintavo.Foundation;
 
 /// <summary>
 /// The bonus-word dictionary as a letter tree: one node per letter, a word held when the node of its last letter

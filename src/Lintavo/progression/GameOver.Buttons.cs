@@ -2,7 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.UI;
 
 namespace Lintavo.Progression;

@@ -2,9 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.Tweens;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.UI;
 
 namespace Lintavo.Progression;

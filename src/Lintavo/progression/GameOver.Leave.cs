@@ -2,9 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.UI;
 

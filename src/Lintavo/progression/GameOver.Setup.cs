@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Lintavo.Engine.Tweens;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.UI;
 
 namespace Lintavo.Progression;

@@ -4,9 +4,9 @@ using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.UI;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Progression;
 

@@ -3,7 +3,7 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 using Lintavo.UI;
 

@@ -39,7 +39,7 @@ public sealed class ThemeButton : Component
 
     public void OnOpenRank()
     {
-        foundation.SoundManager.Play(foundation.SoundName.EFFECT_BTN);
+        Foundation.SoundManager.Play(Foundation.SoundName.EFFECT_BTN);
         if (themeData != null)
             TolvicGame.ins?.ui.rankUp?.SetShow(themeData.themeIdx, 1);
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lintavo.Engine.Tweens;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.UI;
 
 namespace Lintavo.Progression;

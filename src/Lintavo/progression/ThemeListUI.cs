@@ -3,9 +3,9 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.UI;
 

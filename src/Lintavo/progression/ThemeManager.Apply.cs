@@ -1,6 +1,6 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Progression;
 

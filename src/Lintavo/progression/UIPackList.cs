@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 
 namespace Lintavo.Progression;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.UI;
 

@@ -1,6 +1,6 @@
 using Lintavo.Challenge;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.UI;
 
 namespace Lintavo.Puzzle;

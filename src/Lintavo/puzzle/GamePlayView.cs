@@ -2,7 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle.Board;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
-using Lintavo.Services;
+using Lintavo.Foundation;
+using Lintavo.Online;
 
 namespace Lintavo.Puzzle;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
-using Lintavo.Services;
+using Lintavo.Foundation;
+using Lintavo.Online;
 using Lintavo.UI;
 
 namespace Lintavo.Puzzle;

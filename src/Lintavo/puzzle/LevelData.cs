@@ -1,4 +1,4 @@
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Puzzle;
 

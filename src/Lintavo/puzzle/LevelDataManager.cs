@@ -1,6 +1,6 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Puzzle;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
-using Lintavo.Services;
+using Lintavo.Foundation;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.Puzzle.Board;
 using Lintavo.Puzzle.Wheel;

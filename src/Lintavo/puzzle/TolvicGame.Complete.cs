@@ -4,8 +4,8 @@ using Lintavo.Daily;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.Tweens;
-using Lintavo.foundation;
-using Lintavo.Services;
+using Lintavo.Foundation;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.UI;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Animation;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Shop;
 using Lintavo.UI;
 

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Platform;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Shop;
 
 namespace Lintavo.Puzzle;

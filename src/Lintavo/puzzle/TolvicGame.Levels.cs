@@ -1,5 +1,5 @@
-using Lintavo.foundation;
-using Lintavo.Services;
+using Lintavo.Foundation;
+using Lintavo.Online;
 
 namespace Lintavo.Puzzle;
 

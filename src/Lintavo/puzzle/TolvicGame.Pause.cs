@@ -1,8 +1,8 @@
 using Lintavo.Challenge;
 using Lintavo.Daily;
 using Lintavo.Engine.Diagnostics;
-using Lintavo.foundation;
-using Lintavo.Services;
+using Lintavo.Foundation;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.UI;
 

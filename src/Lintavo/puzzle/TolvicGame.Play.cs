@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle.Board;
 using Lintavo.Puzzle.Hints;
 using Lintavo.Puzzle.Swipe;
@@ -81,7 +81,7 @@ public partial class TolvicGame
         if (!info.leveldata.IsOver && levelNumber > newPlayLevel)
         {
             newPlayLevel = levelNumber;
-            rewardWatchCount = Lintavo.Services.GoogleManager.Ads_RewardCount_Level;
+            rewardWatchCount = Lintavo.Online.GoogleManager.Ads_RewardCount_Level;
             SaveGame();
         }
         if (levelNumber > 20 && !isShowPick)

@@ -8,7 +8,7 @@ using Lintavo.Puzzle.Swipe;
 using Lintavo.Engine.UI;
 using Lintavo.UI;
 using Lintavo.Engine.Animation;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Puzzle;
 

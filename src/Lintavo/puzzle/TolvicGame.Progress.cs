@@ -1,6 +1,6 @@
 using System.Collections;
 using Lintavo.Engine.Diagnostics;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Puzzle;
 

@@ -2,8 +2,8 @@ using System.Collections;
 using Lintavo.Daily;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
-using Lintavo.Services;
+using Lintavo.Foundation;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.UI;
 

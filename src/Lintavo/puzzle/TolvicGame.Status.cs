@@ -1,6 +1,6 @@
 using Lintavo.Engine.Diagnostics;
-using Lintavo.foundation;
-using Lintavo.Services;
+using Lintavo.Foundation;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle.Wheel;
 using Lintavo.UI;
 using VZClass;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.Tweens;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Shop;
 using Lintavo.UI;
 

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Diagnostics;
 
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 /// <summary>
 /// The analytics facade. Every event is dropped unless the remote switch <see cref="GoogleManager.CanSendEvent"/>

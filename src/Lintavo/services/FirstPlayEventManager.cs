@@ -1,7 +1,7 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 /// <summary>First-play analytics. The cloud analytics come with the online services; until then words are only logged.</summary>
 public class FirstPlayEventManager : Component

@@ -1,8 +1,8 @@
 using Lintavo.Engine.Diagnostics;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Shop;
 
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 // The remote values: static fields named as their cache keys, read where they are used. The defaults are what an
 // empty cache reads, so a first run without network plays with them.

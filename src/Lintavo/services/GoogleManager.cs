@@ -1,6 +1,6 @@
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 /// <summary>
 /// The cloud-services manager. This part holds the singleton and the remote values with their local cache

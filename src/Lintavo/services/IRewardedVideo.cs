@@ -1,4 +1,4 @@
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 /// <summary>
 /// The rewarded-video unit as the shop's ad policy sees it: whether a video is ready, and showing one that answers

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 /// <summary>The attribution wrapper; the attribution service comes with the online services.</summary>
 public class KCManager : Component

@@ -1,8 +1,8 @@
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 /// <summary>Login and the five-value cloud record. This part keeps the record's values; the cloud write comes with the online services.</summary>
 public class LoginManager : Component

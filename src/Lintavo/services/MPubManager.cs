@@ -1,4 +1,4 @@
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 /// <summary>The ad manager's face to the game. No ad service runs yet, so nothing is ever loaded.</summary>
 public static class MPubManager

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 /// <summary>The share sheet's component; the sheet itself comes with the online services, so nothing is shared yet.</summary>
 public class NativeShare : Component

@@ -1,7 +1,7 @@
 using System.Collections;
 using Lintavo.Engine.Scene;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 
 namespace Lintavo.Shop;
 

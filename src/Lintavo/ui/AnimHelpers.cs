@@ -1,6 +1,6 @@
 using Lintavo.Engine.Animation;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Tweens;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Shop;
 
 namespace Lintavo.UI;

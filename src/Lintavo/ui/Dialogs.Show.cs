@@ -2,7 +2,7 @@ using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 
 namespace Lintavo.UI;
 

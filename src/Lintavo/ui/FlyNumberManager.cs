@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.UI;
 

@@ -4,7 +4,7 @@ using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Engine.UI.Events;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.UI;
 

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Storage;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Tests.Foundation;
 

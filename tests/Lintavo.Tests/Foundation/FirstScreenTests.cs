@@ -1,7 +1,7 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Tests.Foundation;
 
@@ -107,7 +107,7 @@ public sealed class FirstScreenTests : IDisposable
     {
         using var prefs = SaveManager.Use(new MemoryPrefs());
         Open("");
-        var cloud = _host.Scene!.CreateObject("GoogleManager").AddComponent<Lintavo.Services.GoogleManager>();
+        var cloud = _host.Scene!.CreateObject("GoogleManager").AddComponent<Lintavo.Online.GoogleManager>();
         _host.RunFrames(60);
         Assert.False(cloud.isSuccessRemote);
         _host.RunFrames(70);

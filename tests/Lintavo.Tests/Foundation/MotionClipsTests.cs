@@ -3,7 +3,7 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Tests.Foundation;
 

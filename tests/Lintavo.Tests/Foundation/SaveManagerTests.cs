@@ -1,6 +1,6 @@
 using System.Globalization;
 using Lintavo.Engine.Diagnostics;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Tests.Foundation;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Tests.Foundation;
 

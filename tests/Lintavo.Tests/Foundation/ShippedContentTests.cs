@@ -1,7 +1,7 @@
 using System.Reflection;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Hosting;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Tests.Foundation;
 

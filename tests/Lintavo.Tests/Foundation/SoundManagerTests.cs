@@ -1,5 +1,5 @@
 using Lintavo.Engine.Diagnostics;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Tests.Foundation;
 

@@ -1,7 +1,7 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Platform;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Tests.Foundation;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 
 namespace Lintavo.Tests.Foundation;
 

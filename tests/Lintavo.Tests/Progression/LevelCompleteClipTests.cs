@@ -1,5 +1,5 @@
 using Lintavo.Engine.Animation;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Progression;
 using Lintavo.Puzzle;
 using Lintavo.Tests.Foundation;

@@ -1,9 +1,9 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Engine.UI;
 using Lintavo.Progression;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.Shop;
 using Lintavo.Tests.Puzzle;
 using Lintavo.UI;

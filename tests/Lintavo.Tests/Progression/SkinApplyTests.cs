@@ -1,6 +1,6 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Tests.Foundation;
 
 namespace Lintavo.Tests.Progression;

@@ -1,4 +1,4 @@
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Progression;
 using Lintavo.Tests.Foundation;
 using Lintavo.Tests.UI;

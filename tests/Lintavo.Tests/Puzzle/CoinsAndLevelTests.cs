@@ -108,10 +108,10 @@ public sealed class CoinsAndLevelTests : IDisposable
         Assert.True(G.shouldSendLevelStart);
         G.SendLevelStartIfDue();
         Assert.Equal(1, _s.Prefs.GetInt("LevelStartNum", -1));
-        Lintavo.foundation.SaveManager.GameNowLevelIndex = 1;
+        Lintavo.Foundation.SaveManager.GameNowLevelIndex = 1;
         G.CheckSendLevelStart(info);
         Assert.False(G.shouldSendLevelStart);
-        Lintavo.foundation.SaveManager.GameNowLevelIndex = 2;
+        Lintavo.Foundation.SaveManager.GameNowLevelIndex = 2;
         info.leveldata.IsOver = true;
         G.CheckSendLevelStart(info);
         Assert.False(G.shouldSendLevelStart);

@@ -1,5 +1,5 @@
 using Lintavo.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 using Lintavo.Tests.Foundation;
 

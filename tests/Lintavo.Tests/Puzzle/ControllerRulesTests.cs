@@ -1,7 +1,7 @@
 using Lintavo.Engine.Platform;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.Tests.Foundation;
 
 namespace Lintavo.Tests.Puzzle;

@@ -1,6 +1,6 @@
 using Lintavo.UI;
 using System.Numerics;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 using Lintavo.Tests.Foundation;
 

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Input;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 using Lintavo.Puzzle.Scenes;
 using Lintavo.UI;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 using Lintavo.Tests.Foundation;
 

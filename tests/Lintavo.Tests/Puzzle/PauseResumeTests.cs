@@ -1,5 +1,5 @@
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 using Lintavo.Tests.Foundation;
 
 namespace Lintavo.Tests.Puzzle;
@@ -18,7 +18,7 @@ public sealed class PauseResumeTests
         Assert.True(f.Game.currentLevelInfo!.playUseTime >= 4);
         Assert.True(f.Game.isChangeTime);
         Assert.False(f.Game.blnFirst);
-        Assert.Equal(new DateTime(2026, 3, 10, 12, 0, 0).Ticks, Lintavo.foundation.SaveManager.GetLong("GameLastPauseTime", 0));
+        Assert.Equal(new DateTime(2026, 3, 10, 12, 0, 0).Ticks, Lintavo.Foundation.SaveManager.GetLong("GameLastPauseTime", 0));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class PauseResumeTests
     {
         using var s = new PuzzleScene().Start();
         s.Game.gameStatus = state;
-        Lintavo.foundation.SaveManager.GameNowLevelIndex = level;
+        Lintavo.Foundation.SaveManager.GameNowLevelIndex = level;
         TolvicGame.NotShowInter = notShowInter;
         GoogleManager.SendPlayerInfo = !ownAd;
         try

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 using Lintavo.Puzzle.Wheel;
 using Lintavo.UI;

@@ -1,5 +1,5 @@
 using Lintavo.Engine.Hosting;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 
 namespace Lintavo.Tests.Puzzle;

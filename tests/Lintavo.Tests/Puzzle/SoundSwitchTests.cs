@@ -1,6 +1,6 @@
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 using Lintavo.Tests.Foundation;
 using Lintavo.Tests.Progression;

@@ -14,10 +14,10 @@ public sealed class StartupTests
         Assert.Equal(13, f.Game.startupStep);
         Assert.Equal(TolvicConst.GAME, f.Game.gameStatus);
         Assert.True(f.BlockedUntilFirstScreen);
-        var words = Lintavo.foundation.ABResManager.ins!.wordsTool.Count;
+        var words = Lintavo.Foundation.ABResManager.ins!.wordsTool.Count;
         Assert.True(words > 0);
-        Assert.InRange(f.StartupFrames, 14, 60 + words / Lintavo.foundation.WordsTool.WordsPerFrame + 2);
-        Assert.InRange(f.RemoteWaitFrames, 0, (int)(Lintavo.foundation.RemoteFallback.WaitSeconds * 60) + 1);
+        Assert.InRange(f.StartupFrames, 14, 60 + words / Lintavo.Foundation.WordsTool.WordsPerFrame + 2);
+        Assert.InRange(f.RemoteWaitFrames, 0, (int)(Lintavo.Foundation.RemoteFallback.WaitSeconds * 60) + 1);
         Assert.NotNull(f.Game.currentLevelInfo);
         Assert.Equal((0, 0, 0), (f.Game.selectTheme, f.Game.selectPack, f.Game.selectLevel));
         Assert.True(f.Game.GetUI("Game")!.GameObject.ActiveSelf);

@@ -1,4 +1,4 @@
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 
 using Lintavo.Tests.Foundation;

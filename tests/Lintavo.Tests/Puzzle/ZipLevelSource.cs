@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.IO.Compression;
 using System.Text;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle;
 
 namespace Lintavo.Tests.Puzzle;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Progression;
 using Lintavo.Puzzle;
 using Lintavo.Shop;

@@ -3,7 +3,7 @@ using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.UI;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.UI;

@@ -4,7 +4,7 @@ using Lintavo.Engine.Core;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.UI;

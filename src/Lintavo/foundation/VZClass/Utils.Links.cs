@@ -17,7 +17,7 @@ public static partial class Utils
     /// <summary>Opens the app's store page; the page address is a setting with {0} standing for the app id.</summary>
     public static void GotoAppStore(string appid)
     {
-        var format = Lintavo.foundation.AppConfig.STORE_PAGE_URL;
+        var format = Lintavo.Foundation.AppConfig.STORE_PAGE_URL;
         if (string.IsNullOrEmpty(format) || string.IsNullOrEmpty(appid))
         {
             Log.Info("no store page is configured; nothing opened");

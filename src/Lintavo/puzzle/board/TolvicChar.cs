@@ -4,7 +4,7 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle.Motion;
 using Mover = Lintavo.Puzzle.Motion.Motion;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Shop;
 
 namespace Lintavo.Puzzle.Hints;

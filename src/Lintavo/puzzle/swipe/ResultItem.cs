@@ -3,7 +3,7 @@ using Lintavo.Engine.Tweens;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.foundation;
+using Lintavo.Foundation;
 using Lintavo.Puzzle.Motion;
 using Mover = Lintavo.Puzzle.Motion.Motion;
 

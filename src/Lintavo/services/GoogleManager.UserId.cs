@@ -1,4 +1,4 @@
-namespace Lintavo.Services;
+namespace Lintavo.Online;
 
 // Stand-in until the cloud start-up lands: the analytics user id is kept, sent nowhere.
 public partial class GoogleManager

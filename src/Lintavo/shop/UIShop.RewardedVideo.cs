@@ -1,6 +1,6 @@
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle;
-using Lintavo.Services;
+using Lintavo.Online;
 
 namespace Lintavo.Shop;
 
