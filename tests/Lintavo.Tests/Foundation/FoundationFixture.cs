@@ -20,20 +20,9 @@ public sealed class FoundationFixture : IDisposable
 
     public void WriteBytes(string name, byte[] bytes) => File.WriteAllBytes(Path.Combine(Folder, name), bytes);
 
-    /// <summary>
-    /// Runs frames until <paramref name="done"/> holds. Bundle reads finish on a worker thread, so frames are spaced
-    /// a little to let it post its result; the outcome never depends on how many frames that takes.
-    /// </summary>
-    public void RunUntil(Func<bool> done, int maxFrames = 3000)
-    {
-        for (var i = 0; i < maxFrames && !done(); i++)
-        {
-            Host.RunFrames(1);
-            if (!done())
-                Thread.Sleep(1);
-        }
-        Assert.True(done(), "the wait did not end");
-    }
+    /// <summary>Runs frames until <paramref name="done"/> holds (a bundle read completes on the frame after it started).</summary>
+    public void RunUntil(Func<bool> done, int maxFrames = 3000) =>
+        Assert.True(Host.RunUntil(done, maxFrames), "the wait did not end");
 
     public static byte[] Png(int width = 2, int height = 2) => PngEncoder.Encode(width, height, new byte[width * height * 4]);
 
