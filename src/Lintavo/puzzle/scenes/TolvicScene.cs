@@ -21,7 +21,7 @@ public sealed class TolvicScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var kit = SceneKit.Open();
+        var kit = SceneKit.Open(scene.Runtime);
         AddManagers(scene);
         HandOverArt(scene, kit);
         yield return 0.2f;
