@@ -6,7 +6,7 @@ using Lintavo.Foundation;
 namespace Lintavo.Puzzle;
 
 // A new level bundle may change what a level holds. An unfinished level's saved progress (found and bonus words,
-// revealed letters, collected coin cells) points into the level it was played on, so where that level changed it
+// revealed letters, collected coin cells, the level-in-play pair) points into the level it was played on, so where that level changed it
 // starts fresh; finished flags, stars, coins and the cursor stay as saved.
 public partial class LevelDataManager
 {
@@ -32,12 +32,16 @@ public partial class LevelDataManager
     {
         var prints = PreviousPrints(savedVersion);
         var dropped = 0;
+        // The level in play also keeps its found words in a global pair.
+        var playingId = SaveManager.GetInt(TolvicGame.LevelIdKey, -1);
+        var playingWords = SaveManager.GetInt(TolvicGame.LevelWritedKey, 0);
         foreach (var level in themeList.SelectMany(t => t.arrPack).SelectMany(p => p.arrLevel))
         {
             var key = LevelSaveString.Key(level.id);
             var s = LevelSaveString.Parse(SaveManager.GetString(key, LevelSaveString.Default), LevelData.Layout);
             var extras = StringArrayPrefs.GetStringArray(key + "_ExtraWord");
-            if (s.isOver != 0 || (!HasProgress(s) && extras.Length == 0))
+            var inPlay = level.id == playingId && playingWords != 0;
+            if (s.isOver != 0 || (!HasProgress(s) && extras.Length == 0 && !inPlay))
                 continue;
             var text = levelSource?.LoadCurrentNLevel(level.LevelNum);
             var n = level.LevelNum;
@@ -47,6 +51,8 @@ public partial class LevelDataManager
             s.tips = "0";
             SaveManager.SetString(key, s.ToString());
             StringArrayPrefs.SetStringArray(key + "_ExtraWord", []);
+            if (level.id == playingId)
+                SaveManager.SetInt(TolvicGame.LevelWritedKey, 0);
             dropped++;
             Log.Info($"level {n} changed with the new level set; its unfinished progress starts fresh");
         }

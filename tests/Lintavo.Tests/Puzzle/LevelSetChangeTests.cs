@@ -27,6 +27,8 @@ public sealed class LevelSetChangeTests : IDisposable
         _s.Prefs.SetString(Key(0, 0, 3), "0,1,0,0,0,7,50,0_0_0_,0");
         _s.Prefs.SetString(Key(0, 1, 0), "0,0,2,1,1,5,90,0_3_0_0_,1");
         StringArrayPrefs.SetStringArray(Key(0, 1, 0) + "_ExtraWord", ["TEA"]);
+        _s.Prefs.SetInt(TolvicGame.LevelIdKey, LevelData.GetLevelID(0, 1, 0));
+        _s.Prefs.SetInt(TolvicGame.LevelWritedKey, 5);
     }
 
     [Fact]
@@ -37,6 +39,7 @@ public sealed class LevelSetChangeTests : IDisposable
 
         Assert.Equal("0,0,0,0,0,0,90,0,0", _s.Prefs.GetString(Key(0, 1, 0), ""));
         Assert.Empty(StringArrayPrefs.GetStringArray(Key(0, 1, 0) + "_ExtraWord"));
+        Assert.Equal(0, _s.Prefs.GetInt(TolvicGame.LevelWritedKey, -1));
         Assert.Equal("0,0,1,0,1,1,20,1_0_0_,1", _s.Prefs.GetString(Key(0, 0, 2), ""));
         Assert.Equal("0,1,0,0,0,3,40,0_0_,2", _s.Prefs.GetString(Key(0, 0, 0), ""));
         Assert.Equal("0,1,0,0,0,7,50,0_0_0_,0", _s.Prefs.GetString(Key(0, 0, 3), ""));
@@ -53,6 +56,7 @@ public sealed class LevelSetChangeTests : IDisposable
         _s.Start();
         Assert.Equal("0,0,2,1,1,5,90,0_3_0_0_,1", _s.Prefs.GetString(Key(0, 1, 0), ""));
         Assert.Equal(["TEA"], StringArrayPrefs.GetStringArray(Key(0, 1, 0) + "_ExtraWord"));
+        Assert.Equal(5, _s.Prefs.GetInt(TolvicGame.LevelWritedKey, -1));
     }
 
     [Fact]
