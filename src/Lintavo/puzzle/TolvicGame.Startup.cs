@@ -219,6 +219,7 @@ public partial class TolvicGame
             clockOldParent = timeClock.Transform.Parent;
         }
         Log.Info($"start-up reached its first screen ({(gameStatus == TolvicConst.GAME ? "tutorial level" : "menu")}) on frame {Time.FrameCount}");
+        Runtime.ReportReady();
     }
 
     private RectTransform? GetUINamed(string name)
