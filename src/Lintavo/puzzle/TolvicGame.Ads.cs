@@ -42,11 +42,11 @@ public partial class TolvicGame
         var c = CGameManager.ins?.selectLevel ?? 0;
         return kind switch
         {
-            1 => v && CheckRewardLevel() && courseIndex >= 4 && playerGold < GoogleManager.Reward_LevelOver_Condition0,
+            1 => v && CheckRewardLevel() && courseIndex >= TolvicConst.COURSE_CHANGE_BUTTON && playerGold < GoogleManager.Reward_LevelOver_Condition0,
             2 => v && CheckRewardLevel() && (ui.newShop?.CanRewardForTime() ?? false),
             3 => v && c > GoogleManager.StartAds_Challenge_Level && playerGold < 100,
             4 => v && MPubManager.HasHighReward(),
-            5 => v && CheckRewardLevel() && courseIndex >= 4 && MPubManager.HasHighReward(),
+            5 => v && CheckRewardLevel() && courseIndex >= TolvicConst.COURSE_CHANGE_BUTTON && MPubManager.HasHighReward(),
             6 => v && c > GoogleManager.StartAds_Challenge_Level && MPubManager.HasHighReward(),
             _ => v,
         };

@@ -75,18 +75,18 @@ public partial class TolvicGame
     /// <summary>Marks the level kind at level start: a need-letter level without a letter to mark plays as ordinary.</summary>
     public void SetSpecialLevel(LevelInfo info, string wheel)
     {
-        gameModelType = 0;
+        gameModelType = TolvicConst.MODEL_NORMAL;
         needChar = NeedLetter.None;
         if (!info.leveldata.IsSpecialThree)
             return;
         var idx = NeedLetter.ChooseNeedCharIndex(wheel, info);
         if (idx < 0)
             return;
-        gameModelType = 3;
+        gameModelType = TolvicConst.MODEL_NEED_LETTER;
         needChar = char.ToUpperInvariant(wheel[idx]);
     }
 
-    public char GetNeedChar() => gameModelType == 3 ? needChar : NeedLetter.None;
+    public char GetNeedChar() => gameModelType == TolvicConst.MODEL_NEED_LETTER ? needChar : NeedLetter.None;
 
     /// <summary>No level of the catalogue hides a wheel letter.</summary>
     public char GetForbidChar() => NeedLetter.None;

@@ -49,7 +49,7 @@ public partial class TolvicGame
         if (info == null)
         {
             Log.Error($"level {selectTheme}/{selectPack}/{selectLevel} could not be loaded");
-            PromptBox.SetBoxShow("This level could not be opened.", 1.34f);
+            PromptBox.SetBoxShow("This level could not be opened.", PromptBox.ToastTime);
             return;
         }
         StartLevel(info, GetNowPlayLevelIndex(selectTheme, selectPack, selectLevel));
@@ -104,7 +104,7 @@ public partial class TolvicGame
     private void ResetLevelState()
     {
         enterLevelGold = playerGold;
-        showtipsTime = 10;
+        showtipsTime = TolvicConst.TIPS_WAIT_TIME;
         freeHintShow = false;
         errorShowRewardCount = 0;
         blnTouched = false;
@@ -145,7 +145,7 @@ public partial class TolvicGame
         _levelLetters = info.baseChar;
         var upper = info.baseChar.ToUpperInvariant();
         var storedId = ReadLevel().id;
-        if (courseIndex == 0)
+        if (courseIndex == TolvicConst.COURSE_HELLO)
             storedId = -1;
         if (storedId == info.id)
         {
@@ -223,7 +223,7 @@ public partial class TolvicGame
         pan.InitPan(nowPanWord);
         ui.gameLine?.SetWidth(nowPanWord.Length);
         SetSpecialLevel(info, nowPanWord);
-        if (gameModelType != 3)
+        if (gameModelType != TolvicConst.MODEL_NEED_LETTER)
             return;
         pan.SetNeedCharIndex();
         if (pan.needCharIndex >= 0)
@@ -323,7 +323,7 @@ public partial class TolvicGame
         ui.game?.MhImageFade(true);
         ResetTipsControl();
         var info = currentLevelInfo;
-        var need = gameModelType == 3;
+        var need = gameModelType == TolvicConst.MODEL_NEED_LETTER;
         var next = PanArrivalRule.Decide(courseIndex, info?.id ?? -1, need, info is { } i && !i.FindAllGold(), isShowPick,
             specialCourseIdx3 != 0, NewSkinDue(), themeCourseIdx);
         switch (next)
@@ -379,7 +379,7 @@ public partial class TolvicGame
             nowPanWord = order;
             SaveManager.SetString("GameNowPanWord", nowPanWord);
         }
-        if (gameModelType == 0 && courseIndex == 4 && currentLevelInfo?.id == PanArrivalRule.ThirdLevelId)
+        if (gameModelType == TolvicConst.MODEL_NORMAL && courseIndex == TolvicConst.COURSE_CHANGE_BUTTON && currentLevelInfo?.id == PanArrivalRule.ThirdLevelId)
         {
             SetCourseHide();
             courseIndex++;

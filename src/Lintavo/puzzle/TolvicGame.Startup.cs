@@ -151,7 +151,7 @@ public partial class TolvicGame
             counter?.SetStaticNumber(playerGold);
         Cuting.SetRaycast(false);
         startupDone = true;
-        if (courseIndex > 2)
+        if (courseIndex > TolvicConst.COURSE_THE)
         {
             ShowAdsBanner();
             return false;

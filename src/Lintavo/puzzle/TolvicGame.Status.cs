@@ -145,7 +145,7 @@ public partial class TolvicGame
         if (blnAnimationToNext)
             return;
         var info = currentLevelInfo;
-        if (info != null && (info.leveldata.IsSpecial || gameModelType == 2) && !info.leveldata.IsOver)
+        if (info != null && (info.leveldata.IsSpecial || gameModelType == TolvicConst.MODEL_TIMED_HIDDEN) && !info.leveldata.IsOver)
         {
             Log.Info("使用时间0：" + info.playUseTime);
             Log.Info("使用时间1：" + (info.playUseTime + inLevelTime));
@@ -304,7 +304,7 @@ public partial class TolvicGame
     public void AllLevelComplete()
     {
         SoundManager.Play(SoundName.BGM_MINIGAME, true, true);
-        PromptBox.SetBoxShow(TolvicConst.STR_CONST_1, 1.34f);
+        PromptBox.SetBoxShow(TolvicConst.STR_CONST_1, PromptBox.ToastTime);
         if (!OpenLevelMapUnlock(selectTheme + 1, selectPack))
             SetStatus(TolvicConst.MENU, 0);
     }
