@@ -71,7 +71,7 @@ public partial class TolvicGame
         yield return Wait.Seconds(0.5f);
         SetPanTrigger("Out");
         yield return WaitBounded(() => !IsMove(), "letters still landing");
-        FadeBackdrop();
+        ui.game?.MhImageFade(false);
         yield return WaitBounded(() => !(FlyNumberManager.ins?.isAnim ?? false), "stars still flying");
         SetGameButtonMove(2);
         var addPoints = AddLevelPoints(info);

@@ -69,7 +69,8 @@ public partial class TolvicGame
     {
         if (isFirstExtra == 0)
         {
-            ResumeFlyingLetters();
+            // The lesson closed: the jar's letters fly on.
+            SetFlyCharStatus(false);
             RestoreLifted("BtnGameExtra");
         }
         CoachHide();

@@ -7,24 +7,10 @@ namespace Lintavo.Puzzle;
 // and the controller takes the fallback written next to the call.
 public partial class TolvicGame
 {
-    /// <summary>First frame: hooks of the wheel's status change, the fly manager's callbacks, the preview and the jar button.</summary>
-    partial void HookPuzzle();
-
-    partial void InitGameScreen();
-
-    partial void InitEffects();
-
-
-    partial void FadeBackdrop();
-
-    partial void PrepareBoard(int theme, int pack);
-
     /// <summary>The coach shows a step; <paramref name="shown"/> stays false when no coach is in the scene.</summary>
     partial void CoachShow(int kind, int step, ref bool shown);
 
     partial void CoachHide();
-
-    partial void ResumeFlyingLetters();
 
     partial void CloseRankUp();
 

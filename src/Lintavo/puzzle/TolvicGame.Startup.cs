@@ -158,7 +158,7 @@ public partial class TolvicGame
         }
         selectTheme = selectPack = selectLevel = 0;
         SetStatus(TolvicConst.GAME, 0);
-        PrepareBoard(0, 0);
+        gameBox?.InitBox(0);
         EnterLevel(0);
         return true;
     }

@@ -40,10 +40,8 @@ public partial class TolvicGame
         Cuting.SetRaycast(true);
         ApplySceneSkin();
         SetGameButtonMove(0);
-        if (gameKind == TolvicConst.GAME_KIND_DAILY)
-            PrepareBoard(dailyTheme?.themeIdx ?? 0, 0);
-        else
-            PrepareBoard(selectTheme, selectPack);
+        // The board waits off-screen (the daily game plays pack 0 of its theme) until the level brings it in.
+        gameBox?.InitBox(gameKind == TolvicConst.GAME_KIND_DAILY ? 0 : selectPack);
     }
 
     public IEnumerator AnimationMenuToGame()

@@ -107,7 +107,10 @@ public partial class TolvicGame : Component
         ui.gameOver?.GameObject.SetActive(false);
         SetStatus(TolvicConst.LOAD, 0);
         SetGameButtonMove(0);
-        HookPuzzle();
+        // The builder wires the wheel, the preview and the jar; the jar and the bonus-word panel take the saved size and count.
+        InitExtra();
+        extraGameButtonAnim?.InitFill(curextraNum, true);
+        ExtraBack.ins?.InitFill(curextraNum);
         HookFlyManager();
         if (timeClock != null)
             clockGroup ??= timeClock.GetComponent<CanvasGroup>();
@@ -130,7 +133,7 @@ public partial class TolvicGame : Component
     private void InitComponents()
     {
         Safe("KCManager", () => kCManager?.Init());
-        Safe("UIGame", () => InitGameScreen());
+        Safe("UIGame", () => ui.game?.Init());
         Safe("UIShop", () => ui.newShop?.Init());
         Safe("TimeGiftManager", TimeGiftManager.InitData);
         Safe("Dialogs", () => ui.dialogs?.Init());
@@ -142,7 +145,7 @@ public partial class TolvicGame : Component
         Safe("UISettings", () => ui.settings?.Init());
         Safe("TolvicAchievement", () => ui.achievement?.Init());
         Safe("MissionBox", () => ui.missionBox?.Init());
-        Safe("GameEffect", () => InitEffects());
+        Safe("GameEffect", () => gameEffect?.Init());
         Safe("ExtraBack", () => ui.extraWords?.Init());
         Safe("NativeShare", () => nativeShare?.Init());
         Safe("UIMenu", () => ui.menu?.Init());
