@@ -28,6 +28,9 @@ public partial class TolvicGame
     public GameEffect? gameEffect;
     public string levelTitle = string.Empty;
 
+    /// <summary>The cell pitch and centring of the level laid out last; the cells and words are placed by it.</summary>
+    public BoardGeometry boardGeometry = new(TolvicChar.TemplateSize, TolvicChar.TemplateSize, 1, 1);
+
     /// <summary>The wheel's text before any shuffle, for the stored-order check.</summary>
     private string _levelLetters = string.Empty;
     private Func<Transform, int, int, char, TolvicChar>? _cellFactory;
@@ -188,9 +191,7 @@ public partial class TolvicGame
         var size = probe.RectTransform!.SizeDelta;
         probe.isUse = false;
         var g = new BoardGeometry(size.X, size.Y, info.xSize, info.ySize);
-        TolvicChar.nowCharW = g.charW;
-        TolvicChar.nowCharH = g.charH;
-        TolvicChar.SetSkew(g.Skew.X, g.Skew.Y);
+        boardGeometry = g;
         if (rectWordHor != null)
             rectWordHor.SizeDelta = g.ContainerSize;
         var area = rectWord.Size;
@@ -204,7 +205,7 @@ public partial class TolvicGame
         {
             var w = GetTolvicWord();
             w.InitWord(wordHor.Transform, info.arrOrgWord[i], info.arrOrgWordx[i], info.arrOrgWordy[i], info.arrOrgDirction[i], i,
-                _cellFactory, _levelWidthSink);
+                boardGeometry, _cellFactory, _levelWidthSink);
             listWord.Add(w);
         }
         for (var i = 0; i < listWord.Count; i++)

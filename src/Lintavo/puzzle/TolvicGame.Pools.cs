@@ -88,7 +88,7 @@ public partial class TolvicGame
             return c;
         }
         var cell = GetTolvicChar(parent);
-        cell.SetPosition(x, y);
+        cell.SetPosition(x, y, boardGeometry);
         cell.InitChar(letter);
         listUseChar.Add(cell);
         return cell;
@@ -223,9 +223,6 @@ public partial class TolvicGame
                 f.SetFlyPlay();
         }
     }
-
-    // The bonus-word lesson closed: the jar's letters fly on.
-    partial void ResumeFlyingLetters() => SetFlyCharStatus(false);
 
     /// <summary>Any board word still animating a letter in.</summary>
     public bool IsMove()
