@@ -66,7 +66,7 @@ public partial class TolvicGame
         return shown;
     }
 
-    private void SetStarCounters()
+    internal void SetStarCounters()
     {
         UpdateGameStar(false);
         gameStar?.SetStaticNumber(gamePoints);
