@@ -33,19 +33,7 @@ public partial class TolvicGame
         SetUIShow(false, name);
         if (name.Length > 0 && name != "None")
             GetUI(name)?.GameObject.SetActive(true);
-        RefreshShownCounters();
-    }
-
-    // A counting text does not write while hidden; the counters of the screen just shown catch up here.
-    private void RefreshShownCounters()
-    {
-        foreach (var counter in gameGold)
-        {
-            if (counter != null && counter.GameObject.ActiveInHierarchy && !counter.InChange())
-                counter.SetStaticNumber(counter.GetNumber());
-        }
-        if (gameStar != null && gameStar.GameObject.ActiveInHierarchy && !gameStar.InChange())
-            gameStar.SetStaticNumber(gameStar.GetNumber());
+        Counters.RefreshShown();
     }
 
     public string GetStatusName() => gameStatus switch

@@ -32,9 +32,6 @@ public partial class TolvicGame : Component
     public RectTransform?[] arrUI = [];
     public RectTransform?[] arrDailogUI = [];
     public GameObject?[] listButton = [];
-    public NumberText?[] gameGold = [];
-    public NumberText? gameStar;
-    public NumberText? themeStar;
     public RectTransform? rectPack, rectLevel, rectResult;
     public RectTransform? rootRect;
     public RectTransform? screenCut;
