@@ -88,7 +88,7 @@ public partial class TolvicGame
     }
 
     // Exact-name lookup: a missing control is skipped instead of moving the first button of the list.
-    private Engine.Scene.GameObject? FindButton(string name)
+    internal Engine.Scene.GameObject? FindButton(string name)
     {
         foreach (var b in listButton)
         {

@@ -38,33 +38,39 @@ public partial class TolvicGame
     /// <summary>Opens the level-complete screen; <paramref name="opened"/> false leaves the going-on to the controller.</summary>
     partial void OpenLevelComplete(LevelData ld, int theme, int pack, int level, int addPoints, ref bool opened);
 
-    private IEnumerator? OpenLevelMap(int theme, int pack)
+    internal IEnumerator? OpenLevelMap(int theme, int pack)
     {
         IEnumerator? opening = null;
         OpenLevelMapAt(theme, pack, ref opening);
         return opening;
     }
 
-    private IEnumerator? CloseLevelMap(bool withOwnStep)
+    internal IEnumerator? CloseLevelMap(bool withOwnStep)
     {
         IEnumerator? closing = null;
         CloseLevelMapAnim(withOwnStep, ref closing);
         return closing;
     }
 
-    private bool OpenLevelMapUnlock(int theme, int pack)
+    internal bool OpenLevelMapUnlock(int theme, int pack)
     {
         var opened = false;
         OpenLevelMapOnUnlock(theme, pack, ref opened);
         return opened;
     }
 
-    private bool IsLevelMapShown()
+    internal bool IsLevelMapShown()
     {
         var shown = false;
         LevelMapShown(ref shown);
         return shown;
     }
+
+    internal void ApplySkin() => ApplySceneSkin();
+
+    internal void HideMap() => HideLevelMap();
+
+    internal void SetRankUpReward(int coins) => SetRankUpCoins(coins);
 
     internal void SetStarCounters()
     {

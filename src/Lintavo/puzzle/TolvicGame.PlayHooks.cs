@@ -17,7 +17,7 @@ public partial class TolvicGame
         gameBox?.SetTrigger(trigger);
     }
 
-    private void ResetBoardForNext()
+    internal void ResetBoardForNext()
     {
         ResetWordVer();
         ResetLine();

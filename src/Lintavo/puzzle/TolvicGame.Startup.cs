@@ -221,7 +221,7 @@ public partial class TolvicGame
         Log.Info($"start-up reached its first screen ({(gameStatus == TolvicConst.GAME ? "tutorial level" : "menu")}) on frame {Time.FrameCount}");
     }
 
-    private RectTransform? GetUINamed(string name)
+    internal RectTransform? GetUINamed(string name)
     {
         foreach (var r in arrUI)
         {

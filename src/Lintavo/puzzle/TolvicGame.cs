@@ -42,13 +42,6 @@ public partial class TolvicGame : Component
     public KCManager? kCManager;
     public GameObject? remoteConfigObj, mpubInfo;
 
-    /// <summary>The screen state, a <see cref="TolvicConst"/> state.</summary>
-    public int gameStatus;
-
-    /// <summary>A screen transition runs; entry points ignore presses meanwhile.</summary>
-    public bool blnAnimationToNext;
-
-    public int gameKind = TolvicConst.GAME_KIND_NORMAL;
     public ThemeData? dailyTheme;
     public AssetBundle? otherAsset;
     public bool firstLoadInter, firstLoadReward;

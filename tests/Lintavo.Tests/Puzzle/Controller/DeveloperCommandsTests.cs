@@ -9,7 +9,7 @@ namespace Lintavo.Tests.Puzzle.Controller;
 public sealed class DeveloperCommandsTests
 {
     // Level counts per pack, per theme; an empty theme stands where a catalogue's last themes have no packs yet.
-    private static List<ThemeData> Tree(params int[][] themes)
+    internal static List<ThemeData> Tree(params int[][] themes)
     {
         var list = new List<ThemeData>();
         for (var t = 0; t < themes.Length; t++)

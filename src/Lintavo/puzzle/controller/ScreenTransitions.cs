@@ -6,16 +6,35 @@ using Lintavo.Foundation;
 using Lintavo.Shop;
 using Lintavo.UI;
 
-namespace Lintavo.Puzzle;
+namespace Lintavo.Puzzle.Controller;
 
-// The nine screen transitions. Each clears the re-entry flag at its end.
-public partial class TolvicGame
+/// <summary>The nine screen transitions, run as routines of the controller. Each clears the re-entry flag at its end.</summary>
+public sealed class ScreenTransitions(TolvicGame game)
 {
+    private ScreenFlow Flow => game.Flow;
+
+    /// <summary>The routine of transition <paramref name="kind"/>; null for any other number.</summary>
+    public IEnumerator? Routine(int kind) => kind switch
+    {
+        TolvicConst.MENU_TO_GAME => MenuToGame(),
+        TolvicConst.PACK_TO_LEVEL => OneFrame(),
+        TolvicConst.LEVEL_TO_GAME => LevelToGame(),
+        TolvicConst.GAME_TO_LEVEL => GameToLevel(),
+        TolvicConst.LEVEL_TO_PACK => OneFrame(),
+        TolvicConst.PACK_TO_MENU => ToMenu(closeLevelMap: true),
+        TolvicConst.GAME_TO_PACK => GameToPack(),
+        TolvicConst.PACK_TO_GAME => PackToGame(),
+        TolvicConst.GAME_TO_MENU => ToMenu(closeLevelMap: false),
+        _ => null,
+    };
+
+    private void Done() => Flow.blnAnimationToNext = false;
+
     // Runs the cut-scene: the covered moment and the end each call their step once. Without a cut-scene in the
     // scene both steps run at once, so no transition can hang on it.
     private void PlayCross(Action covered, Action over)
     {
-        var cross = ui.crossAnim;
+        var cross = game.ui.crossAnim;
         if (cross == null)
         {
             covered();
@@ -38,13 +57,13 @@ public partial class TolvicGame
     private void PrepareGameScreen()
     {
         Cuting.SetRaycast(true);
-        ApplySceneSkin();
-        SetGameButtonMove(0);
+        game.ApplySkin();
+        game.SetGameButtonMove(0);
         // The board waits off-screen (the daily game plays pack 0 of its theme) until the level brings it in.
-        gameBox?.InitBox(gameKind == TolvicConst.GAME_KIND_DAILY ? 0 : selectPack);
+        game.gameBox?.InitBox(Flow.gameKind == TolvicConst.GAME_KIND_DAILY ? 0 : game.selectPack);
     }
 
-    public IEnumerator AnimationMenuToGame()
+    public IEnumerator MenuToGame()
     {
         yield return null;
         PrepareGameScreen();
@@ -52,47 +71,42 @@ public partial class TolvicGame
         PlayCross(() =>
         {
             // The wheel and the board only roll in on a screen that is shown.
-            GetUI("Game")?.GameObject.SetActive(true);
-            EnterLevel(1);
+            game.GetUI("Game")?.GameObject.SetActive(true);
+            Flow.EnterLevel(1);
         }, () =>
         {
-            SetGameButtonMove(1);
-            blnAnimationToNext = false;
+            game.SetGameButtonMove(1);
+            Done();
         });
     }
 
-    public IEnumerator AnimationPackToLevel()
+    /// <summary>The older pack list and level grid: one frame, nothing else changes.</summary>
+    public IEnumerator OneFrame()
     {
         yield return null;
-        blnAnimationToNext = false;
+        Done();
     }
 
-    public IEnumerator AnimationLevelToPack()
+    public IEnumerator LevelToGame()
     {
-        yield return null;
-        blnAnimationToNext = false;
-    }
-
-    public IEnumerator AnimationLevelToGame()
-    {
-        ResetBoardForNext();
+        game.ResetBoardForNext();
         PrepareGameScreen();
-        GetUI("Game")?.GameObject.SetActive(true);
-        var closing = CloseLevelMap(false);
+        game.GetUI("Game")?.GameObject.SetActive(true);
+        var closing = game.CloseLevelMap(false);
         if (closing != null)
             yield return closing;
         yield return null;
-        HideLevelMap();
+        game.HideMap();
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        EnterLevel(0);
-        SetGameButtonMove(1);
-        blnAnimationToNext = false;
+        Flow.EnterLevel(0);
+        game.SetGameButtonMove(1);
+        Done();
     }
 
-    public IEnumerator AnimationGameToLevel()
+    public IEnumerator GameToLevel()
     {
-        var opening = OpenLevelMap(selectTheme, selectPack);
-        if (opening == null && !IsLevelMapShown())
+        var opening = game.OpenLevelMap(game.selectTheme, game.selectPack);
+        if (opening == null && !game.IsLevelMapShown())
         {
             // No level map in this scene: the way back leads to the menu instead of a stopped game.
             yield return ToMenu(closeLevelMap: false);
@@ -100,72 +114,68 @@ public partial class TolvicGame
         }
         SoundManager.Play(SoundName.BGM_MINIGAME, true, true);
         Cuting.SetRaycast(true);
-        ChangeTimeState(false);
+        game.ChangeTimeState(false);
         CommManager.SetAllHide();
         if (opening != null)
             yield return opening;
         yield return null;
         Cuting.SetRaycast(false);
-        blnAnimationToNext = false;
+        Done();
     }
 
-    public IEnumerator AnimationPackToMenu() => ToMenu(closeLevelMap: true);
-
-    public IEnumerator AnimationGameToMenu() => ToMenu(closeLevelMap: false);
-
-    private IEnumerator ToMenu(bool closeLevelMap)
+    public IEnumerator ToMenu(bool closeLevelMap)
     {
-        ChangeTimeState(false);
+        game.ChangeTimeState(false);
         Cuting.SetRaycast(true);
         yield return null;
         SoundManager.Play(SoundName.BGM_MENU, true, true);
         PlayCross(() =>
         {
-            ui.menu?.ResetUI();
+            game.ui.menu?.ResetUI();
             if (closeLevelMap)
-                HideLevelMap();
-            SetStatus(TolvicConst.MENU, 0);
+                game.HideMap();
+            Flow.SetStatus(TolvicConst.MENU);
         }, () =>
         {
             Cuting.SetRaycast(false);
-            ui.menu?.Play();
-            blnAnimationToNext = false;
+            game.ui.menu?.Play();
+            Done();
         });
     }
 
-    public IEnumerator AnimationGameToPack()
+    public IEnumerator GameToPack()
     {
         Cuting.SetRaycast(true);
         SoundManager.Play(SoundName.BGM_MINIGAME, true, true);
-        if (overPackId > 0)
+        if (game.overPackId > 0)
         {
-            PackData.GetPosById(overPackId, out themeOverIdx, out packOverIdx);
-            var pack = GetThemeData(themeOverIdx) is { } t && packOverIdx >= 0 && packOverIdx < t.arrPack.Count
-                ? t.arrPack[packOverIdx]
+            PackData.GetPosById(game.overPackId, out Flow.themeOverIdx, out Flow.packOverIdx);
+            var pack = game.GetThemeData(Flow.themeOverIdx) is { } t && Flow.packOverIdx >= 0 && Flow.packOverIdx < t.arrPack.Count
+                ? t.arrPack[Flow.packOverIdx]
                 : null;
-            backPackKind = pack?.IsCoins ?? 0;
-            if (backPackKind == 1)
-                SetRankUpCoins(TolvicConst.COMPLETE_THEME_COIN);
+            Flow.backPackKind = pack?.IsCoins ?? 0;
+            if (Flow.backPackKind == 1)
+                game.SetRankUpReward(TolvicConst.COMPLETE_THEME_COIN);
             if (pack != null)
                 pack.IsCoins = 3;
         }
-        var opened = OpenLevelMapUnlock(selectTheme, selectPack);
+        var opened = game.OpenLevelMapUnlock(game.selectTheme, game.selectPack);
         yield return null;
         if (!opened)
         {
             // No level map in this scene: the newly unlocked level theme starts at once.
-            StartSelectedLevel();
+            Flow.StartSelectedLevel();
         }
         Cuting.SetRaycast(false);
-        backPackKind = 0;
-        blnAnimationToNext = false;
+        Flow.backPackKind = 0;
+        Done();
     }
 
-    public IEnumerator AnimationPackToGame()
+    public IEnumerator PackToGame()
     {
         PrepareGameScreen();
-        GetUI("Game")?.GameObject.SetActive(true);
-        var pack = GetUINamed("Pack");
+        game.GetUI("Game")?.GameObject.SetActive(true);
+        var pack = game.GetUINamed("Pack");
         if (pack != null)
         {
             pack.GameObject.SetActive(true);
@@ -174,10 +184,10 @@ public partial class TolvicGame
             yield return Wait.Until(() => slide.IsComplete || !slide.IsActive);
         }
         SoundManager.Play(SoundName.BGM_GAME, true, true);
-        EnterLevel(0);
+        Flow.EnterLevel(0);
         if (pack != null)
             pack.Transform.LocalPosition = Vector3.Zero;
-        SetGameButtonMove(1);
-        blnAnimationToNext = false;
+        game.SetGameButtonMove(1);
+        Done();
     }
 }
