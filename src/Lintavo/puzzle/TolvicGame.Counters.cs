@@ -77,11 +77,4 @@ public partial class TolvicGame
 
     public void AddFlyProp(RectTransform? target, Action? callback, RectTransform? startRect, int imageindex) =>
         Flights.AddFlyProp(target, callback, startRect, imageindex);
-
-    // The fly layer's tally of counted reward markers ends a coin payment too.
-    private void HookFlyManager()
-    {
-        if (FlyNumberManager.ins != null)
-            FlyNumberManager.ins.allFlyNumberOver = AllFlyNumberOver;
-    }
 }

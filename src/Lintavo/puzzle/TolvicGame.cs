@@ -56,9 +56,6 @@ public partial class TolvicGame : Component
     /// </summary>
     public bool startOnFirstFrame;
 
-    /// <summary>The start-up has reached its first screen; until then input stays blocked.</summary>
-    public bool startupDone;
-
     public static string UserIDFA => ins?.userIDFA ?? string.Empty;
 
     public static string UserIDFV => ins?.userIDFV ?? string.Empty;
@@ -89,23 +86,7 @@ public partial class TolvicGame : Component
     {
         if (!startOnFirstFrame)
             return;
-        if (GoogleManager.ins != null)
-            GoogleManager.ins.onRemoteEvent = GoogleRemoteEvent;
-        ConstManager.Login_Facebook_Coins = SaveManager.GetInt("FB_Login_Coins", 100);
-        InitComponents();
-        ui.rankUp?.GameObject.SetActive(false);
-        ui.gameOver?.GameObject.SetActive(false);
-        SetStatus(TolvicConst.LOAD, 0);
-        SetGameButtonMove(0);
-        // The builder wires the wheel, the preview and the jar; the jar and the bonus-word panel take the saved size and count.
-        InitExtra();
-        extraGameButtonAnim?.InitFill(curextraNum, true);
-        ExtraBack.ins?.InitFill(curextraNum);
-        HookFlyManager();
-        if (timeClock != null)
-            clockGroup ??= timeClock.GetComponent<CanvasGroup>();
-        Tween.SetCapacity(Runtime, 500, 50);
-        StartRoutine(StartGame());
+        Startup.FirstFrame();
     }
 
     protected override void OnUpdate()
@@ -116,44 +97,6 @@ public partial class TolvicGame : Component
             UpdateSwipe();
         }
         BackPressed();
-    }
-
-    // The twenty screens and managers that initialise on the first frame, in a fixed order; one that fails is
-    // logged and the rest go on.
-    private void InitComponents()
-    {
-        Safe("KCManager", () => kCManager?.Init());
-        Safe("UIGame", () => ui.game?.Init());
-        Safe("UIShop", () => ui.newShop?.Init());
-        Safe("TimeGiftManager", TimeGiftManager.InitData);
-        Safe("Dialogs", () => ui.dialogs?.Init());
-        Safe("CommManager", CommManager.Init);
-        Safe("DailyManager", () => ui.daily?.Init());
-        Safe("UIDaily", () => ui.dailyUI?.Init());
-        Safe("GamePause", () => ui.gamePause?.Init());
-        Safe("NGameSettingUI", () => ui.gameSettingUi?.InitR());
-        Safe("UISettings", () => ui.settings?.Init());
-        Safe("TolvicAchievement", () => ui.achievement?.Init());
-        Safe("MissionBox", () => ui.missionBox?.Init());
-        Safe("GameEffect", () => gameEffect?.Init());
-        Safe("ExtraBack", () => ui.extraWords?.Init());
-        Safe("NativeShare", () => nativeShare?.Init());
-        Safe("UIMenu", () => ui.menu?.Init());
-        Safe("UICHelp", () => ui.cHelp?.Init());
-        Safe("UICLevel", () => ui.cLevel?.Init());
-        Safe("HavingFun", () => ui.havingFun?.Init());
-    }
-
-    private static void Safe(string what, Action init)
-    {
-        try
-        {
-            init();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{what} failed to initialise; start-up goes on", e);
-        }
     }
 
     // Lookups by object name: linear scans in array order, names compared exactly.
