@@ -68,6 +68,8 @@ public partial class TolvicGame
 
     internal void ApplySkin() => ApplySceneSkin();
 
+    internal void CloseRankUpPopup() => CloseRankUp();
+
     internal void BuildMap() => BuildLevelMap();
 
     internal void HideMap() => HideLevelMap();
