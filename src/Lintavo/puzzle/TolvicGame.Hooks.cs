@@ -68,6 +68,13 @@ public partial class TolvicGame
 
     internal void ApplySkin() => ApplySceneSkin();
 
+    internal bool OpenCompleteScreen(LevelData ld, int theme, int pack, int level, int addPoints)
+    {
+        var opened = false;
+        OpenLevelComplete(ld, theme, pack, level, addPoints, ref opened);
+        return opened;
+    }
+
     internal void CloseRankUpPopup() => CloseRankUp();
 
     internal void BuildMap() => BuildLevelMap();
