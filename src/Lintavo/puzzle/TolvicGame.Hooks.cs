@@ -68,6 +68,16 @@ public partial class TolvicGame
 
     internal void ApplySkin() => ApplySceneSkin();
 
+    /// <summary>The coach shows a step; false when no coach is in the scene.</summary>
+    internal bool ShowCoachStep(int kind, int step)
+    {
+        var shown = false;
+        CoachShow(kind, step, ref shown);
+        return shown;
+    }
+
+    internal void HideCoach() => CoachHide();
+
     internal bool OpenCompleteScreen(LevelData ld, int theme, int pack, int level, int addPoints)
     {
         var opened = false;
