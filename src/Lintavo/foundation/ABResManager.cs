@@ -77,7 +77,8 @@ public sealed partial class ABResManager : Component
             }
             catch (Exception e)
             {
-                Log.Error("a bundle-ready listener failed", e);
+                // The others still hear it; the fault reaches the runtime's error report, which tests check.
+                Runtime.ReportError(new InvalidOperationException("a bundle-ready listener failed", e));
             }
         }
     }
