@@ -62,6 +62,21 @@ public sealed class Runtime
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Raised once, when the app reports its first interactive screen (<see cref="ReportReady"/>).</summary>
+    public event Action? Ready;
+
+    /// <summary>The frame on which the app reported its first interactive screen; -1 before.</summary>
+    public long ReadyFrame { get; private set; } = -1;
+
+    /// <summary>The app's first interactive screen is up: start-up is over. Later calls do nothing.</summary>
+    public void ReportReady()
+    {
+        if (ReadyFrame >= 0)
+            return;
+        ReadyFrame = Clock.FrameCount;
+        Ready?.Invoke();
+    }
+
     public IReadOnlyList<IFrameSystem> Systems => _systems;
 
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
