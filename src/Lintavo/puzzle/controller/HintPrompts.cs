@@ -1,14 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Lintavo.Engine.Animation;
-using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
-using Lintavo.Online;
 using Lintavo.Shop;
-using Lintavo.Puzzle.Hints;
 using VZClass;
 
 namespace Lintavo.Puzzle.Controller;

@@ -1,10 +1,6 @@
-using System.Numerics;
 using Lintavo.Engine.Scene;
 using Lintavo.Foundation;
-using Lintavo.Online;
-using Lintavo.Shop;
 using Lintavo.Puzzle.Board;
-using Lintavo.Puzzle.Wheel;
 using Lintavo.Daily;
 using Lintavo.UI;
 
