@@ -104,7 +104,12 @@ public sealed class AdGates(TolvicGame game)
             SlideInFreeHint(freeHint);
             return;
         }
-        var reward = btnReward;
+        SwapRewardForFreeHint(btnReward, freeHint);
+    }
+
+    // Apart from the per-frame check above: a lambda capturing its locals there would allocate on every frame.
+    private void SwapRewardForFreeHint(GameObject reward, GameObject freeHint)
+    {
         if (reward.GetComponent<CanvasGroup>() is { } group)
         {
             group.FadeTo(0f, 0.1f).Ease(Ease.Linear).OnComplete(() =>

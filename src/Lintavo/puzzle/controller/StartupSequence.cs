@@ -292,5 +292,6 @@ public sealed class StartupSequence(TolvicGame game)
             game.clockOldParent = game.timeClock.Transform.Parent;
         }
         Log.Info($"start-up reached its first screen ({(game.gameStatus == TolvicConst.GAME ? "tutorial level" : "menu")}) on frame {game.Time.FrameCount}");
+        game.Runtime.ReportReady();
     }
 }
