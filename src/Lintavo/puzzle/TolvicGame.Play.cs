@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lintavo.Engine.Core;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Foundation;
