@@ -44,7 +44,7 @@ public sealed class TolvicScene : ISceneBuilder
 
         game.arrUI = [load.RectTransform, menu.RectTransform, gameRoot.RectTransform];
         var shop = SceneKit.Stretch(root, "Shop");
-        game.ui.newShop = shop.AddComponent<UIShop>();
+        game.ui.newShop = ShopView.Build(shop, kit.Art);
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
         var extra = ExtraBack.Build(root);
@@ -102,6 +102,7 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<QuestManager>();
         go.AddComponent<CGameManager>();
         go.AddComponent<LoginManager>();
+        ShopManagers.Add(go);
     }
 
     // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and
