@@ -45,7 +45,7 @@ public partial class TimeManager
             }
             else
             {
-                if (Running(t))
+                if (length > 0)
                     Log.Warning($"clock: the {t} started in the future (clock moved back) and nothing was counted yet; it ends");
                 left = 0;
             }
