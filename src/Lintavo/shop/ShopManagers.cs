@@ -12,6 +12,8 @@ public static class ShopManagers
     {
         managers.AddComponent<TimeGiftManager>();
         managers.AddComponent<CommManager>();
+        // The purchase results' tips wait through it for the dialog box; nothing else put one in the scene.
+        managers.AddComponent<UI.DialogManager>();
         var runtime = managers.Scene!.Runtime;
         if (runtime.Services.Get<IPurchaseService>() == null && runtime.Services.Get<AppServices>() is { } app)
             runtime.Services.Set<IPurchaseService>(LocalStoreFor(app.DataDir, app.Settings));
