@@ -61,6 +61,7 @@ public sealed class TolvicScene : ISceneBuilder
         if (dialogRoot != null)
             dialogRoot.GameObject.Name = "Dialog";
         dialogs.Add(shop.RectTransform);
+        dialogs.Add(game.ui.settings?.RectTransform);
         dialogs.Add(extra.RectTransform);
         dialogs.Add(game.ui.gameSettingUi.RectTransform);
         dialogs.Add(game.ui.nHelp.RectTransform);
