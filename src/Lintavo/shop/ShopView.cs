@@ -39,6 +39,10 @@ public static class ShopView
         var view = UiBuild.Node(body.Transform, "List", new Vector2(1080, 1700));
         Top(view.RectTransform!, -210);
         view.AddComponent<RectMask>();
+        // A clear surface so a drag anywhere on the list scrolls it.
+        var surface = view.AddComponent<Image>();
+        surface.Color = new Color(0, 0, 0, 0);
+        surface.RaycastTarget = true;
         var content = UiBuild.Node(view.Transform, "Items", new Vector2(1080, 2400));
         Top(content.RectTransform!, 0);
         var scroll = view.AddComponent<ScrollRect>();
