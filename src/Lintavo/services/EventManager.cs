@@ -36,6 +36,15 @@ public static class EventManager
     {
     }
 
+    public static void SetShowTask(int id, int coins) => Send($"ShowTask id={id} coins={coins}");
+
+    public static void SetCompleteTask(int id, int useTime, int coins) =>
+        Send($"CompleteTask id={id} time={useTime} coins={coins}");
+
+    public static void SetDaily(int index, bool claimed, string name) => Send($"DailyMission index={index} claim={claimed} name={name}");
+
+    public static void SetAchieve(int kind, bool claimed, string name) => Send($"Achieve kind={kind} claim={claimed} name={name}");
+
     private static void Send(string line)
     {
         if (GoogleManager.CanSendEvent == 1)
