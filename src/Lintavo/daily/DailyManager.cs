@@ -1,5 +1,6 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
 using Lintavo.Foundation;
 using Lintavo.Online;
 using Lintavo.Puzzle;
@@ -28,6 +29,8 @@ public class DailyManager : Component
 
     public readonly LoginStreak streak = new();
     public DialogFrame? dialogFrame;
+    public RectTransform? itemParent;
+    public Func<Transform, DailyItem>? itemFactory;
     public readonly List<DailyItem> listItem = [];
     public bool blnInit;
     public string thanksgiving_day_version = "";
@@ -231,9 +234,20 @@ public class DailyManager : Component
         _giftPending = false;
     }
 
+    /// <summary>Builds the seven ladder cells once: days 1 to 4 above, 5 to 7 below.</summary>
     public void InitData()
     {
+        if (blnInit || itemParent == null || itemFactory == null)
+            return;
         blnInit = true;
+        for (var day = 1; day <= 7; day++)
+        {
+            var item = itemFactory(itemParent);
+            var (x, y) = day <= 4 ? (-330 + 220 * (day - 1), 130f) : (-220 + 220 * (day - 5), -150f);
+            item.Transform.LocalPosition = new System.Numerics.Vector3(x, y, 0);
+            item.InitItem(day, arrData[day - 1]);
+            listItem.Add(item);
+        }
     }
 
     public void ClaimGold()

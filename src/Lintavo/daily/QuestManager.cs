@@ -65,6 +65,11 @@ public class QuestManager : Component
 
     protected override void OnCreate() => ins = this;
 
+    // The quest part of the one-second clock runs here until the shop's clock drives it.
+    protected override void OnStart() => InvokeRepeating(nameof(TickQuests), 1f, 1f);
+
+    public void TickQuests() => QuestTimers.FixQuestTime(this, QuestTimers.InGame());
+
     protected override void OnDestroy()
     {
         if (ins == this)

@@ -63,7 +63,11 @@ public class UITurnTable : Component
     public int spinAgainKind = -1;
     public Random? random;
 
+    public Image? imageTurntable_1, imageTurntable_0, imageTitle, imageRewardBack, imageLight;
+    public AssetBundle? assetSprite;
+
     private PhysicsSystem? _physics;
+    private bool _loading;
     private bool _hooked;
 
     public int stopStatus => spin.stopStatus;
@@ -166,6 +170,8 @@ public class UITurnTable : Component
     public void SetOpen(int kind, TurnTableEvent? closeEvent)
     {
         Hook();
+        if (assetSprite == null && !_loading)
+            StartRoutine(LoadSprites());
         openFrom = kind;
         SetTurntableData();
         InitData();
@@ -548,6 +554,53 @@ public class UITurnTable : Component
         spin.angle = degrees;
         if (pillarParent != null)
             pillarParent.LocalEulerAngles = new Vector3(0, 0, degrees);
+    }
+
+    /// <summary>Reads the wheel's art bundle; a failed read leaves the scene's plain art (logged).</summary>
+    public IEnumerator LoadSprites()
+    {
+        _loading = true;
+        var request = BundleLoad.Request(this, "turntable", ConstManager.Turntable_Version);
+        yield return request;
+        _loading = false;
+        if (request.Bundle == null)
+        {
+            Log.Error("lucky wheel art: " + (request.Error ?? "the bundle could not be read"));
+            yield break;
+        }
+        assetSprite = request.Bundle;
+        Set(imageTurntable_1, "turntable_1");
+        Set(imageTurntable_0, "turntable_0");
+        for (var i = 0; i < arrItemSprites.Length; i++)
+            arrItemSprites[i] = Find("item_" + i) ?? arrItemSprites[i];
+        if (Find("pointer") is { } ptr && pointer?.GetComponent<Image>() is { } pi)
+            pi.Sprite = ptr;
+        foreach (var l in listLight)
+        {
+            if (l.lightImage != null && Find("bulb_on") is { } on)
+                l.lightImage.Sprite = on;
+        }
+        if (rewardIconBack != null && Find("icon_back") is { } back)
+            rewardIconBack.Sprite = back;
+        InitData();
+        yield return null;
+        Set(imageLight, "light");
+        Set(imageTitle, "turntable_title");
+        Set(imageRewardBack, "BlackRound");
+    }
+
+    private Sprite? Find(string name) => assetSprite?.LoadSprite(name) ?? assetSprite?.LoadSprite(name + ".png");
+
+    private void Set(Image? image, string name)
+    {
+        if (image != null && Find(name) is { } s)
+            image.Sprite = s;
+    }
+
+    /// <summary>Unloads the wheel's art bundle when it was read.</summary>
+    public void UnloadAllAsset()
+    {
+        assetSprite = null;
     }
 
     /// <summary>Developer hook: writes 20,000 draws of the current table to a file in the data folder.</summary>

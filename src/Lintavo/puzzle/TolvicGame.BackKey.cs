@@ -28,6 +28,8 @@ public partial class TolvicGame
             case "Daily":
             case "GameOver":
                 return;
+            case "UIQuest": Daily.QuestManager.ins?.uiQuest?.SetClose(); return;
+            case "TurnTable": ui.turnTable?.OnCloseDaily(); return;
             case "RankUp":
                 CloseRankUp();
                 return;

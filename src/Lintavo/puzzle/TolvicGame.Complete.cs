@@ -80,6 +80,7 @@ public partial class TolvicGame
         SetBoardTrigger("Out");
         yield return Wait.Seconds(levelWidth * 0.025f + 0.3f + 0.1f);
         QuestManager.ins?.Init();
+        if (firstClear) QuestManager.ins?.questTips?.ShowTips();
         ClearLevel();
         MissionBox.ins?.SetDelayTime(2.5f);
         Log.Info("ooo_LevelUpUseTime::" + info.playUseTime);

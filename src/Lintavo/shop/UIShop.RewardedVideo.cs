@@ -26,5 +26,9 @@ public partial class UIShop
     {
         if (kind is ConstManager.Reward_Level_Over or ConstManager.Reward_Pack_Over)
             TolvicGame.ins?.ui.gameOver?.WathcVideoBack(kind, earned);
+        else if (kind == ConstManager.Reward_Daily_Double && earned)
+            TolvicGame.ins?.ui.dailyUI?.AfterWatchReward();
+        else if (kind == ConstManager.Reward_Turntable_Again)
+            TolvicGame.ins?.ui.turnTable?.WatchVideoForRestratBack(kind, earned);
     }
 }
