@@ -54,7 +54,7 @@ public static partial class DailyScreens
     // The game screen's quest button gets its faces, badge and cup ring.
     private static QuestButton? HookQuestButton(RectTransform root, UiArt art)
     {
-        var go = root.Transform.Find("Game")?.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "QuestBtn")?.GameObject;
+        var go = root.Transform.Find("Game")?.GameObject.GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.Name == "QuestBtn")?.GameObject;
         if (go == null)
         {
             Engine.Diagnostics.Log.Warning("the game screen has no quest button");
