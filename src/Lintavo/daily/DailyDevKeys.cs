@@ -6,7 +6,7 @@ namespace Lintavo.Daily;
 
 /// <summary>
 /// With the developer setting on: F1 opens the lucky wheel (table 0, tester switch on, so it spins again without a
-/// video), F2 the daily gift box, F3 the quest dialog. Nothing otherwise; the wheel has no other opener in this build.
+/// video), F2 the daily gift box, F3 the quest dialog, F12 the seven-day ladder. Nothing otherwise; the wheel has no other opener in this build.
 /// </summary>
 public class DailyDevKeys : Component
 {
@@ -29,6 +29,11 @@ public class DailyDevKeys : Component
         {
             QuestManager.ins.Init();
             quest.SetOpen(null);
+        }
+        else if (input.GetKeyDown(Key.F12) && game.ui.daily is { dialogFrame: { } ladder } daily && !ladder.GameObject.ActiveSelf)
+        {
+            daily.InitData();
+            daily.OpenLadder();
         }
     }
 }

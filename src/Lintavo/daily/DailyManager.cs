@@ -250,13 +250,34 @@ public class DailyManager : Component
         }
     }
 
+    /// <summary>Shows the ladder with today's cell live; nothing in the game opens it.</summary>
+    public void OpenLadder()
+    {
+        if (dialogFrame == null)
+            return;
+        for (var i = 0; i < listItem.Count; i++)
+            listItem[i].SetTrigger(i + 1 == streak.continueDay ? "Now" : "Normal");
+        Cuting.SetRaycast(true);
+        dialogFrame.Open();
+    }
+
     public void ClaimGold()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
         var day = Math.Clamp(streak.continueDay, 1, 7);
+        if (day > listItem.Count || listItem[day - 1].button is not { Interactable: true })
+            return;
+        listItem[day - 1].SetTrigger("Get");
         streak.lastLoginTime = DailyMark.Stamp(streak.lastLoginTime);
         DailyRewards.Coins(arrData[day - 1], "Others");
         Save();
+        Cuting.SetRaycast(true);
+        Invoke(nameof(CloseLadder), 0.8f);
+    }
+
+    public void CloseLadder()
+    {
+        Cuting.SetRaycast(false);
         dialogFrame?.Close();
     }
 

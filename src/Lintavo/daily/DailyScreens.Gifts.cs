@@ -58,7 +58,8 @@ public static partial class DailyScreens
             UiBuild.Picture(rig.Transform, "Glow", art, "glow", new Color(1, 1, 0.7f, 0.5f), new Vector2(420, 420));
             UiBuild.Picture(rig.Transform, "Box", art, "box_" + (i + 2), new Color(0.9f, 0.3f, 0.3f), new Vector2(260, 260));
             UiBuild.Picture(rig.Transform, "Open", art, "box_open_" + (i + 2), new Color(0.9f, 0.3f, 0.3f), new Vector2(260, 260)).GameObject.SetActive(false);
-            var hit = UiBuild.Picture(rig.Transform, "Hit", art, "white", new Color(1, 1, 1, 0.01f), new Vector2(280, 280), default, raycast: true);
+            var hit = UiBuild.Picture(rig.Transform, "Hit", art, "white", Color.White, new Vector2(280, 280), default, raycast: true);
+            hit.Color = new Color(1, 1, 1, 0.01f);
             var tap = taps[i];
             hit.GameObject.AddComponent<Button>().OnClick.AddListener(() => tap());
             boxes[i] = rig;
@@ -73,10 +74,7 @@ public static partial class DailyScreens
         box.WatchVideoText = Text(box.rewardBtn.Transform, "Caption", art, "Claim Double Coins", 44, new Vector2(500, 120), default, Color.White);
         box.collectBtn = UiBuild.Button(panel, "BtnCollect", art, "btn_green", new Color(0.4f, 0.8f, 0.3f), new Vector2(360, 120), new Vector2(0, -480), "Collect", box.OnCollectClick).GameObject;
         box.collectBtnWithOutVideo = UiBuild.Button(panel, "BtnCollectOnly", art, "btn_green", new Color(0.4f, 0.8f, 0.3f), new Vector2(420, 140), new Vector2(0, -360), "Collect", box.OnCollectClick).GameObject;
-        box.dialogFrame = DialogFrame.Attach(go, autoOpen: false, movePath: "");
-        box.dialogFrame.openType = DialogFrame.MoveTpye.SMALL_BIG;
-        box.dialogFrame.closeType = DialogFrame.MoveTpye.SMALL_BIG;
-        go.SetActive(false);
+        box.dialogFrame = Frame(go);
         return box;
     }
 
@@ -98,7 +96,6 @@ public static partial class DailyScreens
         var wheel = go.AddComponent<UITurnTable>();
         var panel = UiBuild.Node(go.Transform, "Panel", new Vector2(1000, 1500)).Transform;
         wheel.imageTitle = UiBuild.Picture(panel, "Title", art, "ribbon", new Color(1, 0.5f, 0.3f), new Vector2(640, 180), new Vector2(0, 640));
-        Text(wheel.imageTitle.Transform, "Text", art, "LUCKY WHEEL", 60, new Vector2(600, 120), default, Color.White);
         wheel.imageTurntable_0 = UiBuild.Picture(panel, "Frame", art, "panel_blue", new Color(0.5f, 0.3f, 0.7f), new Vector2(1000, 1000), new Vector2(0, 60));
         var lights = UiBuild.Node(panel, "Lights", new Vector2(10, 10), new Vector2(0, 60));
         wheel.lightParent = lights.RectTransform;

@@ -58,7 +58,8 @@ public static partial class DailyScreens
             m.Reset();
             return m;
         };
-        a.checkMove = UiBuild.Picture(go.Transform, "CheckMove", art, "white", new Color(1, 1, 1, 0.01f), Vector2.Zero);
+        a.checkMove = UiBuild.Picture(go.Transform, "CheckMove", art, "white", Color.White, Vector2.Zero);
+        a.checkMove.Color = new Color(1, 1, 1, 0.01f);
         a.checkMove.RectTransform!.StretchToParent();
         a.dialogFrame = Frame(go);
         return a;

@@ -27,7 +27,7 @@ public static partial class DailyScreens
 
         var view = UiBuild.Node(panel, "Rows", new Vector2(970, 1000), new Vector2(0, -330));
         view.AddComponent<RectMask>();
-        UiBuild.Picture(view, art, "white", new Color(1, 1, 1, 0.01f), raycast: true);
+        UiBuild.Picture(view, art, "white", Color.White, raycast: true).Color = new Color(1, 1, 1, 0.01f);
         var content = UiBuild.Node(view.Transform, "Content", new Vector2(970, 0));
         var crt = content.RectTransform!;
         crt.AnchorMin = crt.AnchorMax = crt.Pivot = new Vector2(0.5f, 1);
@@ -91,7 +91,8 @@ public static partial class DailyScreens
         cup.targetIcon = UiBuild.Picture(a, "Target", art, "quest_target_0", new Color(1, 0.8f, 0.2f), new Vector2(96, 96), new Vector2(-230, 90));
         for (var i = 0; i < 4; i++)
             cup.targetIcons[i] = art.Sprite("quest_target_" + i);
-        cup.exeBar = Bar(a, "Bar", art, new Vector2(480, 44), new Vector2(40, 70), out _, "bar_fill_orange");
+        cup.exeBar = Bar(a, "Bar", art, new Vector2(480, 44), new Vector2(40, 70), out var cupHandle, "bar_fill_orange");
+        cupHandle.SetActive(false);
         cup.curExeText = Text(a, "Cur", art, "0", 38, new Vector2(160, 50), new Vector2(-60, 70), Color.White);
         Text(a, "Slash", art, "/", 38, new Vector2(40, 50), new Vector2(40, 70), Color.White);
         cup.targetExeText = Text(a, "Target", art, "50", 38, new Vector2(160, 50), new Vector2(140, 70), Color.White);

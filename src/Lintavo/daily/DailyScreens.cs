@@ -48,7 +48,7 @@ public static partial class DailyScreens
             qm.questTips = tips;
             qm.questButton = HookQuestButton(root, art);
         }
-        return [quest.RectTransform, box.RectTransform, wheel.RectTransform, achieve.RectTransform];
+        return [daily.dialogFrame?.RectTransform, quest.RectTransform, box.RectTransform, wheel.RectTransform, achieve.RectTransform];
     }
 
     // The game screen's quest button gets its faces, badge and cup ring.

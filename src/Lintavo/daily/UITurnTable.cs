@@ -170,8 +170,6 @@ public class UITurnTable : Component
     public void SetOpen(int kind, TurnTableEvent? closeEvent)
     {
         Hook();
-        if (assetSprite == null && !_loading)
-            StartRoutine(LoadSprites());
         openFrom = kind;
         SetTurntableData();
         InitData();
@@ -190,6 +188,8 @@ public class UITurnTable : Component
                 g.Alpha = 1;
         }
         GameObject.SetActive(true);
+        if (assetSprite == null && !_loading)
+            StartRoutine(LoadSprites());
         SetWheelAngle(0);
         Cuting.SetRaycast(true);
         pointer?.Transform.Parent?.GameObject.SetActive(true);

@@ -19,6 +19,7 @@ public class UIMenu : Component
 
     public void Play()
     {
+        Daily.DailyStart.OnMenuIntroEnd();
     }
 
     public void ResetUI()

@@ -204,4 +204,56 @@ public sealed class DailySceneTests
         f.Host.RunFor(1);
         Assert.Equal(gold + 200, f.Game.playerGold);
     }
+
+    [Fact]
+    public void The_start_of_the_day_opens_the_quest_dialog_first_then_the_welcome_back_gift()
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.Prefs.SetInt("GameNowLevelIndex", 45);
+        f.Prefs.SetString("LastLoginTime", f.Now.AddDays(-9).Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        f.Start();
+        f.Host.RunFor(3);
+        var ui = QuestManager.ins!.uiQuest!;
+        // The new gift list's first slot can be collected, so the quest dialog opens before the login check.
+        Assert.True(ui.GameObject.ActiveSelf);
+        Assert.Equal(-1, f.Game.ui.daily!.getGiftKind);
+        f.Back();
+        f.Host.RunFor(2);
+        Assert.False(ui.GameObject.ActiveSelf);
+        Assert.False(Cuting.GetRaycast());
+        Assert.Equal(18, f.Game.ui.daily.getGiftKind);
+        var gold = f.Game.playerGold;
+        Dialogs.ins!.OKDialog();
+        f.Host.RunFor(3);
+        Assert.Equal(gold + 200, f.Game.playerGold);
+        Assert.False(Cuting.GetRaycast());
+    }
+
+    [Fact]
+    public void The_banner_shows_each_quest_that_counted_in_row_order_and_nothing_when_none_did()
+    {
+        using var f = Started();
+        var qm = QuestManager.ins!;
+        SaveManager.GameNowLevelIndex = 45;
+        f.Prefs.SetString("LastQuestID", "0,1,");
+        f.Prefs.SetInt("Quest_1_curNum", 5);
+        qm.Init();
+        var tips = qm.questTips!;
+        tips.ShowTips();
+        Assert.Null(tips.showing);
+
+        qm.CheckQuest(QuestSmallType.ClearLevel);
+        qm.CheckQuest(QuestManager.TrueWord, "WORD");
+        qm.CheckQuest(QuestManager.TrueWord, "WORDS");
+        tips.ShowTips();
+        var first = tips.showing!;
+        Assert.Equal(0, first.id);
+        Assert.Equal((0f, 1f), (tips.preValue, tips.nowValue));
+        f.Host.RunFor(2.8);
+        Assert.Equal(1, tips.showing!.id);
+        Assert.Equal((5f, 7f), (tips.preValue, tips.nowValue));
+        f.Host.RunFor(3);
+        Assert.Null(tips.showing);
+        Assert.Equal(tips.startPos, tips.mainRect!.AnchoredPosition);
+    }
 }
