@@ -153,10 +153,7 @@ public class UIDaily : Component
         Cuting.SetRaycast(true);
         closeOverEvent = closeEvent;
         GameObject.SetActive(true);
-        if (dialogFrame != null)
-            dialogFrame.Open();
-        else
-            OpenOver();
+        DailyPopup.Open(dialogFrame, OpenOver);
         for (var i = 0; i < 3; i++)
         {
             if (boxAnims[i] is { } anim && anim.FindClip("box_anim_stand" + (i + 2)) != null)
@@ -343,13 +340,7 @@ public class UIDaily : Component
                 TimeManager.ins?.SetDisCount(true, TimeManager.discountHint, rewardNum);
                 break;
         }
-        if (dialogFrame != null)
-            dialogFrame.Close();
-        else
-        {
-            GameObject.SetActive(false);
-            CloseOver();
-        }
+        DailyPopup.Close(dialogFrame, GameObject, CloseOver);
     }
 
     public void CloseOver()

@@ -61,10 +61,7 @@ public class UIQuest : Component
             content.AnchoredPosition = content.AnchoredPosition with { Y = 0 };
         Rebuild();
         onCloseEvent = closeEvent;
-        if (dialogFrame != null)
-            dialogFrame.Open();
-        else
-            OpenOver();
+        DailyPopup.Open(dialogFrame, OpenOver);
     }
 
     public void OpenOver()
@@ -79,13 +76,7 @@ public class UIQuest : Component
             return;
         SoundManager.Play(SoundName.EFFECT_BTN);
         TolvicGame.ins?.ChangeTimeState(true);
-        if (dialogFrame != null)
-            dialogFrame.Close();
-        else
-        {
-            GameObject.SetActive(false);
-            CloseOver();
-        }
+        DailyPopup.Close(dialogFrame, GameObject, CloseOver);
     }
 
     public void CloseOver()

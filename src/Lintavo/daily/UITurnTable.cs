@@ -198,10 +198,7 @@ public class UITurnTable : Component
         UIShop.HideAdsBanner();
         foreach (var l in listLight)
             l.ResetLight();
-        if (dialogFrame != null)
-            dialogFrame.Open();
-        else
-            OpenOver();
+        DailyPopup.Open(dialogFrame, OpenOver);
     }
 
     public void OpenOver()
@@ -493,13 +490,7 @@ public class UITurnTable : Component
 
     private void Close()
     {
-        if (dialogFrame != null)
-            dialogFrame.Close();
-        else
-        {
-            GameObject.SetActive(false);
-            CloseOver();
-        }
+        DailyPopup.Close(dialogFrame, GameObject, CloseOver);
     }
 
     public void CloseOver()
