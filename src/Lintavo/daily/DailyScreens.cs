@@ -3,6 +3,7 @@ using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle;
+using Lintavo.Shop;
 using Lintavo.UI;
 
 namespace Lintavo.Daily;
@@ -47,6 +48,24 @@ public static partial class DailyScreens
             qm.uiQuest = quest;
             qm.questTips = tips;
             qm.questButton = HookQuestButton(root, art);
+        }
+        if (game.ui.newShop is { } shop)
+        {
+            shop.rewardReceivers[ConstManager.Reward_Daily_Double] = (_, earned) =>
+            {
+                if (earned)
+                    box.AfterWatchReward();
+            };
+            shop.rewardReceivers[ConstManager.Reward_Turntable_Again] = wheel.WatchVideoForRestratBack;
+        }
+        if (game.ui.menu is { } menu)
+        {
+            // The start of the day at the menu's intro end: the quest dialog first, then the login check.
+            menu.questCheck = next => QuestManager.ins?.CheckShowUIQuest(() => next()) ?? false;
+            menu.dailyCheck = () => daily.UpdateContinue(0);
+            // Through the quest button, so quests not yet set up answer with the unlock banner, not an empty dialog.
+            menu.openQuest = () => QuestManager.ins?.questButton?.OnClick();
+            menu.openGiftBox = () => box.SetOpen(1, null);
         }
         return [daily.dialogFrame?.RectTransform, quest.RectTransform, box.RectTransform, wheel.RectTransform, achieve.RectTransform];
     }

@@ -65,13 +65,24 @@ public class QuestManager : Component
 
     protected override void OnCreate() => ins = this;
 
-    // The quest part of the one-second clock runs here until the shop's clock drives it.
-    protected override void OnStart() => InvokeRepeating(nameof(TickQuests), 1f, 1f);
+    private Shop.TimeManager? _clock;
+
+    // The one-second clock's tick runs the quest timers.
+    protected override void OnStart()
+    {
+        _clock = Shop.TimeManager.ins;
+        if (_clock != null)
+            _clock.onQuestTick += TickQuests;
+        else
+            Log.Error("quests: no one-second clock in the scene; no quest timer runs");
+    }
 
     public void TickQuests() => QuestTimers.FixQuestTime(this, QuestTimers.InGame());
 
     protected override void OnDestroy()
     {
+        if (_clock != null)
+            _clock.onQuestTick -= TickQuests;
         if (ins == this)
             ins = null;
     }

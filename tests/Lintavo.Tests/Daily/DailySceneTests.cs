@@ -16,7 +16,8 @@ public sealed class DailySceneTests
     private static GameSceneFixture Started()
     {
         var f = new GameSceneFixture().Returning().Start();
-        f.Host.RunFor(1);
+        // The menu's intro holds the input blocker and ends with the start of the day.
+        f.RunUntil(() => !f.Game.ui.menu!.IntroPlaying && !Cuting.GetRaycast(), 900);
         return f;
     }
 
@@ -42,7 +43,10 @@ public sealed class DailySceneTests
         var row = Assert.Single(ui.questIsDoing);
         Assert.NotNull(ui.questWaitNext);
         Assert.Single(qm.nowQuest);
-        Assert.InRange(QuestTimers.loadNextQuestTime, 57500, QuestTimers.defaultQuestLoadTime);
+        // The next tick counts the 16 hours to the next quest from its arrival.
+        f.Host.RunFor(1);
+        Assert.Single(ui.questIsDoing);
+        Assert.InRange(Lintavo.Shop.TimeManager.ins!.loadNextQuestTime, 57500, QuestTimers.defaultQuestLoadTime);
 
         // Complete it by reporting what its kind counts.
         var q = row.quest!;
@@ -212,7 +216,7 @@ public sealed class DailySceneTests
         f.Prefs.SetInt("GameNowLevelIndex", 45);
         f.Prefs.SetString("LastLoginTime", f.Now.AddDays(-9).Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
         f.Start();
-        f.Host.RunFor(3);
+        f.RunUntil(() => !f.Game.ui.menu!.IntroPlaying && !Cuting.GetRaycast(), 900);
         var ui = QuestManager.ins!.uiQuest!;
         // The new gift list's first slot can be collected, so the quest dialog opens before the login check.
         Assert.True(ui.GameObject.ActiveSelf);
@@ -227,6 +231,19 @@ public sealed class DailySceneTests
         f.Host.RunFor(3);
         Assert.Equal(gold + 200, f.Game.playerGold);
         Assert.False(Cuting.GetRaycast());
+    }
+
+    [Theory]
+    [InlineData(40, false)]
+    [InlineData(45, true)]
+    public void The_menus_quest_button_opens_the_dialog_once_quests_are_set_up(int level, bool opens)
+    {
+        using var f = Started();
+        SaveManager.GameNowLevelIndex = level;
+        QuestManager.ins!.Init();
+        f.Game.ui.menu!.OnQuestClick();
+        f.Host.RunFor(1);
+        Assert.Equal(opens, QuestManager.ins.uiQuest!.GameObject.ActiveSelf);
     }
 
     [Fact]
