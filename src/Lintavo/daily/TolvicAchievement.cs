@@ -266,7 +266,7 @@ public class TolvicAchievement : Component
                 if (showBox)
                     MissionBox.ins?.SetShowBox(TolvicConst.MISSION_BOX_DAILY);
             }
-            EventManager.SetDaily(idx, false, MissionTexts.DailyName(kind));
+            EventManager.SetDaily(VZClass.Utils.ToText(idx), false, MissionTexts.DailyName(kind));
         }
         if (idx < listDaily.Count)
             listDaily[idx].SetUIByDaily(m);
@@ -315,7 +315,7 @@ public class TolvicAchievement : Component
                     if (showBox)
                         MissionBox.ins?.SetShowBox(TolvicConst.MISSION_BOX_ACHIEVE);
                 }
-                EventManager.SetAchieve(kind, false, MissionTexts.AchieveName(kind));
+                EventManager.SetAchieve(VZClass.Utils.ToText(kind), false, MissionTexts.AchieveName(kind));
             }
         }
         if (kind < listAchieve.Count)
@@ -340,7 +340,7 @@ public class TolvicAchievement : Component
             return;
         SoundManager.Play(SoundName.EFFECT_BTN);
         completeDailyCount++;
-        EventManager.SetDaily(i, true, MissionTexts.DailyName(m.kind));
+        EventManager.SetDaily(VZClass.Utils.ToText(i), true, MissionTexts.DailyName(m.kind));
         m.blnClaim = true;
         m.blnTips = false;
         if (i < listDaily.Count)
@@ -356,7 +356,7 @@ public class TolvicAchievement : Component
             return;
         SoundManager.Play(SoundName.EFFECT_BTN);
         completeAchieveCount++;
-        EventManager.SetAchieve(i, true, MissionTexts.AchieveName(i));
+        EventManager.SetAchieve(VZClass.Utils.ToText(i), true, MissionTexts.AchieveName(i));
         var coins = a.giveMoney;
         DailyRewards.Coins(coins, "Achieve_Mission");
         TolvicGame.ins?.AddCoins(Math.Min(coins, 5), coins, listAchieve.ElementAtOrDefault(i)?.claimObj?.RectTransform);

@@ -41,9 +41,9 @@ public static partial class EventManager
     public static void SetCompleteTask(int id, int useTime, int coins) =>
         Send($"CompleteTask id={id} time={useTime} coins={coins}");
 
-    public static void SetDaily(int index, bool claimed, string name) => Send($"DailyMission index={index} claim={claimed} name={name}");
+    public static void SetDaily(string dailyId, bool isClaim, string name) => Send($"DailyMission id={dailyId} claim={isClaim} name={name}");
 
-    public static void SetAchieve(int kind, bool claimed, string name) => Send($"Achieve kind={kind} claim={claimed} name={name}");
+    public static void SetAchieve(string achievetId, bool isClaim, string name) => Send($"Achieve id={achievetId} claim={isClaim} name={name}");
 
     private static void Send(string line)
     {
