@@ -571,8 +571,16 @@ public class UITurnTable : Component
             if (l.lightImage != null && Find("bulb_on") is { } on)
                 l.lightImage.Sprite = on;
         }
-        if (rewardIconBack != null && Find("icon_back") is { } back)
-            rewardIconBack.Sprite = back;
+        if (Find("icon_back") is { } back)
+        {
+            if (rewardIconBack != null)
+                rewardIconBack.Sprite = back;
+            foreach (var item in listItem)
+            {
+                if (item.iconBackImage != null)
+                    item.iconBackImage.Sprite = back;
+            }
+        }
         InitData();
         yield return null;
         Set(imageLight, "light");
