@@ -36,6 +36,15 @@ public static partial class EventManager
     {
     }
 
+    public static void SetShowTask(int id, int coins) => Send($"ShowTask id={id} coins={coins}");
+
+    public static void SetCompleteTask(int id, int useTime, int coins) =>
+        Send($"CompleteTask id={id} time={useTime} coins={coins}");
+
+    public static void SetDaily(string dailyId, bool isClaim, string name) => Send($"DailyMission id={dailyId} claim={isClaim} name={name}");
+
+    public static void SetAchieve(string achievetId, bool isClaim, string name) => Send($"Achieve id={achievetId} claim={isClaim} name={name}");
+
     private static void Send(string line)
     {
         if (GoogleManager.CanSendEvent == 1)

@@ -28,6 +28,8 @@ public sealed class BackKeyRouter(TolvicGame game)
             case "Daily":
             case "GameOver":
                 return;
+            case "UIQuest": Daily.QuestManager.ins?.uiQuest?.SetClose(); return;
+            case "TurnTable": game.ui.turnTable?.OnCloseDaily(); return;
             case "RankUp":
                 game.CloseRankUpPopup();
                 return;

@@ -68,6 +68,7 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
+        dialogs.AddRange(DailyScreens.Build(root, game, kit.Art));
         // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
         // offers), under the tutorial coach only; the back key takes it as the top dialog.
         game.ui.dialogs.Transform.SetAsLastSibling();
@@ -100,7 +101,7 @@ public sealed class TolvicScene : ISceneBuilder
             go.AddComponent<GoogleManager>();
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
-        go.AddComponent<QuestManager>();
+        DailyScreens.AddManagers(go);
         go.AddComponent<CGameManager>();
         go.AddComponent<LoginManager>();
         ShopManagers.Add(go);
