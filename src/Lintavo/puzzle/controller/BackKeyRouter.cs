@@ -39,6 +39,9 @@ public sealed class BackKeyRouter(TolvicGame game)
             case "ExtraBack":
                 game.ui.extraWords?.Close();
                 return;
+            case "UIThemeList":
+                game.ui.themeListUI?.OnCloseThemeList();
+                return;
             case "Setting":
                 game.ui.gameSettingUi?.OnPauseClose();
                 return;

@@ -21,7 +21,7 @@ public sealed class TolvicScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var kit = SceneKit.Open();
+        var kit = SceneKit.Open(scene.Runtime);
         AddManagers(scene);
         HandOverArt(scene, kit);
         yield return 0.2f;
@@ -47,7 +47,7 @@ public sealed class TolvicScene : ISceneBuilder
         game.ui.newShop = ShopView.Build(shop, kit.Art);
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
-        var extra = ExtraBack.Build(root);
+        var extra = ExtraBackView.Build(root, kit);
         game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
         game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);

@@ -6,7 +6,7 @@ using Lintavo.Engine.Raylib;
 using Lintavo.Engine.Rendering;
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.Tests.Smoke;
+namespace Lintavo.Window.Tests;
 
 /// <summary>
 /// Draws a hand-built draw list in a real window (in this process) and reads the pixels back from the screenshot:

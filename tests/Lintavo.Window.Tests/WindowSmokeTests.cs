@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Lintavo.Tests.Smoke;
+namespace Lintavo.Window.Tests;
 
 /// <summary>Starts the built game in a real window on an X display and checks the frame it drew.</summary>
 [Collection(DisplayCollection.Name)]
@@ -69,6 +69,15 @@ public sealed class WindowSmokeTests
         var (exit, stderr) = Run("--frames 5", new Dictionary<string, string?> { ["DISPLAY"] = display });
         Assert.Equal(2, exit);
         Assert.Contains("no display", stderr);
+    }
+
+    [DisplayFact]
+    public void ADisplayWithoutOpenGlIsReportedInsteadOfCrashing()
+    {
+        using var display = VirtualDisplay.Open("-extension GLX");
+        var (exit, stderr) = RunGame(display.Display, "--frames 5");
+        Assert.Equal(2, exit);
+        Assert.Contains("offers no OpenGL", stderr);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace Lintavo.Tests.Smoke;
+namespace Lintavo.Window.Tests;
 
 /// <summary>Tests that open windows or change this process's DISPLAY run one at a time.</summary>
 [CollectionDefinition(Name)]

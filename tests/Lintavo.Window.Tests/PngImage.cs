@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Lintavo.Tests.Smoke;
+namespace Lintavo.Window.Tests;
 
 /// <summary>A minimal PNG reader for checking screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
 public sealed class PngImage

@@ -1,4 +1,4 @@
-namespace Lintavo.Tests.Smoke;
+namespace Lintavo.Window.Tests;
 
 /// <summary>A test that needs an X display; skipped, saying why, only on a machine that has none and no Xvfb.</summary>
 public sealed class DisplayFactAttribute : FactAttribute

@@ -7,7 +7,7 @@ using Lintavo.Foundation;
 using Lintavo.Puzzle;
 using Lintavo.UI;
 
-namespace Lintavo.Tests.UI.Demo;
+namespace Lintavo.Window.Tests.Demo;
 
 /// <summary>Demo screens, one per group of the toolkit, built on the real art to look at in the window.</summary>
 public static class UiDemos

@@ -1,6 +1,6 @@
 using Lintavo.Engine.Scene;
 
-namespace Lintavo.Tests.UI.Demo;
+namespace Lintavo.Window.Tests.Demo;
 
 /// <summary>Runs each step of a demo when the scene's clock reaches its time.</summary>
 public sealed class DemoScript : Component

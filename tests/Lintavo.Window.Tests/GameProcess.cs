@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Lintavo.Tests.Smoke;
+namespace Lintavo.Window.Tests;
 
 /// <summary>The built game started as a player would start it, on a given X display, with its output collected.</summary>
 public sealed class GameProcess : IDisposable
@@ -14,6 +14,8 @@ public sealed class GameProcess : IDisposable
         _process = process;
         _process.OutputDataReceived += (_, e) => Append(e.Data);
         _process.ErrorDataReceived += (_, e) => Append(e.Data);
+        _process.EnableRaisingEvents = true;
+        _process.Exited += (_, _) => Wake();
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
     }
@@ -39,6 +41,25 @@ public sealed class GameProcess : IDisposable
         };
         start.Environment["DISPLAY"] = display;
         return new GameProcess(Process.Start(start)!);
+    }
+
+    /// <summary>
+    /// Waits until the game's output holds <paramref name="text"/>; false when the game ended or the time ran out first.
+    /// </summary>
+    public bool WaitForOutput(string text, TimeSpan limit)
+    {
+        var end = DateTime.UtcNow + limit;
+        lock (_output)
+        {
+            while (!_output.ToString().Contains(text, StringComparison.Ordinal))
+            {
+                var left = end - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || _process.HasExited)
+                    return false;
+                Monitor.Wait(_output, left);
+            }
+            return true;
+        }
     }
 
     /// <summary>Waits for the game to end by itself; a hang is killed and reported as -1.</summary>
@@ -82,6 +103,15 @@ public sealed class GameProcess : IDisposable
         if (line == null)
             return;
         lock (_output)
+        {
             _output.AppendLine(line);
+            Monitor.PulseAll(_output);
+        }
+    }
+
+    private void Wake()
+    {
+        lock (_output)
+            Monitor.PulseAll(_output);
     }
 }

@@ -3,16 +3,16 @@ using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Raylib;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.Tests.Smoke;
+using Lintavo.Window.Tests;
 
-namespace Lintavo.Tests.UI.Demo;
+namespace Lintavo.Window.Tests.Demo;
 
 /// <summary>
 /// Draws a demo screen in a real window and keeps a screenshot of it; skipped unless LINTAVO_UI_SHOTS names a folder.
 /// The window library does not always survive a second window in one process, so draw one demo per run:
-/// <c>for d in dialog_gift toast ...; do LINTAVO_UI_SHOTS=/tmp/shots dotnet test tests/Lintavo.Tests/bin/Debug/net10.0/Lintavo.Tests.dll --filter "DisplayName~\"$d\""; done</c>
+/// <c>for d in dialog_gift toast ...; do LINTAVO_UI_SHOTS=/tmp/shots dotnet test tests/Lintavo.Window.Tests/bin/Debug/net10.0/Lintavo.Window.Tests.dll --filter "DisplayName~\"$d\""; done</c>
 /// </summary>
-[Collection(UiCollection.Name)]
+[Collection(DisplayCollection.Name)]
 public sealed class UiShots
 {
     private static readonly string? Folder = Environment.GetEnvironmentVariable("LINTAVO_UI_SHOTS");
