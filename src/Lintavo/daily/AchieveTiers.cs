@@ -46,9 +46,9 @@ public static class AchieveTiers
         return lists;
     }
 
-    public static List<List<int>> Load()
+    public static List<List<int>> Load(Engine.Scene.Runtime runtime)
     {
-        var path = VZClass.Utils.GetStreamingAssetsPath(AssetName + ".txt");
+        var path = VZClass.Utils.GetStreamingAssetsPath(runtime, AssetName + ".txt");
         try
         {
             return Parse(File.ReadAllText(path));

@@ -54,7 +54,7 @@ public class QuestManager : Component
     public int hasnum = 2;
 
     /// <summary>Where the table comes from; tests give their own.</summary>
-    public Func<Dictionary<int, Quest>> tableSource = QuestTable.Load;
+    public Func<Dictionary<int, Quest>>? tableSource;
 
     /// <summary>The level index lines (special flag, wheel letters), for the letter test.</summary>
     public Func<string[]> levelLines = () => LevelDataManager.ins?.LevelInfos ?? [];
@@ -93,7 +93,7 @@ public class QuestManager : Component
         if (hasInit || SaveManager.GameNowLevelIndex < startLevel)
             return;
         ReadCollectNum();
-        questInfos = tableSource();
+        questInfos = tableSource?.Invoke() ?? QuestTable.Load(Runtime);
         Read();
         uiQuest?.Init();
         canResetNextDailyGift = QuestTimers.CheckLastDailyListTime();

@@ -50,9 +50,9 @@ public static class QuestTable
     }
 
     /// <summary>The table shipped in the streaming-assets folder; an empty one (logged) when it cannot be read.</summary>
-    public static Dictionary<int, Quest> Load()
+    public static Dictionary<int, Quest> Load(Engine.Scene.Runtime runtime)
     {
-        var path = VZClass.Utils.GetStreamingAssetsPath(AssetName + ".txt");
+        var path = VZClass.Utils.GetStreamingAssetsPath(runtime, AssetName + ".txt");
         try
         {
             return Parse(File.ReadAllText(path));

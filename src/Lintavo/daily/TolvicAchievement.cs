@@ -81,7 +81,7 @@ public class TolvicAchievement : Component
     public IEnumerator InitData()
     {
         yield return null;
-        listAchieveExpData = AchieveTiers.Load();
+        listAchieveExpData = AchieveTiers.Load(Runtime);
         InitAchieveData();
         if (rowFactory == null)
             yield break;
