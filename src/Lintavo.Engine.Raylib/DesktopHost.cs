@@ -5,6 +5,7 @@ using Lintavo.Engine.Rendering;
 using Lintavo.Engine.Scene;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Raylib;
 
@@ -43,7 +44,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     {
         if (DisplayProbe.WhyNoDisplay() is { } reason)
         {
-            EngineLog.Error(reason);
+            Log.Error(reason);
             return 2;
         }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -51,7 +52,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            EngineLog.Error("the window could not be opened");
+            Log.Error("the window could not be opened");
             return 2;
         }
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
@@ -108,7 +109,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
                 }
                 catch (Exception e)
                 {
-                    EngineLog.Error($"building the frame's draw list failed: {e}");
+                    Log.Error($"building the frame's draw list failed: {e}");
                     _drawList.Clear();
                 }
             }

@@ -1,5 +1,6 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Lintavo.Engine.Raylib;
@@ -74,7 +75,7 @@ public sealed class FontCache
         var font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", asset.Data, size, codepoints, codepoints.Length);
         var valid = Raylib_cs.Raylib.IsFontValid(font) && font.GlyphCount > 0;
         if (!valid && family.Failed.Add(size))
-            EngineLog.Error($"font '{asset.Name}' could not be rasterized at {size} px; its text is not drawn");
+            Log.Error($"font '{asset.Name}' could not be rasterized at {size} px; its text is not drawn");
         if (valid)
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontRaster(font, size, family.Metrics.BaselineOffset(size), family.Generation, valid)

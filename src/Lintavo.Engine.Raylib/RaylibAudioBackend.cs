@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Audio;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Lintavo.Engine.Raylib;
@@ -34,7 +35,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (Raylib_cs.Raylib.IsAudioDeviceReady())
                 return new RaylibAudioBackend();
         }
-        EngineLog.Warning("no audio device: the game plays silently");
+        Log.Warning("no audio device: the game plays silently");
         return new SilentAudioBackend();
     }
 
@@ -63,7 +64,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (voice == null)
         {
             _failed.Add(clip);
-            EngineLog.Error($"sound '{clip.Name}' ({clip.Format}) could not be decoded; it stays silent");
+            Log.Error($"sound '{clip.Name}' ({clip.Format}) could not be decoded; it stays silent");
             return 0;
         }
         var v = voice.Value;

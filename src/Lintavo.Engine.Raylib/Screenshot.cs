@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Lintavo.Engine.Raylib;
@@ -19,12 +20,12 @@ public static class Screenshot
             var ok = Raylib_cs.Raylib.IsImageValid(image) && Raylib_cs.Raylib.ExportImage(image, path);
             Raylib_cs.Raylib.UnloadImage(image);
             if (!ok)
-                EngineLog.Error($"screenshot could not be written to {path}");
+                Log.Error($"screenshot could not be written to {path}");
             return ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"screenshot could not be written to {path}: {e.Message}");
+            Log.Error($"screenshot could not be written to {path}: {e.Message}");
             return false;
         }
     }

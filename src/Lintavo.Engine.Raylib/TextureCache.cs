@@ -1,5 +1,6 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Raylib;
 
@@ -41,7 +42,7 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
         }
         var ok = native.TryUpload(texture, out handle);
         if (!ok)
-            EngineLog.Error($"texture '{texture.Name}' could not be uploaded ({texture.Width}x{texture.Height}); drawn blank");
+            Log.Error($"texture '{texture.Name}' could not be uploaded ({texture.Width}x{texture.Height}); drawn blank");
         _entries[texture] = new Entry(handle, texture.Version, ok);
         return ok;
     }

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Lintavo.Engine.Raylib;
@@ -83,7 +84,7 @@ internal sealed unsafe class VertexStream : IDisposable
         {
             if (!BatchShader.TryLoad(variant, out var shader))
             {
-                EngineLog.Error("the batch shader did not compile; drawing vertex by vertex (slow)");
+                Log.Error("the batch shader did not compile; drawing vertex by vertex (slow)");
                 for (var loaded = 0; loaded < variant; loaded++)
                     Raylib_cs.Raylib.UnloadShader(_shaders[loaded]);
                 return;
@@ -107,7 +108,7 @@ internal sealed unsafe class VertexStream : IDisposable
         _ready = _vao != 0;
         if (_ready)
             return;
-        EngineLog.Error("no vertex arrays on this GL; drawing vertex by vertex (slow)");
+        Log.Error("no vertex arrays on this GL; drawing vertex by vertex (slow)");
         foreach (var shader in _shaders)
             Raylib_cs.Raylib.UnloadShader(shader);
     }

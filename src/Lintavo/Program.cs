@@ -1,10 +1,11 @@
 using Lintavo.Boot;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Raylib;
 using Lintavo.Engine.Rendering;
-using Lintavo.Engine.UI;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
 
 namespace Lintavo;
 
@@ -49,7 +50,7 @@ public static class Program
         var services = AppServices.Start(host.Runtime, options.DataDir);
         StartFirstScene(host.Runtime, options.Scene);
         if (options.ScreenshotPath != null)
-            EngineLog.Warning("--screenshot needs a window; no picture is written with --headless");
+            Log.Warning("--screenshot needs a window; no picture is written with --headless");
         // Without a frame limit the headless run stops when the game quits, or after ten minutes of game time.
         var limit = options.Frames > 0 ? options.Frames : 36_000;
         host.RunUntil(() => host.Runtime.QuitRequested, limit);
@@ -67,7 +68,7 @@ public static class Program
         var first = sceneName ?? LoadingScreen.SceneName;
         if (!runtime.Scenes.Has(first))
         {
-            EngineLog.Error($"no scene named '{first}'; opening the loading screen");
+            Log.Error($"no scene named '{first}'; opening the loading screen");
             first = LoadingScreen.SceneName;
         }
         runtime.Scenes.Load(first);

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Animation;
 
@@ -34,7 +35,7 @@ public static class AnimationClipJson
             using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (!doc.RootElement.TryGetProperty("clips", out var list) || list.ValueKind != JsonValueKind.Array)
             {
-                EngineLog.Error($"{source}: no \"clips\" array");
+                Log.Error($"{source}: no \"clips\" array");
                 return clips;
             }
             foreach (var item in list.EnumerateArray())
@@ -46,7 +47,7 @@ public static class AnimationClipJson
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
-            EngineLog.Error($"{source}: not a readable clip document ({e.Message})");
+            Log.Error($"{source}: not a readable clip document ({e.Message})");
         }
         return clips;
     }
@@ -71,7 +72,7 @@ public static class AnimationClipJson
     {
         if (item.ValueKind != JsonValueKind.Object || !TryString(item, "name", out var name) || name.Length == 0)
         {
-            EngineLog.Error($"{source}: a clip without a name was skipped");
+            Log.Error($"{source}: a clip without a name was skipped");
             return null;
         }
         var where = $"{source}/{name}";
@@ -117,7 +118,7 @@ public static class AnimationClipJson
         var length = end;
         if (item.TryGetProperty("length", out var len) && !Number(len, out length))
         {
-            EngineLog.Warning($"{where}: bad length {len.GetRawText()}, {end} used");
+            Log.Warning($"{where}: bad length {len.GetRawText()}, {end} used");
             length = end;
         }
         var clip = new AnimationClip(name, length, loop);
@@ -136,16 +137,16 @@ public static class AnimationClipJson
         interpolation = Interpolation.Linear;
         if (t.ValueKind != JsonValueKind.Object || !TryString(t, "property", out var prop) || !TryProperty(prop, out var property))
         {
-            EngineLog.Error($"{where}: a track with a missing or unknown property was skipped");
+            Log.Error($"{where}: a track with a missing or unknown property was skipped");
             return null;
         }
         if (!t.TryGetProperty("keys", out keys) || keys.ValueKind != JsonValueKind.Array)
         {
-            EngineLog.Error($"{where}: track '{prop}' has no keys");
+            Log.Error($"{where}: track '{prop}' has no keys");
             return null;
         }
         if (TryString(t, "interpolation", out var mode) && !TryInterpolation(mode, out interpolation))
-            EngineLog.Warning($"{where}: unknown interpolation '{mode}', linear used");
+            Log.Warning($"{where}: unknown interpolation '{mode}', linear used");
         var path = TryString(t, "path", out var p) ? p : "";
         return new AnimationTrack(path, property);
     }
@@ -157,13 +158,13 @@ public static class AnimationClipJson
         if (k.ValueKind != JsonValueKind.Array || k.GetArrayLength() < 2 || !Number(k[0], out var time) ||
             !ReadValue(k[1], property, clip, out var value))
         {
-            EngineLog.Error($"{where}: bad {property.ToString().ToLowerInvariant()} key {k.GetRawText()} skipped");
+            Log.Error($"{where}: bad {property.ToString().ToLowerInvariant()} key {k.GetRawText()} skipped");
             return false;
         }
         var interpolation = fallback;
         if (k.GetArrayLength() > 2 && (k[2].ValueKind != JsonValueKind.String || !TryInterpolation(k[2].GetString()!, out interpolation)))
         {
-            EngineLog.Warning($"{where}: unknown interpolation in key {k.GetRawText()}, track default used");
+            Log.Warning($"{where}: unknown interpolation in key {k.GetRawText()}, track default used");
             interpolation = fallback;
         }
         key = new Keyframe(time, value, interpolation);
@@ -215,7 +216,7 @@ public static class AnimationClipJson
         if (e.ValueKind != JsonValueKind.Object || !TryString(e, "name", out var name) ||
             !e.TryGetProperty("time", out var t) || !Number(t, out var time))
         {
-            EngineLog.Error($"{where}: an event without a name or time was skipped");
+            Log.Error($"{where}: an event without a name or time was skipped");
             return null;
         }
         return new AnimationEvent(time, name)

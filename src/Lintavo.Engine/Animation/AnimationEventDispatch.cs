@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Animation;
@@ -41,12 +42,12 @@ internal static class AnimationEventDispatch
             }
             catch (Exception ex)
             {
-                EngineLog.Error($"animation event '{e.Name}' on {c} failed: {(ex as TargetInvocationException)?.InnerException ?? ex}");
+                Log.Error($"animation event '{e.Name}' on {c} failed: {(ex as TargetInvocationException)?.InnerException ?? ex}");
                 received = true;
             }
         }
         if (!received && Warned.TryAdd((sender, e.Name), true))
-            EngineLog.Warning($"animation event '{e.Name}' of clip '{e.Clip?.Name}' on '{target.Name}' has no receiver");
+            Log.Warning($"animation event '{e.Name}' of clip '{e.Clip?.Name}' on '{target.Name}' has no receiver");
         return received;
     }
 

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Animation;
 
@@ -244,7 +245,7 @@ public sealed class AnimationState
     {
         var clip = _find(name);
         if (clip == null)
-            EngineLog.Error($"no animation named '{name}'");
+            Log.Error($"no animation named '{name}'");
         return clip;
     }
 }

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Animation;
@@ -70,7 +71,7 @@ public sealed class AnimationSystem : IFrameSystem
         if (system == null && !_warned)
         {
             _warned = true;
-            EngineLog.Warning($"{owner}: no animation system installed; players will not play");
+            Log.Warning($"{owner}: no animation system installed; players will not play");
         }
         return system;
     }

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Animation;
@@ -196,7 +197,7 @@ public sealed class Animator : ClipPlayerBase
         var next = _controller?.FindState(stateName);
         if (next == null)
         {
-            EngineLog.Error($"animator on '{Name}': no state '{stateName}'");
+            Log.Error($"animator on '{Name}': no state '{stateName}'");
             return;
         }
         if (fade > 0 && _state != null)
@@ -241,7 +242,7 @@ public sealed class Animator : ClipPlayerBase
         }
         catch (Exception ex)
         {
-            EngineLog.Error($"animation event '{e.Name}' handler on '{Name}' failed: {ex}");
+            Log.Error($"animation event '{e.Name}' handler on '{Name}' failed: {ex}");
         }
         if (SendEventsToReceivers && !IsDestroyed)
             AnimationEventDispatch.Send(GameObject, e, typeof(Animator));

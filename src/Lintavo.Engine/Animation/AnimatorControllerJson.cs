@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Animation;
 
@@ -32,7 +33,7 @@ public static class AnimatorControllerJson
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
-                EngineLog.Error($"{source}: not a controller object");
+                Log.Error($"{source}: not a controller object");
                 return null;
             }
             var controller = new AnimatorController(Text(root, "name") ?? source);
@@ -54,13 +55,13 @@ public static class AnimatorControllerJson
                 if (controller.FindState(first) != null)
                     controller.DefaultState = first;
                 else
-                    EngineLog.Error($"{source}: default state '{first}' does not exist; '{controller.DefaultState}' used");
+                    Log.Error($"{source}: default state '{first}' does not exist; '{controller.DefaultState}' used");
             }
             return controller;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
-            EngineLog.Error($"{source}: not a readable controller ({e.Message})");
+            Log.Error($"{source}: not a readable controller ({e.Message})");
             return null;
         }
     }
@@ -115,7 +116,7 @@ public static class AnimatorControllerJson
             var name = Text(p, "name");
             if (name == null || !TryType(Text(p, "type"), out var type))
             {
-                EngineLog.Error($"{source}: a parameter without a name or a known type was skipped: {p.GetRawText()}");
+                Log.Error($"{source}: a parameter without a name or a known type was skipped: {p.GetRawText()}");
                 continue;
             }
             var value = p.TryGetProperty("default", out var d) && d.ValueKind == JsonValueKind.Number && d.TryGetSingle(out var f) ? f : 0f;
@@ -128,7 +129,7 @@ public static class AnimatorControllerJson
         var name = Text(s, "name");
         if (name == null || controller.FindState(name) != null)
         {
-            EngineLog.Error($"{source}: a state without a name, or named twice, was skipped: {s.GetRawText()}");
+            Log.Error($"{source}: a state without a name, or named twice, was skipped: {s.GetRawText()}");
             return;
         }
         AnimationClip? clip = null;
@@ -140,7 +141,7 @@ public static class AnimatorControllerJson
                     clip = c;
             }
             if (clip == null)
-                EngineLog.Error($"{source}: state '{name}' names the missing clip '{clipName}'; it plays nothing");
+                Log.Error($"{source}: state '{name}' names the missing clip '{clipName}'; it plays nothing");
         }
         var state = controller.AddState(name, clip);
         if (s.TryGetProperty("speed", out var speed) && speed.ValueKind == JsonValueKind.Number)
@@ -154,7 +155,7 @@ public static class AnimatorControllerJson
         var to = Text(t, "to");
         if (to == null || controller.FindState(to) == null)
         {
-            EngineLog.Error($"{source}: a transition to a missing state was skipped: {t.GetRawText()}");
+            Log.Error($"{source}: a transition to a missing state was skipped: {t.GetRawText()}");
             return;
         }
         var conditions = new List<AnimatorCondition>();
@@ -162,7 +163,7 @@ public static class AnimatorControllerJson
         {
             if (!ReadCondition(c, controller, out var condition))
             {
-                EngineLog.Error($"{source}: the transition to '{to}' has a bad condition {c.GetRawText()}; it was skipped");
+                Log.Error($"{source}: the transition to '{to}' has a bad condition {c.GetRawText()}; it was skipped");
                 return;
             }
             conditions.Add(condition);

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Animation;
 
@@ -75,6 +76,6 @@ internal sealed class AnimatorParameters
     private void Warn(string name, string what)
     {
         if (_warned.Add(name))
-            EngineLog.Warning($"animator {_controller?.Name}: parameter '{name}': {what}");
+            Log.Warning($"animator {_controller?.Name}: parameter '{name}': {what}");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 
@@ -28,13 +29,13 @@ internal sealed class ClipBinding
             var target = track.Path.Length == 0 ? root.Transform : root.Transform.Find(track.Path);
             if (target == null)
             {
-                EngineLog.Warning($"clip '{clip.Name}' on '{root.Name}': no object at '{track.Path}'");
+                Log.Warning($"clip '{clip.Name}' on '{root.Name}': no object at '{track.Path}'");
                 continue;
             }
             var channel = new Channel(track, target);
             if (!channel.HasTarget)
             {
-                EngineLog.Warning($"clip '{clip.Name}' on '{root.Name}': '{target.GameObject.Name}' has nothing to take its {track.Property} track");
+                Log.Warning($"clip '{clip.Name}' on '{root.Name}': '{target.GameObject.Name}' has nothing to take its {track.Property} track");
                 continue;
             }
             channels.Add(channel);
@@ -45,7 +46,7 @@ internal sealed class ClipBinding
         {
             _namedSprites[i] = sprites.SpriteByName(clip.SpriteNames[i]);
             if (_namedSprites[i] == null)
-                EngineLog.Warning($"clip '{clip.Name}' on '{root.Name}': no sprite '{clip.SpriteNames[i]}'");
+                Log.Warning($"clip '{clip.Name}' on '{root.Name}': no sprite '{clip.SpriteNames[i]}'");
         }
     }
 

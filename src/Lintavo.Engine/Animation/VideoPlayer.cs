@@ -1,5 +1,6 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Animation;
@@ -65,7 +66,7 @@ public sealed class VideoPlayer : Component, IAnimationStepped
     {
         if (_clip == null)
         {
-            EngineLog.Warning($"video player on '{Name}': no clip to prepare");
+            Log.Warning($"video player on '{Name}': no clip to prepare");
             return;
         }
         if (!IsPrepared)
@@ -77,7 +78,7 @@ public sealed class VideoPlayer : Component, IAnimationStepped
     {
         if (_clip == null)
         {
-            EngineLog.Warning($"video player on '{Name}': no clip to play");
+            Log.Warning($"video player on '{Name}': no clip to play");
             return;
         }
         IsPaused = false;
@@ -160,7 +161,7 @@ public sealed class VideoPlayer : Component, IAnimationStepped
         _prepareRequested = false;
         if (_clip == null || _clip.Frames.Count == 0 || _clip.FrameRate <= 0)
         {
-            EngineLog.Error($"video player on '{Name}': clip '{_clip?.Name}' has no frames to play");
+            Log.Error($"video player on '{Name}': clip '{_clip?.Name}' has no frames to play");
             _playRequested = false;
             return;
         }

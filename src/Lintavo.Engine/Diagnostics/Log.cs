@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Lintavo.Engine.Core;
 
 namespace Lintavo.Engine.Diagnostics;
 
@@ -84,16 +83,6 @@ public static class Log
             FilePath = null;
         }
     }
-
-    /// <summary>Sends the scene runtime's messages (<see cref="EngineLog"/>) here. The host calls it once at start.</summary>
-    public static void RouteEngineLog() => EngineLog.Sink = (kind, text) => Write(
-        kind switch
-        {
-            LogKind.Warning => LogLevel.Warning,
-            LogKind.Error => LogLevel.Error,
-            _ => LogLevel.Info,
-        },
-        text);
 
     public static void AddSink(Action<LogLevel, string> sink)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Physics;
@@ -114,7 +115,7 @@ public sealed class Rigidbody2D : Component
         {
             // A bad force or setting blew the step up: stay where it was, at rest.
             if (!_warnedNonFinite)
-                EngineLog.Warning($"{this}: physics step gave a non-finite pose; the body is held still");
+                Log.Warning($"{this}: physics step gave a non-finite pose; the body is held still");
             _warnedNonFinite = true;
             Velocity = Vector2.Zero;
             W = 0;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scheduling;
 
 namespace Lintavo.Engine.Scene;
@@ -85,7 +86,7 @@ public abstract class Component
     {
         if (IsDestroyed || !GameObject.ActiveInHierarchy || Scene == null)
         {
-            EngineLog.Warning($"routine not started: {GetType().Name} on '{Name}' is inactive");
+            Log.Warning($"routine not started: {GetType().Name} on '{Name}' is inactive");
             return RoutineHandle.Finished;
         }
         _routines ??= new RoutineRunner(this);

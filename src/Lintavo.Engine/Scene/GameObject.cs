@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Scene;
 
@@ -164,7 +165,7 @@ public sealed class GameObject
             return;
         if (target is Transform)
         {
-            EngineLog.Error($"can't destroy the transform of '{target.Name}'; destroy the object instead");
+            Log.Error($"can't destroy the transform of '{target.Name}'; destroy the object instead");
             return;
         }
         target.IsDestroyed = true;

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Input;
 using Lintavo.Engine.Scheduling;
 
@@ -131,7 +132,7 @@ public sealed class Runtime
 
     internal void ReportError(Exception e)
     {
-        EngineLog.Error(e.ToString());
+        Log.Error(e.ToString());
         if (ThrowOnError)
             _errors.Add(e);
     }

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Scene;
 
@@ -52,7 +53,7 @@ public sealed class SceneManager
         var scene = new Scene(name, _runtime);
         var op = new SceneLoadOperation(scene, Builder(name).Build(scene));
         if (_loading != null)
-            EngineLog.Warning($"scene '{_loading.Scene.Name}' was still loading when '{name}' was asked for; it is dropped");
+            Log.Warning($"scene '{_loading.Scene.Name}' was still loading when '{name}' was asked for; it is dropped");
         _loading = op;
         return op;
     }
@@ -103,7 +104,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            EngineLog.Error($"building scene '{op.Scene.Name}' failed: {e}");
+            Log.Error($"building scene '{op.Scene.Name}' failed: {e}");
             _loading = null;
             op.Finish();
             return;

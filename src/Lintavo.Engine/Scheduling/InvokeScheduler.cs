@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Scheduling;
@@ -24,7 +25,7 @@ internal sealed class InvokeScheduler(Component owner)
         var method = Methods.GetOrAdd((owner.GetType(), name), key => Resolve(key.Item1, key.Item2));
         if (method == null)
         {
-            EngineLog.Error($"Invoke: {owner.GetType().Name} has no parameterless method '{name}'");
+            Log.Error($"Invoke: {owner.GetType().Name} has no parameterless method '{name}'");
             return;
         }
         var clock = owner.Runtime.Clock;
@@ -67,7 +68,7 @@ internal sealed class InvokeScheduler(Component owner)
             }
             catch (Exception e)
             {
-                EngineLog.Error($"Invoke '{p.Name}' on {owner} failed: {e}");
+                Log.Error($"Invoke '{p.Name}' on {owner} failed: {e}");
             }
         }
         _pending.RemoveAll(p => p.Cancelled);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Scheduling;
 
@@ -51,7 +52,7 @@ internal sealed class Routine
         }
         catch (Exception e)
         {
-            EngineLog.Error($"routine of {Owner} failed: {e}");
+            Log.Error($"routine of {Owner} failed: {e}");
         }
         Handle.IsDone = true;
         return false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Tweens;
@@ -54,7 +55,7 @@ internal static class TweenFactory
     {
         if (system == null)
         {
-            EngineLog.Warning("no tween system is installed; the tween does nothing");
+            Log.Warning("no tween system is installed; the tween does nothing");
             tween.Abandon();
             return tween;
         }

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Tweens;
@@ -236,7 +237,7 @@ public abstract class TweenHandle
             if (system != null)
                 system.ReportError(e);
             else
-                EngineLog.Error($"tween callback failed: {e}");
+                Log.Error($"tween callback failed: {e}");
         }
         return version == _version && !IsKilled;
     }

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Tweens;
 
@@ -131,14 +132,14 @@ public sealed class TweenSequence : TweenHandle
             return false;
         if (tween == this || tween.Parent != null || tween.IsStarted || tween.IsKilled || Contains(tween))
         {
-            EngineLog.Warning("a tween can join one sequence, before it starts; this one was left out");
+            Log.Warning("a tween can join one sequence, before it starts; this one was left out");
             return false;
         }
         if (tween is PropertyTween { IsSpeedBased: true })
-            EngineLog.Warning("a speed-based tween inside a sequence plays its number as seconds");
+            Log.Warning("a speed-based tween inside a sequence plays its number as seconds");
         if (tween.LoopCount < 0)
         {
-            EngineLog.Warning("endless loops inside a sequence play once");
+            Log.Warning("endless loops inside a sequence play once");
             tween.LoopCount = 1;
         }
         if (System == null && tween.System != null)
@@ -153,7 +154,7 @@ public sealed class TweenSequence : TweenHandle
     {
         if (!IsStarted && !IsKilled)
             return true;
-        EngineLog.Warning("a sequence can't change once it started playing");
+        Log.Warning("a sequence can't change once it started playing");
         return false;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Rendering;
 using Lintavo.Engine.UI.Fonts;
 using Lintavo.Engine.UI.Layout;
@@ -141,7 +142,7 @@ public sealed class Label : Graphic, ILayoutElement
         if (_font == null)
         {
             if (!_warnedNoFont && _text.Length > 0)
-                EngineLog.Warning($"label '{Name}' has no font; its text is not drawn");
+                Log.Warning($"label '{Name}' has no font; its text is not drawn");
             _warnedNoFont = true;
             return;
         }

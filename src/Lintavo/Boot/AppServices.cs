@@ -35,7 +35,6 @@ public sealed class AppServices
     {
         var dataDir = DataPaths.Resolve(dataDirOption);
         Log.Open(dataDir);
-        Log.RouteEngineLog();
         var settings = Settings.Load(dataDir);
         var prefs = PrefsStore.Open(dataDir);
         Engine.Storage.Prefs.Current = prefs;

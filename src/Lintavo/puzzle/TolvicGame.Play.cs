@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Foundation;
 using Lintavo.Puzzle.Board;
@@ -47,7 +48,7 @@ public partial class TolvicGame
         var info = LevelDataManager.ins?.LoadCurrentLevelData(selectTheme, selectPack, selectLevel);
         if (info == null)
         {
-            EngineLog.Error($"level {selectTheme}/{selectPack}/{selectLevel} could not be loaded");
+            Log.Error($"level {selectTheme}/{selectPack}/{selectLevel} could not be loaded");
             PromptBox.SetBoxShow("This level could not be opened.", 1.34f);
             return;
         }

@@ -1,14 +1,15 @@
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.Foundation;
 using Lintavo.Puzzle.Board;
 using Lintavo.Puzzle.Hints;
 using Lintavo.Puzzle.Swipe;
-using Lintavo.Engine.UI;
 using Lintavo.UI;
-using Lintavo.Engine.Animation;
-using Lintavo.Foundation;
 
 namespace Lintavo.Puzzle;
 
@@ -83,7 +84,7 @@ public partial class TolvicGame
             if (c.gridx != x || c.gridy != y)
                 continue;
             if (char.ToUpperInvariant(c.baseChr) != char.ToUpperInvariant(letter))
-                EngineLog.Warning("数据有问题,在 x:" + x + ", y:" + y + " 的地方存在歧义，同一格出现不同字母");
+                Log.Warning("数据有问题,在 x:" + x + ", y:" + y + " 的地方存在歧义，同一格出现不同字母");
             return c;
         }
         var cell = GetTolvicChar(parent);

@@ -1,5 +1,6 @@
 using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
@@ -35,7 +36,7 @@ public sealed class CrossAnim : Component
     {
         if (crossAnim == null)
         {
-            EngineLog.Error("CrossAnim: no cut-scene player; the transition runs without its cover");
+            Log.Error("CrossAnim: no cut-scene player; the transition runs without its cover");
             crossAnimStart?.Invoke();
             crossAnimEvent?.Invoke();
             crossAnimOver?.Invoke();
@@ -43,7 +44,7 @@ public sealed class CrossAnim : Component
         }
         if (playing != null)
         {
-            EngineLog.Warning("CrossAnim: started while playing; the running cut-scene keeps its one covered moment");
+            Log.Warning("CrossAnim: started while playing; the running cut-scene keeps its one covered moment");
             return;
         }
         GameObject.SetActive(true);
@@ -55,7 +56,7 @@ public sealed class CrossAnim : Component
         var entry = crossAnim.Play(AnimName, loop: false);
         if (entry == null)
         {
-            EngineLog.Error($"CrossAnim: no animation '{AnimName}'");
+            Log.Error($"CrossAnim: no animation '{AnimName}'");
             return;
         }
         playing = entry;

@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 
@@ -38,7 +39,7 @@ public sealed class Cuting : Component
         var blocker = ins;
         if (blocker == null)
         {
-            EngineLog.Warning("Cuting: no scene to block input in");
+            Log.Warning("Cuting: no scene to block input in");
             return;
         }
         blocker.Set(bln);
@@ -51,7 +52,7 @@ public sealed class Cuting : Component
     {
         if (cutImage == null || !cutImage.RaycastTarget)
             return;
-        EngineLog.Info("有地方没有设置遮挡");
+        Log.Info("有地方没有设置遮挡");
         cutImage.RaycastTarget = false;
     }
 

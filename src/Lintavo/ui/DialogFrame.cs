@@ -1,5 +1,6 @@
 using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
@@ -147,7 +148,7 @@ public sealed class DialogFrame : Component
         {
             mover = popup.Transform.Find(movePath)?.GameObject ?? popup;
             if (mover == popup)
-                EngineLog.Error($"DialogFrame: '{popup.Name}' has no child '{movePath}'; the whole popup moves");
+                Log.Error($"DialogFrame: '{popup.Name}' has no child '{movePath}'; the whole popup moves");
         }
         var anim = mover.AddComponent<Animator>();
         var data = MotionClips.LoadController(PopupClips.Asset);

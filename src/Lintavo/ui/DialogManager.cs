@@ -1,5 +1,6 @@
 using System.Collections;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 
 namespace Lintavo.UI;
@@ -29,7 +30,7 @@ public sealed class DialogManager : Component
         var manager = ins;
         if (manager == null)
         {
-            EngineLog.Warning("DialogManager: no instance; the dialog request is dropped");
+            Log.Warning("DialogManager: no instance; the dialog request is dropped");
             return;
         }
         manager.requests.Enqueue((nextKind, args ?? []));
@@ -83,7 +84,7 @@ public sealed class DialogManager : Component
     {
         if (args.Length < 3 || args[0] is not Dialogs.Type t)
         {
-            EngineLog.Warning("DialogManager: a request without type, title and message is dropped");
+            Log.Warning("DialogManager: a request without type, title and message is dropped");
             return;
         }
         Dialogs.SetDialogs(t, args[1] as string ?? "", args[2] as string ?? "", Dialogs.DK_NONE);

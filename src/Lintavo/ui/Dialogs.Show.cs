@@ -1,8 +1,9 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
-using Lintavo.Puzzle;
 using Lintavo.Online;
+using Lintavo.Puzzle;
 
 namespace Lintavo.UI;
 
@@ -55,14 +56,14 @@ public sealed partial class Dialogs
                 break;
         }
         if (curChildTransform == null)
-            EngineLog.Warning($"Dialogs: no panel for {request.type}; the box opens empty");
+            Log.Warning($"Dialogs: no panel for {request.type}; the box opens empty");
         // A panel-less box still counts as current so that its close end runs and the queue moves on.
         curChildTransform ??= Transform;
         request.kind = kind;
         Cuting.SetRaycast(true);
         if (dialogFrame == null)
         {
-            EngineLog.Error("Dialogs: no popup frame; the dialog shows without its movement");
+            Log.Error("Dialogs: no popup frame; the dialog shows without its movement");
             OpenEnd();
             return;
         }
@@ -83,7 +84,7 @@ public sealed partial class Dialogs
         var t = r.type;
         if ((int)t > (int)Type.GiftTips)
         {
-            EngineLog.Warning($"Dialogs.SetDialog is for the typed panels 0 to 5, not {t}: shown as {Type.BigTips}");
+            Log.Warning($"Dialogs.SetDialog is for the typed panels 0 to 5, not {t}: shown as {Type.BigTips}");
             t = Type.BigTips;
         }
         var idx = (int)t;
@@ -203,7 +204,7 @@ public sealed partial class Dialogs
         if (icon is RectTransform rect)
             TolvicGame.ins!.AddFlyGold(rect, ShareCoins(k), 0, 0f);
         else
-            EngineLog.Warning($"Dialogs: no coin icon for share kind {k}; the coins were paid, none fly");
+            Log.Warning($"Dialogs: no coin icon for share kind {k}; the coins were paid, none fly");
         switch (k)
         {
             case DK_DAILYSHARE:

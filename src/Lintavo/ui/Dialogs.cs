@@ -1,4 +1,5 @@
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Puzzle;
@@ -87,7 +88,7 @@ public sealed partial class Dialogs : Component
         var box = ins;
         if (box?.latest == null)
         {
-            EngineLog.Warning($"Dialogs.SetEvent({eventKind}) with no dialog opened: dropped");
+            Log.Warning($"Dialogs.SetEvent({eventKind}) with no dialog opened: dropped");
             return;
         }
         box.latest.slots[DialogRequest.Slot(eventKind)] = actionEvent;

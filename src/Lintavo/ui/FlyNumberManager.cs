@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Foundation;
 
@@ -129,7 +130,7 @@ public sealed partial class FlyNumberManager : Component
     {
         if (element != null && !element.GameObject.IsDestroyed)
             return element.Position;
-        EngineLog.Warning("FlyNumberManager: a flight end is gone; it lands at its start");
+        Log.Warning("FlyNumberManager: a flight end is gone; it lands at its start");
         if (fallback != null && !fallback.GameObject.IsDestroyed)
             return fallback.Position;
         return rect?.Position ?? Vector3.Zero;

@@ -1,5 +1,6 @@
 using Lintavo.Engine.Animation;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 
@@ -64,7 +65,7 @@ public sealed class Waiting : Component
     {
         if (!isAnim)
             return;
-        EngineLog.Warning($"Waiting: no answer within {TimeOut} s; the spinner hides");
+        Log.Warning($"Waiting: no answer within {TimeOut} s; the spinner hides");
         var failure = onTimeOut;
         SetWait(false);
         failure?.Invoke();

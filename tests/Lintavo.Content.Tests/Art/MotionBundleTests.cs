@@ -28,7 +28,6 @@ public class MotionBundleTests
     /// <summary>The asset's clips and (for an animator) controller, read as the game reads them; nothing may be logged.</summary>
     internal static (List<AnimationClip> Clips, AnimatorController? Controller) Read(MotionAsset asset)
     {
-        Log.RouteEngineLog();
         using var log = new LogCapture();
         var clips = AnimationClipJson.Parse(Text(MotionNames.ClipsPath(asset.Name)), asset.Name);
         var controller = asset.IsAnimator ? AnimatorControllerJson.Parse(Text(MotionNames.ControllerPath(asset.Name)), clips, asset.Name) : null;

@@ -40,7 +40,6 @@ public class MotionPlayTests
     {
         var asset = MotionBundleTests.Asset(name);
         var (clips, controller) = MotionBundleTests.Read(asset);
-        Log.RouteEngineLog();
         using var log = new LogCapture();
         var (host, root) = Build(asset);
         var heard = new List<string>();

@@ -103,7 +103,6 @@ public sealed class AnimatorControllerJsonTests
     [MemberData(nameof(BadParts))]
     public void Bad_parts_are_logged_and_left_out(string json, string left, int errors)
     {
-        Log.RouteEngineLog();
         using var log = new LogCapture();
         var controller = AnimatorControllerJson.Parse(json, Clips(), "test")!;
         Assert.Equal(left, string.Join(",", controller.States.Select(s => s.Name)) + ":" + controller.AnyStateTransitions.Count);
@@ -116,7 +115,6 @@ public sealed class AnimatorControllerJsonTests
     [InlineData("[1, 2]")]
     public void An_unreadable_document_gives_none(string json)
     {
-        Log.RouteEngineLog();
         using var log = new LogCapture();
         Assert.Null(AnimatorControllerJson.Parse(json, [], "test"));
         Assert.Single(log.Errors);

@@ -30,8 +30,6 @@ public sealed class MotionClipsTests : IDisposable
 
     private readonly FoundationFixture _fx = new();
 
-    public MotionClipsTests() => Log.RouteEngineLog();
-
     public void Dispose() => _fx.Dispose();
 
     private HeadlessHost Load(string? folder = null, bool withMotion = true)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Input;
 using Lintavo.Engine.Scene;
 using Lintavo.UI;
@@ -37,11 +38,11 @@ public sealed class CutingTests
         Cuting.SetRaycast(true);
         rig.Host.RunFrames(rig.Frames(10) - 2);
         Assert.True(Cuting.GetRaycast());
-        Assert.DoesNotContain(rig.Log, l => l.Message == ReleaseLine);
+        Assert.DoesNotContain(rig.Log, l => l.Text == ReleaseLine);
 
         rig.Host.RunFrames(3);
         Assert.False(Cuting.GetRaycast());
-        Assert.Single(rig.Log, l => l.Message == ReleaseLine && l.Kind == LogKind.Info);
+        Assert.Single(rig.Log, l => l.Text == ReleaseLine && l.Level == LogLevel.Info);
     }
 
     [Fact]
@@ -53,7 +54,7 @@ public sealed class CutingTests
         Cuting.SetRaycast(false);
         rig.Host.RunFrames(rig.Frames(8));
         Assert.False(Cuting.GetRaycast());
-        Assert.DoesNotContain(rig.Log, l => l.Message == ReleaseLine);
+        Assert.DoesNotContain(rig.Log, l => l.Text == ReleaseLine);
     }
 
     [Fact]

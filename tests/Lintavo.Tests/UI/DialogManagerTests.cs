@@ -88,6 +88,6 @@ public sealed class DialogManagerTests
         DialogManager.SetShowDialog(DialogManager.Next_Normal, ["no type"]);
         rig.Host.RunFrames(2);
         Assert.False(Dialogs.HasShowDialog());
-        Assert.Contains(rig.Log, l => l.Message.Contains("dropped"));
+        Assert.Contains(rig.Log, l => l.Text.Contains("dropped"));
     }
 }

@@ -83,7 +83,7 @@ public sealed class MotionDataTests(ShippedArt art) : IClassFixture<ShippedArt>
         rig.Dialogs.OKDialog();
         DialogsTests.Closed(rig);
         Assert.False(popup.GameObject.ActiveSelf);
-        Assert.DoesNotContain(rig.Log, l => l.Message.Contains("no receiver"));
+        Assert.DoesNotContain(rig.Log, l => l.Text.Contains("no receiver"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.UI;
@@ -71,7 +72,7 @@ public sealed class PromptBoxTests
         rig.Host.RunFrames(rig.Frames(Waiting.TimeOut) + 1);
         Assert.False(Waiting.GetWaiting());
         Assert.Equal(1, failed);
-        Assert.Contains(rig.Log, l => l.Kind == LogKind.Warning && l.Message.StartsWith("Waiting:"));
+        Assert.Contains(rig.Log, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Waiting:"));
         rig.Host.Click(270, 480);
         Assert.Equal(1, clicks());
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
@@ -23,7 +24,7 @@ public sealed class UiCollection
 /// </summary>
 public sealed class UiRig : IDisposable
 {
-    private readonly Action<LogKind, string>? _oldSink;
+    private readonly LogCapture _log = new();
 
     public UiRig(bool overlays = true, AssetBundle? art = null)
     {
@@ -36,8 +37,6 @@ public sealed class UiRig : IDisposable
         canvasGo.AddComponent<CanvasScaler>();
         Canvas = canvasGo.Transform;
         Screen = UiBuildFor(Canvas, "Screen");
-        _oldSink = EngineLog.Sink;
-        EngineLog.Sink = (kind, message) => Log.Add((kind, message));
         if (!overlays)
             return;
         Fly = FlyNumberManager.Build(Canvas, look);
@@ -56,7 +55,7 @@ public sealed class UiRig : IDisposable
     public Scene Scene { get; }
     public Transform Canvas { get; }
     public Transform Screen { get; }
-    public List<(LogKind Kind, string Message)> Log { get; } = [];
+    public IReadOnlyList<(LogLevel Level, string Text)> Log => _log.Lines;
     public FlyNumberManager Fly { get; } = null!;
     public Dialogs Dialogs { get; } = null!;
     public DialogManager Manager { get; } = null!;
@@ -86,7 +85,7 @@ public sealed class UiRig : IDisposable
     public void Dispose()
     {
         Host.NewScene("Empty");
-        EngineLog.Sink = _oldSink;
+        _log.Dispose();
     }
 
     private Transform UiBuildFor(Transform parent, string name)

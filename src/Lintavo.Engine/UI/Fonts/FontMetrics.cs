@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.UI.Fonts;
 
@@ -86,7 +87,7 @@ public sealed class FontMetrics
             return cached;
         var metrics = TryParse(font.Data, out var parsed, out var error) ? parsed : Fallback;
         if (error != null)
-            EngineLog.Error($"font '{font.Name}' can't be read ({error}); using plain metrics");
+            Log.Error($"font '{font.Name}' can't be read ({error}); using plain metrics");
         Cache.AddOrUpdate(font, metrics);
         return metrics;
     }

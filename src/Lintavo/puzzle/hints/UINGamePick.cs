@@ -7,6 +7,7 @@ using Lintavo.Foundation;
 using Lintavo.Puzzle.Board;
 using Lintavo.Puzzle.Motion;
 using Mover = Lintavo.Puzzle.Motion.Motion;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Puzzle.Hints;
 
@@ -114,7 +115,7 @@ public sealed class UINGamePick : Component
     /// <summary>The Challenge magic hint; the Challenge board is not part of this screen, so there is nothing to show.</summary>
     public bool InitCGamePick(object cgame, int hintKind)
     {
-        EngineLog.Warning("InitCGamePick: no Challenge board on this screen");
+        Log.Warning("InitCGamePick: no Challenge board on this screen");
         return false;
     }
 

@@ -1,8 +1,0 @@
-namespace Lintavo.Engine.Core;
-
-public enum LogKind
-{
-    Info,
-    Warning,
-    Error,
-}
