@@ -26,5 +26,7 @@ public partial class UIShop
     {
         if (kind is ConstManager.Reward_Level_Over or ConstManager.Reward_Pack_Over)
             TolvicGame.ins?.ui.gameOver?.WathcVideoBack(kind, earned);
+        else if (kind is ConstManager.Reward_MiniContinue or ConstManager.Reward_MiniOver_2X)
+            SideGames.LGameManager.ins?.WatchVideoCallback(kind, earned);
     }
 }
