@@ -7,6 +7,13 @@ public class UIMenu : Component
 {
     public int hasBonusTips;
 
+    /// <summary>The mini-game badge ("MiniNewTips") and its object.</summary>
+    public bool hasNewTips;
+    public GameObject? newTips;
+
+    /// <summary>The world-boss screen.</summary>
+    public GameObject? objWorldBoss;
+
     public bool Active
     {
         get => GameObject.ActiveSelf;
@@ -27,6 +34,27 @@ public class UIMenu : Component
 
     public void OnMenuSettings()
     {
+    }
+
+    public void SetHasNewTips(bool hasNew)
+    {
+        hasNewTips = hasNew;
+        Foundation.SaveManager.SetBool("MiniNewTips", hasNew);
+        newTips?.SetActive(hasNew);
+    }
+
+    /// <summary>The mini-game button: the picker of the word mini-games.</summary>
+    public void OnMenuMiniGame()
+    {
+        SetHasNewTips(false);
+        SideGames.UIMiniGame.ins?.OnOpen();
+    }
+
+    /// <summary>The world-boss button: the menu hides and the world-boss screen shows.</summary>
+    public void OnClickWorldBoss()
+    {
+        Active = false;
+        objWorldBoss?.SetActive(true);
     }
 
     /// <summary>Raises the bonus-tip flag to at least <paramref name="flag"/>; it never goes down here.</summary>
