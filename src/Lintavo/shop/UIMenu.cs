@@ -47,7 +47,7 @@ public class UIMenu : Component
     public void OnMenuMiniGame()
     {
         SetHasNewTips(false);
-        SideGames.UIMiniGame.ins?.OnOpen();
+        SideGames.LGameManager.ins?.OpenPicker();
     }
 
     /// <summary>The world-boss button: the menu hides and the world-boss screen shows.</summary>

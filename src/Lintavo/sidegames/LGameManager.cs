@@ -29,6 +29,8 @@ public sealed partial class LGameManager : Component
     public CanvasGroup? tipsGroup;
     public RectTransform? gameEffect;
     public GameObject?[] otherPrefas = [];
+    /// <summary>The picker popup, hidden until the menu's mini-game button opens it.</summary>
+    public UIMiniGame? picker;
 
     // State; only the best scores are saved.
     public int selectGameIdx;
@@ -133,4 +135,19 @@ public sealed partial class LGameManager : Component
     public void RandomArray<T>(List<T> list) => MiniGameRules.RandomArray(list, random);
 
     public void OnSetWordTip() => blnWordTip = !blnWordTip;
+
+    /// <summary>The menu's mini-game button: the picker, set up on its first opening.</summary>
+    public void OpenPicker()
+    {
+        if (picker == null)
+            return;
+        if (!_pickerReady)
+        {
+            _pickerReady = true;
+            picker.Init();
+        }
+        picker.OnOpen();
+    }
+
+    private bool _pickerReady;
 }

@@ -55,7 +55,9 @@ public sealed class UIMiniGame : Component
 
     public void OnOpen()
     {
-        // The best scores may have risen since the list was last shown.
+        // The best scores may have risen and the progress moved on since the list was last shown.
+        var game = TolvicGame.ins;
+        ApplyLocks(game?.GetNowTheme() ?? 0, game?.GetNowPack() ?? 0);
         foreach (var item in listItems)
             item.SetBestTips(LGameManager.ins?.GetBestScore(item.itemIndex) ?? 0);
         if (dialogFrame != null)
@@ -93,6 +95,13 @@ public sealed class UIMiniGame : Component
 
     public void UpdateUnlock(int curTheme, int curPack)
     {
+        if (ApplyLocks(curTheme, curPack))
+            TolvicGame.ins?.ui.menu?.SetHasNewTips(true);
+    }
+
+    /// <summary>Applies the lock rule to every entry; whether one was locked before and is open now.</summary>
+    private bool ApplyLocks(int curTheme, int curPack)
+    {
         var any = false;
         foreach (var item in listItems)
         {
@@ -104,8 +113,7 @@ public sealed class UIMiniGame : Component
             if (blnTest)
                 item.SetLock(false);
         }
-        if (any)
-            TolvicGame.ins?.ui.menu?.SetHasNewTips(true);
+        return any;
     }
 
     public void UpdateBestScore(int idx, int bestScore)
