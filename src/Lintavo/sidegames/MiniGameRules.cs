@@ -61,7 +61,7 @@ public static class MiniGameRules
     /// <summary>"m:ss" of a play time, whole seconds; minutes are not wrapped at the hour.</summary>
     public static string FormatPlayTime(float seconds)
     {
-        var whole = seconds <= 0 || float.IsNaN(seconds) ? 0L : (long)Math.Min(seconds, int.MaxValue);
+        var whole = seconds <= 0 || float.IsNaN(seconds) ? 0L : (long)Math.Min((double)seconds, int.MaxValue);
         return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1:00}", whole / 60, whole % 60);
     }
 
