@@ -17,7 +17,6 @@ public static class ItemViewTemplates
         WordFace(go, kit, "lgame_word", 54, item);
         var button = go.AddComponent<Button>();
         button.TargetGraphic = go.GetComponent<Image>();
-        button.OnClick.AddListener(item.OnClick);
         item.flyPoint = SceneKit.Node(go.Transform, "FlyPoint", Vector2.Zero, new Vector2(0, 40)).RectTransform;
         return go;
     }
@@ -93,7 +92,6 @@ public static class ItemViewTemplates
         item.targetSprites = [kit.Sprite("wheel_letter"), kit.Sprite("wheel_letter_selected")];
         var button = go.AddComponent<Button>();
         button.TargetGraphic = item.targetImage;
-        button.OnClick.AddListener(item.OnClick);
         item.btnClick = button;
         item.wordText = kit.Text(go.Transform, "Letter", "", 120, new Vector2(200, 200), new Vector2(0, 10), SideGamesView.Ink);
         return go;

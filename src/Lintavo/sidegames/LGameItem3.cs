@@ -20,6 +20,9 @@ public sealed class LGameItem3 : Component
     public Action<LGameItem3>? onSelectEvent;
     public Vector3 middlePoint, firstPoint;
 
+    // Copies of a template get no listeners: each button hooks its own click.
+    protected override void OnCreate() => btnClick?.OnClick.AddListener(OnClick);
+
     public string text
     {
         get => wordText?.Text ?? string.Empty;

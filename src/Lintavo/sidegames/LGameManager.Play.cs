@@ -37,7 +37,9 @@ public sealed partial class LGameManager
         blnInTicks = true;
         while (true)
         {
-            yield return Wait.Until(() => PanelsHidden && !isAnim);
+            // Waited only when it does not hold already, so that a running question loses no frame.
+            if (!PanelsHidden || isAnim)
+                yield return Wait.Until(() => PanelsHidden && !isAnim);
             yield return null;
             playTime += Time.DeltaTime;
             SetSlider(MathF.Max(0, staticPlayTime - playTime) / staticPlayTime);
@@ -54,7 +56,8 @@ public sealed partial class LGameManager
     {
         while (true)
         {
-            yield return Wait.Until(() => PanelsHidden);
+            if (!PanelsHidden)
+                yield return Wait.Until(() => PanelsHidden);
             yield return null;
             playAllTime += Time.DeltaTime;
         }

@@ -21,6 +21,9 @@ public abstract class LGameWordItem<TSelf> : Component where TSelf : LGameWordIt
 
     private TSelf Self => (TSelf)this;
 
+    // Copies of a template get no listeners: each item hooks its own button.
+    protected override void OnCreate() => GetComponent<Button>()?.OnClick.AddListener(OnClick);
+
     public string text
     {
         get => wordText?.Text ?? string.Empty;
