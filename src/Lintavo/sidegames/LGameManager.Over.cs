@@ -97,7 +97,10 @@ public sealed partial class LGameManager
         SoundManager.Play(SoundName.EFFECT_BTN);
         if (_continueAsked || !Shown(rectContinue) || continueCount < 1 || !MPubManager.IsLoadedRewarded())
             return;
-        _continueAsked = UIShop.ShowAdsReward(ConstManager.Reward_MiniContinue);
+        // Marked before asking: the answer may come back inside the call.
+        _continueAsked = true;
+        if (!UIShop.ShowAdsReward(ConstManager.Reward_MiniContinue))
+            _continueAsked = false;
     }
 
     public void OnNoThanks()
@@ -233,7 +236,9 @@ public sealed partial class LGameManager
         if (!MPubManager.IsLoadedRewarded() || !(rectOver?.Find("BtnGetVideo")?.GameObject.ActiveSelf ?? false))
             return;
         LayOverButtons(false);
-        _doubleAsked = UIShop.ShowAdsReward(ConstManager.Reward_MiniOver_2X);
+        _doubleAsked = true;
+        if (!UIShop.ShowAdsReward(ConstManager.Reward_MiniOver_2X))
+            _doubleAsked = false;
     }
 
     public void OnRestart()
