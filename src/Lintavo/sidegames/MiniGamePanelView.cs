@@ -118,8 +118,10 @@ public static class MiniGamePanelView
         var button = drop.AddComponent<Button>();
         button.TargetGraphic = img;
         button.OnClick.AddListener(games.OnClickItem2);
-        games.childParents[2] = Items(game, Vector2.Zero);
-        var hand = SceneKit.Node(game, "Hand", new Vector2(10, 10), new Vector2(0, LGameHand.HandHight));
+        // The cups and the hand share one plane, set low enough that the sweep clears the instruction line.
+        var play = SceneKit.Node(game, "Play", Vector2.Zero, new Vector2(0, -300)).RectTransform!;
+        games.childParents[2] = Items(play, Vector2.Zero);
+        var hand = SceneKit.Node(play, "Hand", new Vector2(10, 10), new Vector2(0, LGameHand.HandHight));
         var h = hand.AddComponent<LGameHand>();
         var sugar = SceneKit.Node(hand.Transform, "Suger", new Vector2(80, 80));
         h.sugerRect = sugar.RectTransform;
