@@ -23,12 +23,23 @@ public static class SideGamesView
         var picker = MiniGamePickerView.Build(root, kit);
         var panel = MiniGamePanelView.Build(root, kit);
         var boss = WorldBossView.Build(root, kit);
-        if (panel.GameObject.GetComponentInParent<LGameManager>() is { } games)
-            games.picker = picker;
-        if (game.ui.menu != null)
+        var games = panel.GameObject.GetComponentInParent<LGameManager>()!;
+        games.picker = picker;
+        if (game.ui.menu is { } menu)
         {
-            game.ui.menu.objWorldBoss = boss.GameObject;
-            AddMenuButtons(game.ui.menu.Transform, kit, game.ui.menu);
+            menu.objWorldBoss = boss.GameObject;
+            menu.openMiniGames = () =>
+            {
+                menu.SetHasNewTips(false);
+                games.OpenPicker();
+            };
+            AddMenuButtons(menu.Transform.Find("Content") ?? menu.Transform, kit, menu);
+        }
+        // The two videos of a session's end come back to the controller, watched or not.
+        if (game.ui.newShop is { } shop)
+        {
+            shop.rewardReceivers[Shop.ConstManager.Reward_MiniContinue] = games.WatchVideoCallback;
+            shop.rewardReceivers[Shop.ConstManager.Reward_MiniOver_2X] = games.WatchVideoCallback;
         }
         if (game.screenCut == null)
         {

@@ -75,8 +75,8 @@ public sealed class MiniGameOverTests
     [InlineData(-1, 99_999_999)]
     public void The_remote_allowance_bounds_continues_and_no_video_means_no_offer(int setting, int allowance)
     {
-        var old = Shop.ConstManager.LGame_Continue_Count;
-        Shop.ConstManager.LGame_Continue_Count = setting;
+        var old = Lintavo.Shop.ConstManager.LGame_Continue_Count;
+        Lintavo.Shop.ConstManager.LGame_Continue_Count = setting;
         try
         {
             using var s = new SideGameScene();
@@ -88,7 +88,7 @@ public sealed class MiniGameOverTests
         }
         finally
         {
-            Shop.ConstManager.LGame_Continue_Count = old;
+            Lintavo.Shop.ConstManager.LGame_Continue_Count = old;
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class TolvicScene : ISceneBuilder
 
         game.arrUI = [load.RectTransform, menu.RectTransform, gameRoot.RectTransform];
         var shop = SceneKit.Stretch(root, "Shop");
-        game.ui.newShop = shop.AddComponent<UIShop>();
+        game.ui.newShop = ShopView.Build(shop, kit.Art);
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
         var extra = ExtraBack.Build(root);
@@ -61,6 +61,7 @@ public sealed class TolvicScene : ISceneBuilder
         if (dialogRoot != null)
             dialogRoot.GameObject.Name = "Dialog";
         dialogs.Add(shop.RectTransform);
+        dialogs.Add(game.ui.settings?.RectTransform);
         dialogs.Add(extra.RectTransform);
         dialogs.Add(game.ui.gameSettingUi.RectTransform);
         dialogs.Add(game.ui.nHelp.RectTransform);
@@ -103,6 +104,7 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<QuestManager>();
         go.AddComponent<CGameManager>();
         go.AddComponent<LoginManager>();
+        ShopManagers.Add(go);
         SideGames.SideGamesSetup.AddManagers(go);
     }
 
