@@ -66,12 +66,7 @@ public sealed partial class LGameManager
         Cuting.SetRaycast(true);
         var cover = TolvicGame.ins?.screenCut;
         var coverSize = cover?.SizeDelta ?? Vector2.Zero;
-        if (cover != null)
-        {
-            cover.GameObject.SetActive(true);
-            var grow = cover.SizeTo(new Vector2(coverSize.X, rootSize.Y + 200), 0.4f).Ease(Ease.OutCubic);
-            yield return Wait.Until(() => !grow.IsPlaying);
-        }
+        yield return GrowCover(cover, coverSize);
         var game = TolvicGame.ins;
         if (game != null)
         {
@@ -92,14 +87,28 @@ public sealed partial class LGameManager
             game.gameStatus = TolvicConst.MINIGAME;
         yield return LoadGame();
         Active = true;
-        if (cover != null)
-        {
-            var shrink = cover.SizeTo(coverSize, 0.4f).Ease(Ease.InCubic);
-            yield return Wait.Until(() => !shrink.IsPlaying);
-            cover.GameObject.SetActive(false);
-        }
+        yield return ShrinkCover(cover, coverSize);
         Cuting.SetRaycast(false);
         SetChildMoveIn();
+    }
+
+    // The screen cover grows over the whole screen in 0.4 s, and later shrinks back and hides.
+    private IEnumerator GrowCover(Engine.Scene.RectTransform? cover, Vector2 size)
+    {
+        if (cover == null)
+            yield break;
+        cover.GameObject.SetActive(true);
+        var grow = cover.SizeTo(new Vector2(size.X, rootSize.Y + 200), 0.4f).Ease(Ease.OutCubic);
+        yield return Wait.Until(() => !grow.IsPlaying);
+    }
+
+    private static IEnumerator ShrinkCover(Engine.Scene.RectTransform? cover, Vector2 size)
+    {
+        if (cover == null)
+            yield break;
+        var shrink = cover.SizeTo(size, 0.4f).Ease(Ease.InCubic);
+        yield return Wait.Until(() => !shrink.IsPlaying);
+        cover.GameObject.SetActive(false);
     }
 
     private IEnumerator LoadGame()
@@ -138,12 +147,7 @@ public sealed partial class LGameManager
         Cuting.SetRaycast(true);
         var cover = TolvicGame.ins?.screenCut;
         var coverSize = cover?.SizeDelta ?? Vector2.Zero;
-        if (cover != null)
-        {
-            cover.GameObject.SetActive(true);
-            var grow = cover.SizeTo(new Vector2(coverSize.X, rootSize.Y + 200), 0.4f).Ease(Ease.OutCubic);
-            yield return Wait.Until(() => !grow.IsPlaying);
-        }
+        yield return GrowCover(cover, coverSize);
         Active = false;
         var game = TolvicGame.ins;
         if (openFrom == 1)
@@ -161,12 +165,7 @@ public sealed partial class LGameManager
         }
         if (game != null)
             game.gameStatus = lastGameStatus;
-        if (cover != null)
-        {
-            var shrink = cover.SizeTo(coverSize, 0.4f).Ease(Ease.InCubic);
-            yield return Wait.Until(() => !shrink.IsPlaying);
-            cover.GameObject.SetActive(false);
-        }
+        yield return ShrinkCover(cover, coverSize);
         Cuting.SetRaycast(false);
     }
 
