@@ -186,6 +186,23 @@ public sealed partial class LGameManager
         }
         OnHideGame2();
         OnHideGame3();
+        // A round left half-way must not call back into the next session.
+        KillItemMoves(listItem0);
+        KillItemMoves(listItem1);
+        KillItemMoves(listItem2);
+        KillItemMoves(listItem3);
+        CancelInvoke(nameof(DelaySetOver));
+        StopDelayReset3();
+        isAnim = false;
+    }
+
+    private static void KillItemMoves<T>(List<T> pool) where T : Engine.Scene.Component
+    {
+        foreach (var item in pool)
+        {
+            Tween.Kill(item);
+            item.Transform.KillTweens();
+        }
     }
 
     /// <summary>The pause button: both clocks wait while the pause panel shows.</summary>

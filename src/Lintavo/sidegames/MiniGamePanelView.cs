@@ -72,7 +72,7 @@ public static class MiniGamePanelView
         games.nowScoreText = kit.Text(top.Transform, "ScoreText", "SCORES: 0", 56, new Vector2(420, 80), new Vector2(170, 20), Color.White);
         games.nowBestText = kit.Text(top.Transform, "BestText", "BEST: 0", 44, new Vector2(420, 70), new Vector2(170, -50), Color.FromHex("#ffde00"));
 
-        var bar = SceneKit.Node(c, "TimeSlider", new Vector2(760, 44), new Vector2(35, 552));
+        var bar = SceneKit.Node(c, "TimeSlider", new Vector2(640, 44), new Vector2(35, 552));
         kit.Picture(bar, "bar_back", new Color(0, 0, 0, 0.4f));
         var fill = SceneKit.Node(bar.Transform, "Fill", Vector2.Zero);
         fill.RectTransform!.StretchToParent();

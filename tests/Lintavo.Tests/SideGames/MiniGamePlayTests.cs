@@ -156,6 +156,31 @@ public sealed class MiniGamePlayTests
     }
 
     [Fact]
+    public void Closing_a_game_during_its_feedback_and_opening_it_again_starts_a_new_session()
+    {
+        using var s = new SideGameScene();
+        var g = s.Games;
+        s.Open(3);
+        var sets = g.listBaseData3;
+        s.Tap(g.gameData3.listTempItem[0].Transform);
+        s.Puzzle.Host.RunFor(0.05);
+        g.OnCloseGame();
+        s.Puzzle.RunUntil(() => !g.Active && !Cuting.GetRaycast(), 240);
+        Assert.True(s.Game.ui.menu!.Active);
+        Assert.Equal(TolvicConst.MENU, s.Game.gameStatus);
+
+        s.Open(3);
+        Assert.Same(sets, g.listBaseData3);
+        Assert.Equal(0, g.playScore);
+        Assert.Equal(3, g.playHeart);
+        Assert.False(g.blnInTicks);
+        Assert.Equal(1f, g.tipsGroup!.Alpha);
+        s.Puzzle.Host.RunFor(5);
+        Assert.Equal(0f, g.playTime);
+        Assert.Equal(3, g.playHeart);
+    }
+
+    [Fact]
     public void Reading_the_word_lists_again_does_not_repeat_them()
     {
         using var s = new SideGameScene();
