@@ -149,6 +149,15 @@ public sealed partial class LGameManager
         var coverSize = cover?.SizeDelta ?? Vector2.Zero;
         yield return GrowCover(cover, coverSize);
         Active = false;
+        // The picker left open beneath shows the best score just made.
+        if (picker != null)
+        {
+            for (var i = 0; i < picker.listItems.Count; i++)
+            {
+                if (picker.listItems[i].itemIndex == selectGameIdx)
+                    picker.UpdateBestScore(i, GetBestScore(selectGameIdx));
+            }
+        }
         var game = TolvicGame.ins;
         if (openFrom == 1)
         {

@@ -56,14 +56,14 @@ public static class SideGamesView
 
     private static void AddMenuButtons(Transform menu, SceneKit kit, Shop.UIMenu ui)
     {
-        var mini = kit.Button(menu, "BtnMiniGame", "menu_minigame", new Vector2(220, 220), new Vector2(-200, -560), ui.OnMenuMiniGame);
-        kit.Text(mini.Transform, "Text", "GAMES", 44, new Vector2(240, 60), new Vector2(0, -140), Color.White);
-        var badge = SceneKit.Node(mini.Transform, "NewTips", new Vector2(60, 60), new Vector2(80, 80));
+        var mini = kit.Button(menu, "BtnMiniGame", "menu_minigame", new Vector2(190, 190), new Vector2(-390, -60), ui.OnMenuMiniGame);
+        kit.Text(mini.Transform, "Text", "GAMES", 40, new Vector2(240, 60), new Vector2(0, -125), Color.White);
+        var badge = SceneKit.Node(mini.Transform, "NewTips", new Vector2(56, 56), new Vector2(70, 70));
         kit.Picture(badge, "badge", Color.FromHex("#e53935"));
         ui.newTips = badge;
         badge.SetActive(ui.hasNewTips);
-        var boss = kit.Button(menu, "BtnWorldBoss", "lgame_boss", new Vector2(220, 220), new Vector2(200, -560), ui.OnClickWorldBoss);
-        kit.Text(boss.Transform, "Text", "BOSS", 44, new Vector2(240, 60), new Vector2(0, -140), Color.White);
+        var boss = kit.Button(menu, "BtnWorldBoss", "lgame_boss", new Vector2(190, 190), new Vector2(390, -60), ui.OnClickWorldBoss);
+        kit.Text(boss.Transform, "Text", "BOSS", 40, new Vector2(240, 60), new Vector2(0, -125), Color.White);
     }
 
     /// <summary>A full-screen dimmer that takes the touches beneath it.</summary>

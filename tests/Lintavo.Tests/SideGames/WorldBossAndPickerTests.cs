@@ -86,10 +86,12 @@ public sealed class WorldBossAndPickerTests
         Assert.Equal(1, s.Games.selectGameIdx);
         Assert.True(picker.GameObject.ActiveSelf);
 
-        // Back to the picker, then the back key closes it.
+        // Back to the picker, which shows the best score made, then the back key closes it.
+        s.Games.bestScore![1] = 7;
         s.Games.OnCloseGame();
         s.Puzzle.RunUntil(() => !s.Games.Active && !Cuting.GetRaycast(), 240);
         Assert.True(picker.GameObject.ActiveSelf);
+        Assert.Equal("BEST: 7", picker.listItems[1].bestText!.Text);
         s.Puzzle.Back();
         s.Puzzle.RunUntil(() => !picker.GameObject.ActiveSelf, 240);
         Assert.False(s.Game.ui.gameSettingUi!.GameObject.ActiveSelf);
