@@ -51,6 +51,36 @@ public sealed class MiniGamePlayTests
     }
 
     [Fact]
+    public void The_tiles_run_the_ellipse_in_from_its_bottom_and_out_to_three_hundred_and_fifteen_degrees()
+    {
+        using var s = new SideGameScene();
+        var g = s.Games;
+        s.Open(0);
+        Assert.Equal([54f, 126f, 198f, 270f, 342f], g.gameData0.listTempItem.Select(t => t.middlePoint).Select(Angle).Order());
+        var tile = g.gameData0.listTempItem[0];
+        // Resting angles as the in-move sees them (below 180 raised by 360), and the positions of each path.
+        foreach (var (angle, points) in new[] { (486f, 24), (414f, 17), (342f, 10), (270f, 3), (198f, 3) })
+        {
+            tile.angle = angle;
+            Assert.Equal(points, g.InPath0(tile).Count);
+        }
+        foreach (var (angle, points) in new[] { (342f, 3), (270f, 8), (198f, 15), (126f, 22), (54f, 30) })
+        {
+            tile.angle = angle;
+            var path = g.OutPath0(tile, 0, 5);
+            Assert.Equal(points, path.Count);
+            // The first out in the sorted order lines up furthest beyond the right edge.
+            Assert.Equal(0.5f * g.rootSize.X + 210 + 340 * 2 * MathF.PI / 5 * 4, path[^1].X, 2);
+        }
+    }
+
+    private static float Angle(System.Numerics.Vector3 p)
+    {
+        var a = MathF.Atan2(p.Y / 300f, p.X / 340f) * 180 / MathF.PI;
+        return MathF.Round((a + 360) % 360);
+    }
+
+    [Fact]
     public void Judge_the_cards_drops_the_judged_card_and_a_time_out_with_hearts_left_costs_one_without_a_point()
     {
         using var s = new SideGameScene();

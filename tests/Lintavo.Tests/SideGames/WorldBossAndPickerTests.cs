@@ -61,6 +61,29 @@ public sealed class WorldBossAndPickerTests
     }
 
     [Fact]
+    public void A_shuffle_of_the_wheel_gives_a_new_order_under_the_blocker_and_only_while_the_wheel_rests()
+    {
+        using var s = new SideGameScene();
+        s.Game.ui.menu!.OnClickWorldBoss();
+        s.Puzzle.Host.RunFrames(2);
+        var wheel = WorldBossMain.ins!.tolvicPan!;
+        Assert.Equal(WorldTable.Status_MoveIn, wheel.status);
+        Assert.Equal("", wheel.ReorderPanWord());
+        s.Puzzle.RunUntil(() => wheel.status == WorldTable.Status_In && !Cuting.GetRaycast(), 300);
+        for (var i = 0; i < 5; i++)
+        {
+            var before = wheel.initChar;
+            var order = wheel.ReorderPanWord();
+            Assert.NotEqual(before, order);
+            Assert.Equal("AGHKS", string.Concat(order.Order()));
+            Assert.True(Cuting.GetRaycast());
+            s.Puzzle.RunUntil(() => wheel.status == WorldTable.Status_In, 120);
+            Assert.False(Cuting.GetRaycast());
+            Assert.Equal(order, wheel.GetListChar());
+        }
+    }
+
+    [Fact]
     public void The_picker_shows_locked_games_for_a_new_player_ignores_their_taps_and_closes_with_the_back_key()
     {
         using var s = new SideGameScene();
