@@ -237,7 +237,8 @@ public sealed partial class LGameManager
     public void OnOpenShop()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        Shop.UIShop.ins?.OpenShop("MiniGameOver_Gold");
+        // The shop's own singleton is published when it first shows: reach it through the screen holder.
+        (TolvicGame.ins?.ui.newShop ?? Shop.UIShop.ins)?.OpenShop("MiniGameOver_Gold");
     }
 
     /// <summary>
@@ -248,8 +249,8 @@ public sealed partial class LGameManager
     {
         if (!Active || !BackKey.Pressed(Runtime.Input))
             return;
-        var shop = Shop.UIShop.ins;
-        if (shop != null && shop.Active)
+        // The shop over the panel takes the key (its closing may run before this in the same frame).
+        if (_shopWasOpen || ShopOpen)
             return;
         if (Shown(overAnimRect))
             return;
@@ -265,6 +266,12 @@ public sealed partial class LGameManager
         else
             OnPauseGame();
     }
+
+    private bool _shopWasOpen;
+
+    protected override void OnLateUpdate() => _shopWasOpen = ShopOpen;
+
+    private static bool ShopOpen => (TolvicGame.ins?.ui.newShop ?? Shop.UIShop.ins) is { Active: true };
 
     private static bool Shown(Transform? t) => t != null && t.GameObject.ActiveSelf;
 

@@ -18,6 +18,7 @@ public static class SideGamesView
     public static readonly Color Board = Color.FromHex("#fff1d6");
     public static readonly Color Ink = Color.FromHex("#5a3a22");
 
+    /// <summary>Builds the screens; their roots come back in stacking order, to go before the shop in the dialog list.</summary>
     public static IEnumerable<RectTransform?> Build(RectTransform root, SceneKit kit, TolvicGame game)
     {
         var picker = MiniGamePickerView.Build(root, kit);
@@ -38,6 +39,9 @@ public static class SideGamesView
         // The two videos of a session's end come back to the controller, watched or not.
         if (game.ui.newShop is { } shop)
         {
+            // Under the shop, which the results panel opens; ahead of it in the dialog list, so the shop is the top.
+            foreach (var screen in new Transform[] { picker.Transform, panel.Transform.Parent!, boss })
+                screen.SetSiblingIndex(shop.Transform.SiblingIndex);
             shop.rewardReceivers[Shop.ConstManager.Reward_MiniContinue] = games.WatchVideoCallback;
             shop.rewardReceivers[Shop.ConstManager.Reward_MiniOver_2X] = games.WatchVideoCallback;
         }

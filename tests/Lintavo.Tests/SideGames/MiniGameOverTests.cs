@@ -149,6 +149,24 @@ public sealed class MiniGameOverTests
     }
 
     [Fact]
+    public void The_shop_opened_from_the_results_shows_over_them_and_the_back_key_closes_only_the_shop()
+    {
+        using var s = new SideGameScene(videoLoaded: false);
+        var g = s.Games;
+        PlayOut(s, 0);
+        s.Tap(s.Child(g.rectOver, "BtnShop"));
+        var shop = s.Game.ui.newShop!;
+        s.Puzzle.RunUntil(() => shop.Active && !Cuting.GetRaycast(), 240);
+        Assert.True(shop.Transform.SiblingIndex > g.Transform.SiblingIndex);
+        Assert.Same(shop.RectTransform, s.Game.GetDailogUIShow());
+        s.Puzzle.Back();
+        s.Puzzle.RunUntil(() => !shop.Active, 240);
+        s.Puzzle.Host.RunFrames(3);
+        Assert.True(g.Active);
+        Assert.True(g.rectOver!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_back_key_on_the_results_closes_the_game_back_to_the_menu()
     {
         using var s = new SideGameScene(videoLoaded: false);

@@ -68,7 +68,7 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
-        dialogs.AddRange(SideGames.SideGamesView.Build(root, kit, game));
+        dialogs.InsertRange(0, SideGames.SideGamesView.Build(root, kit, game));
         // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
         // offers), under the tutorial coach only; the back key takes it as the top dialog.
         game.ui.dialogs.Transform.SetAsLastSibling();
