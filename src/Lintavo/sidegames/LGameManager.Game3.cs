@@ -63,28 +63,27 @@ public sealed partial class LGameManager
     }
 
 
-    private IEnumerator SetUpLetters3(bool oneAFrame)
+    // The set's letters in a fresh random order, each waiting one canvas width right of its place in the row.
+    private string BeginLetters3()
     {
         gameData3.ResetItem();
-        var letters = VZClass.Utils.ReorderString(gameData3.useChar);
-        var startX = LetterPitch / 2 - 540;
-        for (var j = 0; j < letters.Length; j++)
-        {
-            var button = GetItem3();
-            if (button == null)
-                break;
-            button.InitData(letters[j].ToString());
-            var rest = new Vector3(startX + LetterPitch * j, 0, 0);
-            var wait = rest + new Vector3(rootSize.X, 0, 0);
-            button.Transform.KillTweens();
-            button.Transform.LocalPosition = wait;
-            button.firstPoint = wait;
-            button.middlePoint = rest;
-            button.onSelectEvent = OnClickItem3;
-            gameData3.listTempItem.Add(button);
-            if (oneAFrame)
-                yield return null;
-        }
+        return VZClass.Utils.ReorderString(gameData3.useChar);
+    }
+
+    private void SetUpLetter3(string letters, int j)
+    {
+        var button = GetItem3();
+        if (button == null)
+            return;
+        button.InitData(letters[j].ToString());
+        var rest = new Vector3(LetterPitch / 2 - 540 + LetterPitch * j, 0, 0);
+        var wait = rest + new Vector3(rootSize.X, 0, 0);
+        button.Transform.KillTweens();
+        button.Transform.LocalPosition = wait;
+        button.firstPoint = wait;
+        button.middlePoint = rest;
+        button.onSelectEvent = OnClickItem3;
+        gameData3.listTempItem.Add(button);
     }
 
     private IEnumerator LoadGame3()
@@ -93,7 +92,12 @@ public sealed partial class LGameManager
         nowSelChar = string.Empty;
         SetFace3(0);
         UpdateTargetWord3();
-        yield return SetUpLetters3(true);
+        var letters = BeginLetters3();
+        for (var j = 0; j < letters.Length; j++)
+        {
+            SetUpLetter3(letters, j);
+            yield return null;
+        }
         if (rectDialog3 != null)
             rectDialog3.LocalScale = Vector3.Zero;
         ShowGameRoot(3);
@@ -287,10 +291,9 @@ public sealed partial class LGameManager
         nowSelChar = string.Empty;
         SetFace3(0);
         UpdateTargetWord3();
-        var setUp = SetUpLetters3(false);
-        while (setUp.MoveNext())
-        {
-        }
+        var letters = BeginLetters3();
+        for (var j = 0; j < letters.Length; j++)
+            SetUpLetter3(letters, j);
         if (rectDialog3 != null)
             rectDialog3.LocalScale = Vector3.Zero;
         SetChildMoveIn();
