@@ -58,6 +58,22 @@ public sealed class WorldBossAndPickerTests
         s.Puzzle.Host.RunFrames(2);
         Assert.Equal("KGH", boss.strCheckWord);
         Assert.Empty(boss.listPanChar);
+
+        // Single letters: the third in a row brings the hint; a longer word between starts the count again.
+        var k = CupOnScreen(s, 'K');
+        s.Puzzle.Host.Click(k.X, k.Y);
+        s.Puzzle.Host.RunFrames(2);
+        Assert.Equal(1, boss.singleCharCount);
+        s.Puzzle.Host.Drag([CupOnScreen(s, 'S'), CupOnScreen(s, 'A')], 4);
+        s.Puzzle.Host.RunFrames(2);
+        Assert.Equal(0, boss.singleCharCount);
+        for (var i = 0; i < 3; i++)
+        {
+            s.Puzzle.Host.Click(k.X, k.Y);
+            s.Puzzle.Host.RunFrames(2);
+        }
+        Assert.Equal(0, boss.singleCharCount);
+        Assert.Equal("Swipe from letter to letter.", PromptBox.ins!.textContent!.Text);
     }
 
     [Fact]
