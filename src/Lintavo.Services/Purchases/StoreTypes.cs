@@ -27,8 +27,8 @@ public enum PurchaseProcessingResult
     Pending,
 }
 
-/// <summary>One product the game sells: its store id, catalogue price in cents, and whether it is bought once.</summary>
-public sealed record ProductDefinition(string Id, int PriceCents, bool Consumable = true);
+/// <summary>One product the game sells: its store id, catalogue price in cents, whether it is bought once, and its title.</summary>
+public sealed record ProductDefinition(string Id, int PriceCents, bool Consumable = true, string Title = "");
 
 /// <summary>A product as the store offers it.</summary>
 public sealed class Product
@@ -45,6 +45,7 @@ public sealed class Product
 
     public ProductDefinition Definition { get; }
     public string Id => Definition.Id;
+    public string Title => Definition.Title.Length > 0 ? Definition.Title : Definition.Id;
     public bool AvailableToPurchase { get; }
     public decimal LocalizedPrice { get; }
     public string LocalizedPriceString { get; }

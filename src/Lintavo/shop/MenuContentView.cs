@@ -46,7 +46,7 @@ public static class MenuContentView
         var account = kit.Button(content.Transform, "BtnMenuAccount", "btn_blue", new Vector2(150, 150), new Vector2(-210, -40),
             () => game.ui.settings?.Open(), "...");
         SceneKit.Anchor(account.GameObject, 1f, 1f);
-        var login = kit.Button(content.Transform, "BtnMenuLogin", "btn_blue", new Vector2(300, 110), new Vector2(40, -170),
+        var login = kit.Button(content.Transform, "BtnMenuLogin", "btn_blue", new Vector2(230, 100), new Vector2(360, -40),
             menu.OnMenuLoginFB, "Connect");
         SceneKit.Anchor(login.GameObject, 0f, 1f);
 

@@ -68,7 +68,7 @@ public sealed class PurchaseSheet : Component
         }
         _answer = answer;
         if (productText != null)
-            productText.Text = product.Id;
+            productText.Text = product.Title;
         if (priceText != null)
             priceText.Text = product.LocalizedPriceString;
         Transform.SetAsLastSibling();

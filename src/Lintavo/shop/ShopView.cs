@@ -39,6 +39,10 @@ public static class ShopView
         var view = UiBuild.Node(body.Transform, "List", new Vector2(1080, 1700));
         Top(view.RectTransform!, -210);
         view.AddComponent<RectMask>();
+        // A clear surface so a drag anywhere on the list scrolls it.
+        var surface = view.AddComponent<Image>();
+        surface.Color = new Color(0, 0, 0, 0);
+        surface.RaycastTarget = true;
         var content = UiBuild.Node(view.Transform, "Items", new Vector2(1080, 2400));
         Top(content.RectTransform!, 0);
         var scroll = view.AddComponent<ScrollRect>();
@@ -57,7 +61,25 @@ public static class ShopView
             new Vector2(420, 120), Vector2.Zero, "Restore", shop.OnRestore);
         Top(shop.btnRestore.RectTransform!, 0);
         shop.rowMaker = (kind, parent) => Row(kind, parent, art, shop);
+        if (shopGo.Scene?.FindFirst<CommManager>(includeInactive: true) is { } offers && shopGo.Transform.Parent is RectTransform root)
+            SpecialOfferButton(root, art, offers);
         return shop;
+    }
+
+    /// <summary>The floating special-offer button: a countdown that opens the personal offer's dialog.</summary>
+    private static void SpecialOfferButton(RectTransform root, UiArt art, CommManager offers)
+    {
+        var holder = UiBuild.Stretch(root, "OtherRect");
+        holder.RectTransform!.SetSiblingIndex(root.Children.Count - 1);
+        var button = UiBuild.Button(holder.Transform, "BtnSelfSpecial", art, "icon_gift", Gold, new Vector2(150, 150), Vector2.Zero,
+            null, offers.OnSpecialClick);
+        var scale = UiBuild.Node(button.Transform, "Scale", new Vector2(150, 60), new Vector2(0, -95));
+        offers.soSelfText = UiBuild.Text(scale.Transform, "Text", art, "", 36, new Vector2(200, 60), Vector2.Zero, Color.White, bold: true);
+        offers.soScaleRect = scale.RectTransform;
+        offers.soSelfGroup = button.GameObject.AddComponent<CanvasGroup>();
+        offers.btnSelfSpecial = button;
+        offers.rectOther = holder.RectTransform;
+        holder.SetActive(false);
     }
 
     private static void Top(RectTransform rt, float y)

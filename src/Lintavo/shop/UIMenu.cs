@@ -32,8 +32,6 @@ public partial class UIMenu : Component
     public Func<Action, bool>? questCheck;
     public Action? dailyCheck;
 
-    public int hasBonusTips => hasBounsTips;
-
     public bool Active
     {
         get => GameObject.ActiveSelf;

@@ -74,14 +74,15 @@ public partial class UISettings : Component
 
     public void Read()
     {
-        isShare = SaveManager.GetInt("SettingIsShare", 0) == 1 ? 1 : 0;
-        isRate = SaveManager.GetInt("SettingIsRate", 0) == 1 ? 1 : 0;
+        // The radial settings menu keeps the same two flags.
+        isShare = SaveManager.GetInt(NGameSettingUI.SettingIsShareKey, 0) == 1 ? 1 : 0;
+        isRate = SaveManager.GetInt(NGameSettingUI.SettingIsRateKey, 0) == 1 ? 1 : 0;
     }
 
     public void Save()
     {
-        SaveManager.SetInt("SettingIsShare", isShare);
-        SaveManager.SetInt("SettingIsRate", isRate);
+        SaveManager.SetInt(NGameSettingUI.SettingIsShareKey, isShare);
+        SaveManager.SetInt(NGameSettingUI.SettingIsRateKey, isRate);
     }
 
     /// <summary>Opens the popup with its frame.</summary>

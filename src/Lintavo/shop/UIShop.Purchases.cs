@@ -69,7 +69,7 @@ public partial class UIShop : IStoreListener
         var products = listShopData
             .Where(r => !string.IsNullOrEmpty(r.localId))
             .GroupBy(r => r.localId)
-            .Select(g => new ProductDefinition(g.Key, g.First().priceValue, Consumable: !g.First().IsRemoveAdsItem))
+            .Select(g => new ProductDefinition(g.Key, g.First().priceValue, Consumable: !g.First().IsRemoveAdsItem, Title(g.First())))
             .ToList();
         try
         {
@@ -79,6 +79,16 @@ public partial class UIShop : IStoreListener
         {
             Log.Error("shop: the purchase service failed to start", e);
         }
+    }
+
+    /// <summary>What the purchase sheet calls a row: "250 coins", "Remove Ads", "400 coins + 2 hints + 1 picks".</summary>
+    public static string Title(ShopData row)
+    {
+        if (row.IsRemoveAdsItem)
+            return "Remove Ads";
+        var coins = row.coinsValue.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " coins";
+        var rest = ShopItemSpecial.Contents(row);
+        return rest.Length > 0 ? coins + " + " + rest : coins;
     }
 
     private void OnMain(Action action)

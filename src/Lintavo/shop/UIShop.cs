@@ -101,6 +101,16 @@ public partial class UIShop : Component
         Active = false;
     }
 
+    /// <summary>An older all-purpose row under the list (nothing in the current shop asks for one).</summary>
+    public UIShopItem? GetShopItem()
+    {
+        if (itemParent == null)
+            return null;
+        var go = itemParent.GameObject.CreateChild("ShopItem");
+        go.Transform.LocalPosition = Vector3.Zero;
+        return go.AddComponent<UIShopItem>();
+    }
+
     public ShopItemBase? GetShopItemByPropID(string propId) => listShowItem.FirstOrDefault(r => r.shopData?.propId == propId);
 
     public bool CanBuyDailyOffer() => ledger.dailyOfferTime == 0 || VZClass.Utils.IsContinueDay(ledger.dailyOfferTime) != 0;

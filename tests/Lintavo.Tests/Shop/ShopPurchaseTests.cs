@@ -62,7 +62,7 @@ public sealed class ShopPurchaseTests : IDisposable
         Assert.Equal("$ 1.99", row.buttonPriceText!.Text);
         row.OnItemClick();
         Assert.True(Sheet.IsAsking);
-        Assert.Equal(("lintavo.coins250", "$1.99"), (Sheet.ShownProduct, Sheet.ShownPrice));
+        Assert.Equal(("250 coins", "$1.99"), (Sheet.ShownProduct, Sheet.ShownPrice));
         Assert.True(Waiting.GetWaiting());
         Sheet.OnBuy();
         Pump(() => _f.Game.playerGold == before + 250);
@@ -117,6 +117,20 @@ public sealed class ShopPurchaseTests : IDisposable
         Assert.Contains(log.Lines, l => l.Text.Contains("PurchaseFailed") && l.Text.Contains("reason=" + analytics) && l.Text.Contains("pos=NGameGold"));
         Assert.Equal(dialog, Dialogs.HasShowDialog());
         Assert.Empty(new ReceiptBook(Receipts).All);
+    }
+
+    [Fact]
+    public void BackKeyOnTheSheetCancels()
+    {
+        var shop = Start();
+        shop.OpenShop("Menu_Button");
+        _f.Host.RunFor(0.5);
+        shop.GetShopItemByPropID("coins_250")!.OnItemClick();
+        Assert.True(Sheet.IsAsking);
+        _f.Back();
+        Pump(() => !Waiting.GetWaiting());
+        Assert.False(Sheet.IsAsking);
+        Assert.True(shop.Active);
     }
 
     [Fact]
