@@ -42,9 +42,9 @@ public sealed partial class LGameManager
             yield return null;
     }
 
-    private static IEnumerator ReadFile(string file, Action<string> done)
+    private IEnumerator ReadFile(string file, Action<string> done)
     {
-        var path = VZClass.Utils.GetStreamingAssetsPath(file);
+        var path = VZClass.Utils.GetStreamingAssetsPath(Runtime, file);
         var read = Task.Run(() => File.ReadAllTextAsync(path));
         yield return Wait.Until(() => read.IsCompleted);
         if (read.IsCompletedSuccessfully)
