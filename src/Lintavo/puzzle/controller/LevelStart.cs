@@ -179,6 +179,8 @@ public sealed class LevelStart(TolvicGame game)
         game.wordHor.Transform.LocalScale = new Vector3(game.pRadio, game.pRadio, game.pRadio);
         if (game.ui.game != null)
             game.ui.game.starNum = info.nowAddPoints;
+        // The game screen counts the stars of this level, from its start.
+        game.gameStar?.SetStaticNumber(info.nowAddPoints);
         _cellFactory ??= game.GetTolvicCharInit;
         _levelWidthSink ??= game.SetLevelWidth;
         for (var i = 0; i < info.arrOrgWord.Count; i++)
