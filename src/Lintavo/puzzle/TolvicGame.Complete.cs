@@ -44,12 +44,12 @@ public partial class TolvicGame
         {
             if (!firstLoadInter && CheckInterLevel())
             {
-                MPubManager.LoadInterstitiaAD();
+                MPubManager.ins?.LoadInterstitiaAD();
                 firstLoadInter = true;
             }
             if (!firstLoadReward && CheckRewardLevel())
             {
-                MPubManager.LoadRewardVideo();
+                MPubManager.ins?.LoadRewardVideo();
                 firstLoadReward = true;
             }
             firstLevelUpByDay = 1;
