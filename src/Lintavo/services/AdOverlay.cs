@@ -11,8 +11,14 @@ namespace Lintavo.Online;
 /// </summary>
 public sealed class AdOverlay : Component
 {
-    /// <summary>A full-screen ad is on screen in this run.</summary>
-    public static bool Showing { get; private set; }
+    private static bool s_showing;
+    private static long s_closedFrame = -1;
+    private static Engine.Scheduling.FrameClock? s_clock;
+
+    /// <summary>
+    /// A full-screen ad is on screen, or was closed in this frame (the back key that closed it is not the game's).
+    /// </summary>
+    public static bool Showing => s_showing || (s_clock != null && s_clock.FrameCount == s_closedFrame);
 
     public IAdScreen? screen;
     public GameObject? root;
@@ -42,7 +48,7 @@ public sealed class AdOverlay : Component
     protected override void OnDestroy()
     {
         if (_shown != null)
-            Showing = false;
+            s_showing = false;
     }
 
     /// <summary>The close button: a rewarded ad closed before its countdown ends earns nothing.</summary>
@@ -63,9 +69,14 @@ public sealed class AdOverlay : Component
 
     private void Present(AdShowing? ad)
     {
+        if (_shown != null && ad == null)
+        {
+            s_clock = Time;
+            s_closedFrame = Time.FrameCount;
+        }
         _shown = ad;
         _left = (float)(ad?.Seconds ?? 0);
-        Showing = ad != null;
+        s_showing = ad != null;
         root?.SetActive(ad != null);
         if (ad == null)
             return;

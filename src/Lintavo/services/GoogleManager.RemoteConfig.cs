@@ -226,22 +226,19 @@ public partial class GoogleManager
                 break;
         }
         var info = config.Info;
-        switch (info.Status)
+        if (info.Status != LastFetchStatus.Success || result.Outcome != CallOutcome.Completed)
         {
-            case LastFetchStatus.Pending:
-                Log.Info("Remote Config Latest Fetch call still pending.");
-                return;
-            case LastFetchStatus.Failure:
-                Log.Info(info.Reason switch
-                {
-                    FetchFailureReason.Invalid => "Remote Config Fetch failed for Invalid",
-                    FetchFailureReason.Throttled => "Remote Config Fetch throttled until " + info.ThrottledEnd.ToString("O"),
-                    _ => "Remote Config Fetch failed for unknown reason",
-                });
-                return;
-        }
-        if (result.Outcome != CallOutcome.Completed)
+            Log.Info(info.Status == LastFetchStatus.Pending ? "Remote Config Latest Fetch call still pending." : info.Reason switch
+            {
+                FetchFailureReason.Invalid => "Remote Config Fetch failed for Invalid",
+                FetchFailureReason.Throttled => "Remote Config Fetch throttled until " + info.ThrottledEnd.ToString("O"),
+                _ => "Remote Config Fetch failed for unknown reason",
+            });
+            // No fetch that ended without values may leave the state waiting: later fetches would never start.
+            if (remoteConfig_status == ConstManager.RCStatus.onWaitFetch)
+                SetStatus(ConstManager.RCStatus.onStartFetch);
             return;
+        }
         config.Activate();
         Log.Info($"Remote Config: Remote data loaded and ready (last fetch time {info.FetchTime:O}).");
         ApplyRemote(config);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Diagnostics;
+using Lintavo.Engine.Platform;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Engine.Assets;
@@ -84,6 +85,37 @@ public static class OnlineServices
         close.GameObject.AddComponent<Button>().OnClick.AddListener(overlay.Close);
         overlay.closeText = Text(close.Transform, "X", font, "X", 80, new Vector2(140, 140), Vector2.Zero, Color.FromHex("#1d2433"));
         root.SetActive(false);
+        if (scene.Runtime.Services.Get<Settings>()?.GetBool(Puzzle.TolvicGame.DeveloperSetting) == true)
+            BuildTestPanel(canvasGo.Transform, font);
+    }
+
+    // The ad manager's lamps and test buttons, under the ad itself, for developers only.
+    private static void BuildTestPanel(Transform canvas, FontAsset? font)
+    {
+        var panel = UiBuild.Node(canvas, "MpubInfo", new Vector2(300, 200)).AddComponent<Image>();
+        var rect = panel.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        rect.AnchoredPosition = new Vector2(170, -330);
+        panel.Color = new Color(0, 0, 0, 0.55f);
+        panel.Transform.SetAsFirstSibling();
+        var info = panel.GameObject.AddComponent<MpubInfo>();
+        for (var i = 0; i < 4; i++)
+        {
+            var lamp = UiBuild.Node(panel.Transform, "Lamp" + i, new Vector2(44, 44), new Vector2(-105 + i * 70, 55)).AddComponent<Image>();
+            lamp.RaycastTarget = false;
+            info.lamps.Add(lamp);
+        }
+        Button(panel.Transform, "request", "Request", font, new Vector2(-72, -45), info.Request);
+        Button(panel.Transform, "show", "Show", font, new Vector2(72, -45), info.Show);
+    }
+
+    private static void Button(Transform parent, string name, string text, FontAsset? font, Vector2 at, Action click)
+    {
+        var image = UiBuild.Node(parent, name, new Vector2(136, 70), at).AddComponent<Image>();
+        image.Color = Color.FromHex("#eeeeee");
+        image.RaycastTarget = true;
+        image.GameObject.AddComponent<Button>().OnClick.AddListener(click);
+        Text(image.Transform, "Text", font, text, 34, new Vector2(136, 70), Vector2.Zero, Color.FromHex("#1d2433"));
     }
 
     private static Label Text(Transform parent, string name, FontAsset? font, string text, float size, Vector2 box, Vector2 at, Color color)
