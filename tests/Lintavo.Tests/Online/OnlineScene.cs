@@ -35,6 +35,7 @@ public sealed class OnlineScene : IDisposable
         // The remote values are statics: put the first-run ones back for the tests after this one.
         new GoogleManager().ReadRemoteConfig();
         GoogleManager.blnInitFB = false;
+        SaveManager.GameNowLevelIndex = 0;
         RemoteConfigGate.Reset();
         Online.Dispose();
         _prefsScope.Dispose();
