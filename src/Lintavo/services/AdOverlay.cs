@@ -57,8 +57,9 @@ public sealed class AdOverlay : Component
         if (_shown == null || screen == null)
             return;
         var shown = _shown;
+        var watched = _left <= 0;
         Present(null);
-        screen.Close(shown.Id, _left <= 0);
+        screen.Close(shown.Id, watched);
     }
 
     public void Click()
