@@ -21,7 +21,7 @@ public sealed class AttributionTests
         using var online = new OnlineFixture(game.Host, "{\"services.attribution.delay\": 0, \"services.attribution.result\": " +
             JsonSerializer.Serialize(result) + "}");
         online.Settle();
-        var kc = KCManager.ins ?? game.Host.Scene!.FindFirst<KCManager>()!;
+        var kc = online.Get<KCManager>();
         kc.Init();
         online.Settle();
         game.Host.RunFor(60.1);
@@ -47,12 +47,12 @@ public sealed class AttributionTests
         using var online = new OnlineFixture(game.Host,
             """{"services.attribution.delay": 0, "services.storage.failureRate": 1, "services.attribution.result": {"network": "Other"}}""");
         online.Settle();
-        KCManager.ins ??= game.Host.Scene!.FindFirst<KCManager>();
-        KCManager.ins!.Init();
+        online.Get<KCManager>().Init();
+        online.Settle();
         game.Host.RunFor(60.1);
         online.Settle();
         Assert.NotEqual(2, game.Prefs.GetInt(KCManager.SentKey, 0));
-        Assert.Equal("Other", Properties(online)["network"]);
+        Assert.Equal("Other", Properties(online).GetValueOrDefault("network"));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class AttributionTests
         using var game = new PuzzleScene().Start();
         using var online = new OnlineFixture(game.Host);
         online.Settle();
-        var kc = game.Host.Scene!.FindFirst<KCManager>()!;
+        var kc = online.Get<KCManager>();
         kc.Init();
         kc.CompleteGate(12, true, false, 9, 2, 40);
         online.Settle();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lintavo.Engine.Hosting;
+using Lintavo.Engine.Scene;
 using Lintavo.Online;
 using Lintavo.Services;
 using Lintavo.Services.Ads;
@@ -37,11 +38,16 @@ public sealed class OnlineFixture : IDisposable
     public MPubManager Manager => MPubManager.ins!;
     public GoogleManager Google => GoogleManager.ins!;
 
+    /// <summary>The service object this fixture built.</summary>
+    public GameObject? Services { get; private set; }
+
+    public T Get<T>() where T : Component => Services!.GetComponent<T>()!;
+
     /// <summary>Builds the service object in the host's scene (making one when there is none) and runs its first frame.</summary>
     public void Build()
     {
         var scene = Host.Scene ?? Host.NewScene();
-        OnlineServices.Build(scene);
+        Services = OnlineServices.Build(scene);
         Host.RunFrames(1);
     }
 
@@ -85,6 +91,12 @@ public sealed class OnlineFixture : IDisposable
 
     public void Dispose()
     {
+        // The service object outlives scene changes: take it down, so that its singletons go with it.
+        if (Services is { IsDestroyed: false })
+        {
+            GameObject.Destroy(Services);
+            Host.RunFrames(1);
+        }
         try
         {
             Directory.Delete(DataDir, true);
