@@ -5,14 +5,18 @@ namespace Lintavo.Online;
 
 /// <summary>
 /// Gives the shop's rewarded-video road the ad manager's videos: a show answers once, earned when the reward came
-/// before the close. Put into the game scene, it links on its first frame, when the shop is published.
+/// before the close. Put into the game scene, it links on its first frame; the shop may still be hidden then (and
+/// unpublished), so it is looked up in the scene.
 /// </summary>
 public sealed class RewardedVideoLink : Component
 {
     protected override void OnStart()
     {
-        if (UIShop.ins is { rewardedVideo: null } shop)
-            shop.rewardedVideo = new AdManagerVideo();
+        if ((UIShop.ins ?? Scene?.FindFirst<UIShop>(includeInactive: true)) is not { } shop)
+            return;
+        shop.rewardedVideo ??= new AdManagerVideo();
+        // The shop publishes itself only when first opened, but its video road is asked from every screen.
+        UIShop.ins ??= shop;
     }
 
     /// <summary>A rewarded video of <see cref="MPubManager"/> as the shop sees it.</summary>

@@ -47,20 +47,26 @@ public sealed class AdOverlayTests
         GoogleManager.SendPlayerInfo = true;
     }
 
-    [Fact]
-    public void The_back_key_closes_an_ad_only_after_its_countdown_and_is_not_passed_on()
+    [Theory]
+    [InlineData(false, 3.1, "Ad over")]
+    [InlineData(true, 5.1, "Reward earned!")]
+    public void The_back_key_closes_an_ad_only_after_its_countdown_and_is_not_passed_on(bool rewarded, double seconds, string end)
     {
         using var s = new OnlineScene();
         var m = s.Online.Manager;
         m.LoadInterstitiaAD();
+        m.LoadRewardVideo();
         s.Online.Settle();
-        m.ShowInterstitiaAD();
+        if (rewarded)
+            m.ShowRewardVideo();
+        else
+            m.ShowInterstitiaAD();
         s.Online.Settle();
         var overlay = s.Host.Scene!.FindFirst<AdOverlay>()!;
         s.Host.PressKey(Key.Escape);
         Assert.True(overlay.root!.ActiveSelf);
-        s.Host.RunFor(3.1);
-        Assert.Equal("Ad over", overlay.countdown!.Text);
+        s.Host.RunFor(seconds);
+        Assert.Equal(end, overlay.countdown!.Text);
         var heardBack = false;
         s.Host.Scene.CreateObject("Game").AddComponent<BackListener>().heard = () => heardBack = true;
         s.Host.PressKey(Key.Escape);
