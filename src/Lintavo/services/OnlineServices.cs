@@ -49,8 +49,8 @@ public static class OnlineServices
     /// <summary>For the game scene: the service object when no earlier scene made it, and the game's links to it.</summary>
     public static void AddTo(Scene scene, GameObject managers)
     {
-        Build(scene);
-        managers.AddComponent<RewardedVideoLink>();
+        var services = Build(scene) ?? MPubManager.ins?.GameObject;
+        managers.AddComponent<GameServicesLink>().services = services;
     }
 
     private static void BuildOverlay(Scene scene, GameObject services, FontAsset? font)

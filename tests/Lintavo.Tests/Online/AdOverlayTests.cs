@@ -26,7 +26,7 @@ public sealed class AdOverlayTests
         s.Online.Settle();
         bool? answer = null;
         var answers = 0;
-        new RewardedVideoLink.AdManagerVideo().Show(3, e =>
+        new GameServicesLink.AdManagerVideo().Show(3, e =>
         {
             answer = e;
             answers++;

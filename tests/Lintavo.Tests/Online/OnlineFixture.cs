@@ -92,9 +92,10 @@ public sealed class OnlineFixture : IDisposable
     public void Dispose()
     {
         // The service object outlives scene changes: take it down, so that its singletons go with it.
-        if (Services is { IsDestroyed: false })
+        var services = Services ?? MPubManager.ins?.GameObject;
+        if (services is { IsDestroyed: false } && services.Scene?.Runtime == Host.Runtime)
         {
-            GameObject.Destroy(Services);
+            GameObject.Destroy(services);
             Host.RunFrames(1);
         }
         try

@@ -1,15 +1,28 @@
 using Lintavo.Engine.Scene;
+using Lintavo.Puzzle;
 using Lintavo.Shop;
 
 namespace Lintavo.Online;
 
 /// <summary>
-/// Gives the shop's rewarded-video road the ad manager's videos: a show answers once, earned when the reward came
-/// before the close. Put into the game scene, it links on its first frame; the shop may still be hidden then (and
-/// unpublished), so it is looked up in the scene.
+/// Links the game scene to the service object that outlives it: the controller gets the attribution and share
+/// managers it initialises on its first frame, and the shop's rewarded-video road gets the ad manager's videos (a
+/// show answers once, earned when the reward came before the close). The shop may still be hidden (and so
+/// unpublished), so both are looked up in the scene.
 /// </summary>
-public sealed class RewardedVideoLink : Component
+public sealed class GameServicesLink : Component
 {
+    /// <summary>The service object of this run.</summary>
+    public GameObject? services;
+
+    protected override void OnCreate()
+    {
+        if (services == null || Scene?.FindFirst<TolvicGame>(includeInactive: true) is not { } game)
+            return;
+        game.kCManager ??= services.GetComponent<KCManager>();
+        game.nativeShare ??= services.GetComponent<NativeShare>();
+    }
+
     protected override void OnStart()
     {
         if ((UIShop.ins ?? Scene?.FindFirst<UIShop>(includeInactive: true)) is not { } shop)
