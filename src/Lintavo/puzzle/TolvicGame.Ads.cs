@@ -38,16 +38,16 @@ public partial class TolvicGame
     /// <summary>May a rewarded-video offer of <paramref name="kind"/> be shown now.</summary>
     public bool CheckRewardShow(int kind)
     {
-        var v = MPubManager.IsLoadedRewarded();
+        var v = MPubManager.ins?.IsLoadedRewarded() == true;
         var c = CGameManager.ins?.selectLevel ?? 0;
         return kind switch
         {
             1 => v && CheckRewardLevel() && courseIndex >= 4 && playerGold < GoogleManager.Reward_LevelOver_Condition0,
             2 => v && CheckRewardLevel() && (ui.newShop?.CanRewardForTime() ?? false),
             3 => v && c > GoogleManager.StartAds_Challenge_Level && playerGold < 100,
-            4 => v && MPubManager.HasHighReward(),
-            5 => v && CheckRewardLevel() && courseIndex >= 4 && MPubManager.HasHighReward(),
-            6 => v && c > GoogleManager.StartAds_Challenge_Level && MPubManager.HasHighReward(),
+            4 => v && MPubManager.ins?.HasHighReward() == true,
+            5 => v && CheckRewardLevel() && courseIndex >= 4 && MPubManager.ins?.HasHighReward() == true,
+            6 => v && c > GoogleManager.StartAds_Challenge_Level && MPubManager.ins?.HasHighReward() == true,
             _ => v,
         };
     }

@@ -9,7 +9,7 @@ public partial class TolvicGame
     /// <summary>Run at the end of every frame's update, in every state.</summary>
     public void BackPressed()
     {
-        if (!Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast())
+        if (!Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast() || Online.AdOverlay.Showing)
             return;
         // The tutorial coach sits above every dialog root; a step with its own continue button waits for it.
         if (ui.course is { WaitsForButton: true })

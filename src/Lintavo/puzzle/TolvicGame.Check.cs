@@ -69,6 +69,7 @@ public partial class TolvicGame
             default:
                 Happiness(HappinessValue.ValueType.ErrorWord, strCheckWord.Length);
                 SetCheckError();
+                FirstPlayEventManager.ins?.SendEventOnSelectWords(strCheckWord, GetNowPlayLevelIndex(), 2);
                 SetPanCharTrigger("Error");
                 break;
         }

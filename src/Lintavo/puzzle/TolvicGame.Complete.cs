@@ -44,12 +44,12 @@ public partial class TolvicGame
         {
             if (!firstLoadInter && CheckInterLevel())
             {
-                MPubManager.LoadInterstitiaAD();
+                MPubManager.ins?.LoadInterstitiaAD();
                 firstLoadInter = true;
             }
             if (!firstLoadReward && CheckRewardLevel())
             {
-                MPubManager.LoadRewardVideo();
+                MPubManager.ins?.LoadRewardVideo();
                 firstLoadReward = true;
             }
             firstLevelUpByDay = 1;
@@ -83,6 +83,7 @@ public partial class TolvicGame
         ClearLevel();
         MissionBox.ins?.SetDelayTime(2.5f);
         Log.Info("ooo_LevelUpUseTime::" + info.playUseTime);
+        EventManager.CompleteGate(ld, info);
         var opened = false;
         OpenLevelComplete(ld, selectTheme, selectPack, selectLevel, addPoints, ref opened);
         info.currentErrorCount = 0;

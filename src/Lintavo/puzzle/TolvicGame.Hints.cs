@@ -120,6 +120,7 @@ public partial class TolvicGame
             // The clock restart books the seconds so far into the level's play time before the report.
             ChangeTimeState(false);
             ChangeTimeState(true);
+            EventManager.SetHintLine(currentLevelInfo!);
         }
         hasLineTips = true;
     }

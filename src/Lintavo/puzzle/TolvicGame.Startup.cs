@@ -196,12 +196,12 @@ public partial class TolvicGame
         ApplySceneSkin();
         if (CheckInterLevel())
         {
-            MPubManager.LoadInterstitiaAD();
+            MPubManager.ins?.LoadInterstitiaAD();
             firstLoadInter = true;
         }
         if (CheckRewardLevel())
         {
-            MPubManager.LoadRewardVideo();
+            MPubManager.ins?.LoadRewardVideo();
             firstLoadReward = true;
         }
         lastPauseTime = VZClass.Utils.NowTicks;

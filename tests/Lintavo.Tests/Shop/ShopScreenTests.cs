@@ -94,7 +94,7 @@ public sealed class ShopScreenTests : IDisposable
         Sheet.OnBuy();
         var row = TimeGiftManager.ins!.nowGiftdata!;
         Pump(() => _f.Game.playerGold == 100 + row.coinsValue);
-        Assert.Contains(log.Lines, l => l.Text.Contains("BuyLimited prop=" + row.propId));
+        Assert.Contains(log.Lines, l => l.Text == "BuyLimited");
         Assert.Equal(1, SaveManager.GetInt(ShopLedger.CountKey(row.index), 0));
     }
 
