@@ -201,11 +201,14 @@ public sealed class LocalAds : IAds, IAdScreen
                     shown = _current = new AdShowing(++_nextShow, unitId, format, seconds);
                 }
             }
+            if (shown == null && error == "another ad is on screen")
+                return; // the ad on screen ends with its own events
             if (shown == null)
             {
-                // An interstitial that cannot show has no event of its own; a rewarded one does.
-                if (format == AdFormat.Rewarded)
-                    Raise(new AdEvent(AdEventKind.RewardedFailedToPlay, unitId, error ?? ""));
+                // An interstitial has no event of its own for a show that fails: it ends as dismissed, so that
+                // nothing waits for a close that would never come.
+                Raise(new AdEvent(format == AdFormat.Rewarded ? AdEventKind.RewardedFailedToPlay : AdEventKind.InterstitialDismissed,
+                    unitId, error ?? ""));
                 return;
             }
             Raise(new AdEvent(format == AdFormat.Rewarded ? AdEventKind.RewardedShown : AdEventKind.InterstitialShown, unitId));

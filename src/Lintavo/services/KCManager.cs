@@ -38,6 +38,9 @@ public class KCManager : Component
     public void Init()
     {
         ins = this;
+        // The manager outlives the game scene, whose controller calls this again when the scene is built anew.
+        if (blnIsInit)
+            return;
         if (_service == null)
         {
             Log.Info("attribution: no attribution service in this run");
