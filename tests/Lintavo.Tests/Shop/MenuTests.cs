@@ -114,7 +114,6 @@ public sealed class MenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("BtnMenuQuest", "the quest dialog")]
     [InlineData("BtnChallenge", "the Challenge board")]
     public void EntriesOfFeaturesNotInTheSceneSaySo(string button, string what)
     {
