@@ -47,9 +47,9 @@ public static class OnlineServices
     }
 
     /// <summary>For the game scene: the service object when no earlier scene made it, and the game's links to it.</summary>
-    public static void AddTo(Scene scene, GameObject managers)
+    public static void AddTo(Scene scene, GameObject managers, FontAsset? font = null)
     {
-        var services = Build(scene) ?? MPubManager.ins?.GameObject;
+        var services = Build(scene, font) ?? MPubManager.ins?.GameObject;
         managers.AddComponent<GameServicesLink>().services = services;
     }
 

@@ -21,11 +21,20 @@ public sealed class LocalStoreTests : IDisposable
         new("no_ads", 299, Consumable: false),
     ];
 
-    public void Dispose()
+    // A confirm the store writes on its worker may still be landing as the test ends.
+    public void Dispose() => SpinWait.SpinUntil(() =>
     {
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
-    }
+        try
+        {
+            if (Directory.Exists(_folder))
+                Directory.Delete(_folder, recursive: true);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }, Wait);
 
     /// <summary>A sheet that answers as told, or holds the answer until the test releases it.</summary>
     private sealed class Sheet(bool buy, bool hold = false) : IPurchaseSheet

@@ -20,8 +20,7 @@ public sealed class ShopPurchaseTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
+        StoreFolder.Delete(_data);
     }
 
     private UIShop Start()

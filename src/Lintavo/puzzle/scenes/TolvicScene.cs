@@ -22,7 +22,7 @@ public sealed class TolvicScene : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         var kit = SceneKit.Open(scene.Runtime);
-        AddManagers(scene);
+        AddManagers(scene, kit);
         HandOverArt(scene, kit);
         yield return 0.2f;
 
@@ -88,7 +88,7 @@ public sealed class TolvicScene : ISceneBuilder
 
     // Managers that the loading scene's service objects may already provide are made only when none of this
     // runtime lives; one left behind by another runtime (a finished test host) does not count.
-    private static void AddManagers(Scene scene)
+    private static void AddManagers(Scene scene, SceneKit kit)
     {
         var go = scene.CreateObject("Managers");
         if (!Lives(ABResManager.ins, scene))
@@ -97,7 +97,7 @@ public sealed class TolvicScene : ISceneBuilder
             go.AddComponent<SpriteManager>();
         if (!Lives(SoundManager.manager, scene))
             go.AddComponent<SoundManager>();
-        OnlineServices.AddTo(scene, go);
+        OnlineServices.AddTo(scene, go, kit.Bold);
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
         DailyScreens.AddManagers(go);
