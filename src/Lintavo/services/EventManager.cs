@@ -20,6 +20,9 @@ public static partial class EventManager
 
     public static void SetStayScreen(string screenName, bool blnIn) => Send($"StayScreen {screenName}");
 
+    public static void SetCompleteMiniGame(string pos, int modeId, int score, int playTime) =>
+        Send($"LittleGame Position={pos} NameID={modeId} Score={score} Time={playTime}");
+
     public static void SetStoreOpen(string strPos) => Send($"StoreOpen pos={strPos}");
 
     public static void SetReplayButton() => Send("ReplayButton");

@@ -69,6 +69,7 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.havingFun.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
         dialogs.AddRange(DailyScreens.Build(root, game, kit.Art));
+        dialogs.InsertRange(0, SideGames.SideGamesView.Build(root, kit, game));
         // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
         // offers), under the tutorial coach only; the back key takes it as the top dialog.
         game.ui.dialogs.Transform.SetAsLastSibling();
@@ -105,6 +106,7 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<CGameManager>();
         go.AddComponent<LoginManager>();
         ShopManagers.Add(go);
+        SideGames.SideGamesSetup.AddManagers(go);
     }
 
     // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and
