@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lintavo.Engine.Core;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Foundation;
@@ -200,6 +199,8 @@ public partial class TolvicGame
         wordHor.Transform.LocalScale = new Vector3(pRadio, pRadio, pRadio);
         if (ui.game != null)
             ui.game.starNum = info.nowAddPoints;
+        // The game screen counts the stars of this level, from its start.
+        gameStar?.SetStaticNumber(info.nowAddPoints);
         _cellFactory ??= GetTolvicCharInit;
         _levelWidthSink ??= SetLevelWidth;
         for (var i = 0; i < info.arrOrgWord.Count; i++)

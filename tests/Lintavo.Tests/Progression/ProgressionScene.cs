@@ -77,7 +77,16 @@ public sealed class FakeVideo : IRewardedVideo
 {
     public enum Answer { Yes, No, Never }
 
-    public MPubManager Ads = null!;
+    private MPubManager? _ads;
+
+    /// <summary>A video made while the game scene runs stands loaded at once on that scene's ad manager.</summary>
+    public FakeVideo()
+    {
+        if (MPubManager.ins is { IsDestroyed: false })
+            IsLoaded = HasHighReward = true;
+    }
+
+    public MPubManager Ads { get => _ads ?? MPubManager.ins!; set => _ads = value; }
 
     public bool IsLoaded
     {

@@ -158,6 +158,9 @@ public sealed class ScreenTransitions(TolvicGame game)
                 game.SetRankUpReward(TolvicConst.COMPLETE_THEME_COIN);
             if (pack != null)
                 pack.IsCoins = 3;
+            // The level-complete screen has paid this pack's gift: handled, it must not be paid again at the next start.
+            game.overPackId = 0;
+            game.SaveGame();
         }
         var opened = game.OpenLevelMapUnlock(game.selectTheme, game.selectPack);
         yield return null;
