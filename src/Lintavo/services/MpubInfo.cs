@@ -7,7 +7,7 @@ namespace Lintavo.Online;
 /// <summary>
 /// The ad manager's test panel, built only for developers: one lamp per interstitial and rewarded unit (green loaded,
 /// red backing off after a failure, yellow waiting), and the buttons that run the interstitial waterfall and show
-/// the interstitial. A test aid; it takes no part in the game.
+/// the interstitial, and one that shows a rewarded video. A test aid; it takes no part in the game.
 /// </summary>
 public sealed class MpubInfo : Component
 {
@@ -37,4 +37,7 @@ public sealed class MpubInfo : Component
         if (MPubManager.ins is { } ads && ads.IsLoadednterstitiaAD())
             ads.ShowInterstitiaAD();
     }
+
+    /// <summary>Shows a rewarded video outside any offer (its reward goes to whichever receiver is installed).</summary>
+    public void ShowVideo() => MPubManager.ins?.ShowRewardVideo();
 }

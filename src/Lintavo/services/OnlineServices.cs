@@ -92,10 +92,10 @@ public static class OnlineServices
     // The ad manager's lamps and test buttons, under the ad itself, for developers only.
     private static void BuildTestPanel(Transform canvas, FontAsset? font)
     {
-        var panel = UiBuild.Node(canvas, "MpubInfo", new Vector2(300, 200)).AddComponent<Image>();
+        var panel = UiBuild.Node(canvas, "MpubInfo", new Vector2(300, 280)).AddComponent<Image>();
         var rect = panel.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
-        rect.AnchoredPosition = new Vector2(170, -330);
+        rect.AnchoredPosition = new Vector2(170, -370);
         panel.Color = new Color(0, 0, 0, 0.55f);
         panel.Transform.SetAsFirstSibling();
         var info = panel.GameObject.AddComponent<MpubInfo>();
@@ -107,6 +107,7 @@ public static class OnlineServices
         }
         Button(panel.Transform, "request", "Request", font, new Vector2(-72, -45), info.Request);
         Button(panel.Transform, "show", "Show", font, new Vector2(72, -45), info.Show);
+        Button(panel.Transform, "video", "Video", font, new Vector2(0, -125), info.ShowVideo);
     }
 
     private static void Button(Transform parent, string name, string text, FontAsset? font, Vector2 at, Action click)
