@@ -25,6 +25,7 @@ public sealed class PrefsStore : IDisposable
     private PrefsDatabase? _database;
     private bool _deleteAll;
     private bool _failing;
+    private bool _fileBacked;
 
     private PrefsStore(Dictionary<string, PrefValue> values, PrefsDatabase? database)
     {
@@ -44,7 +45,7 @@ public sealed class PrefsStore : IDisposable
     {
         var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         var database = PrefsDatabase.OpenOrRecover(path, values);
-        return new PrefsStore(values, database);
+        return new PrefsStore(values, database) { _fileBacked = true };
     }
 
     /// <summary>A store that keeps nothing on disk (tests, tools).</summary>
@@ -54,15 +55,15 @@ public sealed class PrefsStore : IDisposable
     public string? FilePath => _database?.Path;
 
     /// <summary>
-    /// False when changes are not kept past this run: the file could be read but not written (a read-only data
-    /// folder) or no file could be used at all. The game tells the player once.
+    /// True when the store was opened on a file but keeps its changes in memory only: the file could be read but
+    /// not written (a read-only data folder) or no file could be used at all. The game tells the player once.
     /// </summary>
-    public bool CanSave
+    public bool CannotSave
     {
         get
         {
             lock (_gate)
-                return _database is not null;
+                return _fileBacked && _database is null;
         }
     }
 
@@ -223,6 +224,7 @@ public sealed class PrefsStore : IDisposable
             Flush();
             _database?.Dispose();
             _database = null;
+            _fileBacked = false;
         }
     }
 

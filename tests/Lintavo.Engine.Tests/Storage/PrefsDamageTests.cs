@@ -43,7 +43,7 @@ public sealed class PrefsDamageTests : IDisposable
             Assert.False(store.HasKey("k0100"));
             Assert.Equal("v0101", store.GetString("k0101"));
             Assert.Contains($"{Rows - 1} rows salvaged, 1 lost", Assert.Single(log.Errors));
-            Assert.True(store.CanSave);
+            Assert.False(store.CannotSave);
         }
 
         Assert.Single(Directory.GetFiles(_folder.Path, PrefsStore.FileName + ".bad-*"));
@@ -99,7 +99,7 @@ public sealed class PrefsDamageTests : IDisposable
             Assert.True(store.CommitFrame());
             store.SetInt("later", 7);
             Assert.True(store.CommitFrame());
-            Assert.True(store.CanSave);
+            Assert.False(store.CannotSave);
         }
 
         Assert.Contains("damaged at a commit", Assert.Single(log.Errors));
@@ -123,7 +123,7 @@ public sealed class PrefsDamageTests : IDisposable
         using var log = new LogCapture();
         using (var store = PrefsStore.OpenFile(_path))
         {
-            Assert.False(store.CanSave);
+            Assert.True(store.CannotSave);
             Assert.Equal("v0003", store.GetString("k0003"));
             store.SetString("k0003", "new");
             Assert.True(store.CommitFrame());

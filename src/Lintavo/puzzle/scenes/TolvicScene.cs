@@ -102,6 +102,7 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<QuestManager>();
         go.AddComponent<CGameManager>();
         go.AddComponent<LoginManager>();
+        go.AddComponent<SaveWarning>();
     }
 
     // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and
