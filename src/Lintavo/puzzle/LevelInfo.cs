@@ -117,7 +117,7 @@ public sealed partial class LevelInfo
         extraWordList.AddRange(StringArrayPrefs.GetStringArray(key + "_ExtraWord"));
         costCoins = SaveManager.GetInt(key + "_CostCoins", 0);
         watchVideoCount = SaveManager.GetInt(key + "_WatchVideoCount", 0);
-        var layout = LevelData.Layout;
+        var layout = LevelData.LayoutOf(id);
         var s = LevelSaveString.Parse(SaveManager.GetString(key, LevelSaveString.Default), layout);
         currentErrorCount = s.currentErrorCount;
         wordGoldsAdd = s.wordGoldsAdd;
@@ -149,7 +149,7 @@ public sealed partial class LevelInfo
             tips = LevelSaveString.FormatTips(arrCharTips),
             nowAddPoints = nowAddPoints,
         };
-        SaveManager.SetString(key, s.ToString());
+        LevelData.WriteSaveString(id, s);
     }
 
     private static string Field(string[] f, int index) =>

@@ -12,7 +12,9 @@ using Lintavo.UI;
 namespace Lintavo.Puzzle;
 
 // The level-completion sequence: stop the clock, move the progress on, let the pieces leave once everything has
-// landed, add the stars, and hand over to the level-complete screen. Every wait has an end.
+// landed, add the stars, and hand over to the level-complete screen. Every wait has an end. What the completion
+// saves (finished flag, stars, unlocks, cursor) is all set in its first frame, so a kill at any moment of the
+// sequence finds the level either not finished or finished whole; the screen still shows it in its own order.
 public partial class TolvicGame
 {
     /// <summary>The longest the sequence waits for letters or stars still in flight before it goes on (logged).</summary>
@@ -20,6 +22,10 @@ public partial class TolvicGame
 
     /// <summary>The completion of the level in play has started and not yet handed over.</summary>
     public bool inGameOver;
+
+    // The stars the level in completion added to the total, shown by the star flight until the counters take them.
+    private int _completionStars;
+    private LevelCompletion? _completion;
 
     public IEnumerator SetGameOver()
     {
@@ -66,6 +72,7 @@ public partial class TolvicGame
             if (finished > 21)
                 ui.menu?.SetHasBonusTips(1);
         }
+        SaveCompletion(info, ld, firstClear);
         if (!(MissionBox.ins?.IsShowing() ?? false))
             Cuting.SetRaycast(true);
         yield return Wait.Seconds(0.5f);
@@ -74,7 +81,7 @@ public partial class TolvicGame
         FadeBackdrop();
         yield return WaitBounded(() => !(FlyNumberManager.ins?.isAnim ?? false), "stars still flying");
         SetGameButtonMove(2);
-        var addPoints = AddLevelPoints(info);
+        var addPoints = _completionStars;
         SetStarCounters();
         yield return Wait.Seconds(0.2f);
         SetBoardTrigger("Out");
@@ -89,9 +96,7 @@ public partial class TolvicGame
         info.watchVideoCount = 0;
         info.costCoins = 0;
         info.Save();
-        if (firstClear && GetThemeData(selectTheme) is { } theme)
-            theme.clearLevelNums++;
-        ld.IsOver = true;
+        _completionStars = 0;
         MissionBox.ins?.SetDelayTime(0f);
         SaveGame();
         LoginManager.ins?.SetUploadData(uploadToDatabase);
@@ -100,10 +105,42 @@ public partial class TolvicGame
             ContinueWithoutCompleteScreen(firstClear);
     }
 
-    // Without the level-complete screen the controller does its unlocking itself and goes straight on.
+    // The completion's saved end state, in one frame: the level's stars join the total (the level keeps none), its
+    // record is reset, it is marked finished, and the tree unlocks what it opens. Counters that were used by the
+    // screens that follow keep their values in memory until the sequence resets them.
+    private void SaveCompletion(LevelInfo info, LevelData ld, bool firstClear)
+    {
+        _completionStars = Math.Max(0, info.nowAddPoints);
+        gamePoints = (int)Math.Min(int.MaxValue, (long)gamePoints + _completionStars);
+        info.nowAddPoints = 0;
+        var (errors, videos, coins) = (info.currentErrorCount, info.watchVideoCount, info.costCoins);
+        (info.currentErrorCount, info.watchVideoCount, info.costCoins) = (0, 0, 0);
+        info.Save();
+        (info.currentErrorCount, info.watchVideoCount, info.costCoins) = (errors, videos, coins);
+        if (firstClear && GetThemeData(selectTheme) is { } theme)
+            theme.clearLevelNums++;
+        ld.IsOver = true;
+        var unlock = LevelUnlock.Apply(listThemeData, selectTheme, selectPack, selectLevel, overPackId);
+        overPackId = unlock.OverPackId;
+        _completion = new LevelCompletion(unlock, firstClear);
+        SaveGame();
+    }
+
+    /// <summary>
+    /// The completion in progress (its unlocks applied and saved when it began), handed once to the level-complete
+    /// screen; null outside a completion.
+    /// </summary>
+    public LevelCompletion? TakeCompletion()
+    {
+        var completion = _completion;
+        _completion = null;
+        return completion;
+    }
+
+    // Without the level-complete screen the controller goes straight on; the unlocking was done with the save.
     private void ContinueWithoutCompleteScreen(bool firstClear)
     {
-        var unlock = LevelUnlock.Apply(listThemeData, selectTheme, selectPack, selectLevel, overPackId);
+        var unlock = TakeCompletion()?.Unlock ?? LevelUnlock.Apply(listThemeData, selectTheme, selectPack, selectLevel, overPackId);
         overPackId = unlock.OverPackId;
         if (unlock.NewThemeUnlocked)
             showPlayAnim = true;
@@ -137,7 +174,7 @@ public partial class TolvicGame
         var target = gameStar?.Transform.Parent;
         if (target != null)
             flyOver = target.PunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.5f, 10, 1f);
-        gameStar?.SetStaticNumber(currentLevelInfo?.nowAddPoints ?? 0);
+        gameStar?.SetStaticNumber(inGameOver ? _completionStars : currentLevelInfo?.nowAddPoints ?? 0);
         if (FlyNumberManager.ins != null)
             FlyNumberManager.ins.isAnim = false;
     }
