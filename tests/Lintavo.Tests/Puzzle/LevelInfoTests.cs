@@ -125,7 +125,7 @@ public sealed class LevelInfoTests : IDisposable
     public void All_letters_revealed_is_bits_one_to_length(int length, int expected)
     {
         var word = new string('A', length);
-        Assert.Equal(expected, Load($"0,A,31,1,1,{word},0,0,0,0").GetTipsTotal(0));
+        Assert.Equal(expected, Load($"0,{word},31,1,1,{word},0,0,0,0").GetTipsTotal(0));
     }
 
     [Fact]
@@ -193,6 +193,14 @@ public sealed class LevelInfoTests : IDisposable
     [InlineData("0,ABC,3,3,1,ABC,0,0,0,1,5")]
     [InlineData("")]
     [InlineData("0,ABC,3,3,32")]
+    [InlineData("0,ABC,3,3,1,ABC,0,2147483647,1,0")]
+    [InlineData("0,ABC,3,3,1,ABC,2147483647,0,0,0")]
+    [InlineData("0,ABC,3,3,1,ABD,0,0,0,0")]
+    [InlineData("0,ABC,3,3,1,ABCA,0,0,1,0")]
+    [InlineData("0,ABC,3,3,2,ABC,0,0,0,BAC,0,0,1,0")]
+    [InlineData("0,ABC,40000,3,1,ABC,0,0,0,0")]
+    [InlineData("0,ABC,0,3,0,0")]
+    [InlineData("0,ABC,3,3,1,ABC,0,0,0,1,5,5")]
     public void A_text_that_does_not_describe_a_level_gives_none_and_touches_nothing(string text)
     {
         var node = new LevelData(0, 0, 0);
