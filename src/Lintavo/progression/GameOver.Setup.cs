@@ -30,6 +30,7 @@ public sealed partial class GameOver
         addStarCount = addPoints;
         giftPaid = false;
         _landed = false;
+        _leaving = false;
         ResetLook();
 
         var n = ld.LevelNum;

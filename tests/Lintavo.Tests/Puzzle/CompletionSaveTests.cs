@@ -46,6 +46,29 @@ public sealed class CompletionSaveTests
         Assert.Equal(pointsBefore + stars, g.gamePoints);
     }
 
+    // A second tap on Next while the panel leaves moved on twice: the level after the next one opened while still
+    // locked, and finishing it left it locked and finished at once.
+    [Fact]
+    public void A_double_tap_on_next_moves_on_one_level()
+    {
+        using var f = new GameSceneFixture().Start();
+        var g = f.Game;
+        g.StartRoutine(g.SetGameOver());
+        var next = g.ui.gameOver!.GetChildShow("BtnNext")!;
+        f.RunUntil(() => !g.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 900);
+        // Reward markers still flying hold the panel after the first tap, with input still open.
+        FlyNumberManager.ins!.isAnim = true;
+        Lintavo.Tests.Progression.ScreenInput.Tap(f.Host, next);
+        Lintavo.Tests.Progression.ScreenInput.Tap(f.Host, next);
+        FlyNumberManager.ins.isAnim = false;
+        f.RunUntil(() => g.selectLevel == 1 && !g.blnAnimationToNext, 900);
+        f.Host.RunFor(2);
+        var pack = g.listThemeData[0].arrPack[0];
+        Assert.Equal(pack.arrLevel[1].id, g.currentLevelInfo!.id);
+        Assert.Equal((0, 0, 1), (g.curTheme, g.curPack, g.curLevel));
+        Assert.True(pack.arrLevel[2].IsLock);
+    }
+
     private static SavedState Saved(MemoryPrefs prefs, int levelId, int nextId)
     {
         var levelString = LevelSaveString.Parse(prefs.GetString(LevelSaveString.Key(levelId), LevelSaveString.Default), 1);
