@@ -21,6 +21,7 @@ public sealed class Player(string dataDir, string journalPath, int seed)
     private StreamWriter _journal = null!;
     private string _lastLine = "";
     private int _idleFrames;
+    private bool _completing;
 
     public int Run()
     {
@@ -135,6 +136,11 @@ public sealed class Player(string dataDir, string journalPath, int seed)
     private void Step()
     {
         _host.RunFrames(1);
+        // Tells the soak a completion is under way, so some kills can aim at it.
+        var inCompletion = TolvicGame.ins is { inGameOver: true };
+        if (inCompletion && !_completing)
+            Console.WriteLine("completing");
+        _completing = inCompletion;
         var store = Prefs.Current;
         var game = TolvicGame.ins;
         if (store.PendingChanges > 0 || game is null || game.listThemeData.Count == 0)

@@ -49,7 +49,8 @@ Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers 
 
 foreach (var problem in total.Problems.Take(20))
     Console.WriteLine("  " + problem);
-Console.WriteLine($"soak: {total.Kills} kills, {total.Restarts} restarts reached their first screen, {total.Levels} levels finished; "
+Console.WriteLine($"soak: {total.Kills} kills ({total.InCompletion} inside a level's completion, {total.DuringStart} during start-up), "
+    + $"{total.Restarts} of {total.Kills - total.DuringStart} starts reached their first screen, {total.Levels} levels finished; "
     + $"{total.Damaged} damaged databases, {total.Lost} lost progress beyond the last frame, {total.Split} split completions; "
     + $"{total.AtLastFrame} files equal to the last journaled frame; {watch.Elapsed.TotalMinutes:0.0} min");
 var failed = total.Damaged + total.Lost + total.Split > 0 || total.Problems.Count > 0;

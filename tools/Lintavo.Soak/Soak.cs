@@ -13,14 +13,18 @@ public sealed class SoakTally
     public int Split;
     public int AtLastFrame;
     public int Levels;
+    public int InCompletion;
+    public int DuringStart;
     public readonly List<string> Problems = [];
 
     public void Add(SoakTally o)
     {
         lock (this)
         {
-            (Kills, Restarts, Damaged, Lost, Split, AtLastFrame, Levels) =
-                (Kills + o.Kills, Restarts + o.Restarts, Damaged + o.Damaged, Lost + o.Lost, Split + o.Split, AtLastFrame + o.AtLastFrame, Levels + o.Levels);
+            (Kills, Restarts, Damaged, Lost, Split, AtLastFrame, Levels, InCompletion) =
+                (Kills + o.Kills, Restarts + o.Restarts, Damaged + o.Damaged, Lost + o.Lost, Split + o.Split, AtLastFrame + o.AtLastFrame,
+                    Levels + o.Levels, InCompletion + o.InCompletion);
+            DuringStart += o.DuringStart;
             Problems.AddRange(o.Problems);
         }
     }
@@ -46,8 +50,12 @@ public sealed class Soak(string folder, int kills, int seed)
         for (var k = 0; k < kills; k++)
         {
             var duringStart = _random.Next(10) == 0;
+            // A third of the kills aim at a level's completion: the sequence lasts well under a tenth of a second
+            // of wall time here, so random moments alone would rarely land in it.
+            var aimAtCompletion = !duringStart && _random.Next(3) == 0;
             using var child = Start(k);
-            var ready = WaitReady(child, duringStart ? _random.Next(200, 2500) : 60_000, out var exited);
+            using var completing = new SemaphoreSlim(0);
+            var ready = WaitReady(child, duringStart ? _random.Next(200, 2500) : 60_000, completing, out var exited);
             if (exited)
             {
                 tally.Problems.Add($"{folder}: run {k} ended by itself: {child.StandardOutput.ReadToEnd()}");
@@ -57,12 +65,18 @@ public sealed class Soak(string folder, int kills, int seed)
             if (ready)
             {
                 tally.Restarts++;
-                if (!duringStart)
+                if (aimAtCompletion && completing.Wait(10_000))
+                    Thread.Sleep(_random.Next(0, 60));
+                else if (!duringStart)
                     Thread.Sleep(_random.Next(100, 4000));
             }
             else if (!duringStart)
             {
                 tally.Problems.Add($"{folder}: run {k} did not reach its first screen within a minute");
+            }
+            else
+            {
+                tally.DuringStart++;
             }
 
             child.Kill();
@@ -82,6 +96,9 @@ public sealed class Soak(string folder, int kills, int seed)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // Started through the dotnet host, the child needs this assembly named; through the app host it does not.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+            start.ArgumentList.Add(typeof(Soak).Assembly.Location);
         foreach (var a in new[] { "play", _data, _journal, (seed * 7919 + run).ToString(System.Globalization.CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
@@ -90,7 +107,7 @@ public sealed class Soak(string folder, int kills, int seed)
         return process;
     }
 
-    private static bool WaitReady(Process child, int milliseconds, out bool exited)
+    private static bool WaitReady(Process child, int milliseconds, SemaphoreSlim completing, out bool exited)
     {
         exited = false;
         var read = child.StandardOutput.ReadLineAsync();
@@ -109,7 +126,21 @@ public sealed class Soak(string folder, int kills, int seed)
                 if (line == "ready")
                 {
                     // Keep reading the child's output so it never blocks on a full pipe.
-                    _ = Task.Run(() => child.StandardOutput.ReadToEnd());
+                    _ = Task.Run(() =>
+                    {
+                        try
+                        {
+                            while (child.StandardOutput.ReadLine() is { } next)
+                            {
+                                if (next == "completing")
+                                    completing.Release();
+                            }
+                        }
+                        catch (Exception e) when (e is ObjectDisposedException or InvalidOperationException or IOException)
+                        {
+                            // The child is gone.
+                        }
+                    });
                     return true;
                 }
 
@@ -179,6 +210,9 @@ public sealed class Soak(string folder, int kills, int seed)
             tally.AtLastFrame++;
         }
 
+        // The cursor has moved past the level still in play: the kill came inside its completion.
+        if (file.PlayingId >= 0 && file.PlayingId == file.PreviousId)
+            tally.InCompletion++;
         if (file.Split() is { } split)
         {
             tally.Split++;
