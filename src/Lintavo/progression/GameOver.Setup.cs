@@ -19,7 +19,7 @@ public sealed partial class GameOver
         var game = TolvicGame.ins;
         var themes = game?.listThemeData ?? LevelDataManager.ins?.themeList ?? new List<ThemeData>();
         // A completion has marked the level finished and applied the tree's unlocks already, with its save.
-        var completion = game?.TakeCompletion();
+        var completion = game?.Completion.TakeSaved();
         StopAllRoutines();
         CancelVideoWait();
         scaleAnim = false;

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
+using Lintavo.Tests.Shared;
 
 namespace Lintavo.Engine.Tests.Assets;
 
@@ -78,7 +79,7 @@ public sealed class DamagedBundleTests
     [InlineData(0xFFFFFFFFu)]
     public void WavChunkClaimingMoreThanTheFileEndsTheWalk(uint size)
     {
-        var wav = TestBundle.Wav(8000, 0.5f);
+        var wav = TestWav.Mono16(8000, 0.5f);
         var damaged = new byte[wav.Length + 12];
         wav.AsSpan(0, 36).CopyTo(damaged);
         "LIST"u8.CopyTo(damaged.AsSpan(36));

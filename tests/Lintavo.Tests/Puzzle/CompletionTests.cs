@@ -14,10 +14,14 @@ public sealed class CompletionTests
         using var f = new GameSceneFixture().Start();
         var g = f.Game;
         g.currentLevelInfo!.nowAddPoints = 3;
+        var backdrop = g.ui.game!.GameObject.CreateChild("MhBack").AddComponent<Lintavo.Engine.UI.RawImage>();
+        g.ui.game.mhTexBg = backdrop;
         g.StartRoutine(g.SetGameOver());
         // The level-complete screen takes over; its Next button goes on to the next level.
         var next = g.ui.gameOver!.GetChildShow("BtnNext")!;
         f.RunUntil(() => !g.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 900);
+        // The blurred backdrop faded out with the pieces.
+        Assert.Equal(0f, backdrop.Color.A, 3);
         g.ui.gameOver.OnNext(false);
         f.RunUntil(() => g.selectLevel == 1, 900);
         Assert.Equal(3, g.gamePoints);
@@ -31,6 +35,31 @@ public sealed class CompletionTests
         Assert.Equal(TolvicConst.GAME, g.gameStatus);
         // The finished level's in-progress pair is gone; the level that followed holds it now.
         Assert.Equal(pack.arrLevel[1].id, f.Prefs.GetInt(TolvicGame.LevelIdKey, 0));
+    }
+
+    [Fact]
+    public void Leaving_a_finished_pack_by_the_close_button_leaves_no_pack_reward_to_pay_at_the_next_start()
+    {
+        using var f = new GameSceneFixture().Returning();
+        for (var l = 0; l < 3; l++)
+            f.Prefs.SetString(LevelSaveString.Key(LevelData.GetLevelID(0, 0, l)), "0,1,0,0,0,0,0,0,0");
+        f.Prefs.SetString(LevelSaveString.Key(LevelData.GetLevelID(0, 0, 3)), "0,0,0,0,0,0,0,0,0");
+        f.Prefs.SetInt(SaveManager.GameCurLevel, 3);
+        f.Prefs.SetInt("GameNowLevel", 3);
+        f.Prefs.SetInt("GameNowLevelIndex", 4);
+        f.Start();
+        var g = f.Game;
+        g.OnMenuPlay();
+        GameSceneEndToEndTests.WaitForPlay(f);
+        Assert.Equal(3, g.selectLevel);
+        g.StartRoutine(g.SetGameOver());
+        var next = g.ui.gameOver!.GetChildShow("BtnNext")!;
+        f.RunUntil(() => !g.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 900);
+        Assert.True(g.overPackId > 0);
+        g.ui.gameOver.OnClose();
+        f.RunUntil(() => !g.ui.gameOver.Active && !Cuting.GetRaycast() && !g.blnAnimationToNext, 1200);
+        Assert.Equal(0, f.Prefs.GetInt("GameOverPackID", -1));
+        Assert.Equal(3, g.listThemeData[0].arrPack[0].IsCoins);
     }
 
     [Fact]

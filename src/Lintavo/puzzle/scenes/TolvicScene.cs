@@ -21,7 +21,7 @@ public sealed class TolvicScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var kit = SceneKit.Open();
+        var kit = SceneKit.Open(scene.Runtime);
         AddManagers(scene);
         HandOverArt(scene, kit);
         yield return 0.2f;
@@ -44,10 +44,10 @@ public sealed class TolvicScene : ISceneBuilder
 
         game.arrUI = [load.RectTransform, menu.RectTransform, gameRoot.RectTransform];
         var shop = SceneKit.Stretch(root, "Shop");
-        game.ui.newShop = shop.AddComponent<UIShop>();
+        game.ui.newShop = ShopView.Build(shop, kit.Art);
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
-        var extra = ExtraBack.Build(root);
+        var extra = ExtraBackView.Build(root, kit);
         game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
         game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
@@ -61,12 +61,14 @@ public sealed class TolvicScene : ISceneBuilder
         if (dialogRoot != null)
             dialogRoot.GameObject.Name = "Dialog";
         dialogs.Add(shop.RectTransform);
+        dialogs.Add(game.ui.settings?.RectTransform);
         dialogs.Add(extra.RectTransform);
         dialogs.Add(game.ui.gameSettingUi.RectTransform);
         dialogs.Add(game.ui.nHelp.RectTransform);
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
+        dialogs.AddRange(DailyScreens.Build(root, game, kit.Art));
         // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
         // offers), under the tutorial coach only; the back key takes it as the top dialog.
         game.ui.dialogs.Transform.SetAsLastSibling();
@@ -99,9 +101,10 @@ public sealed class TolvicScene : ISceneBuilder
             go.AddComponent<GoogleManager>();
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
-        go.AddComponent<QuestManager>();
+        DailyScreens.AddManagers(go);
         go.AddComponent<CGameManager>();
         go.AddComponent<LoginManager>();
+        ShopManagers.Add(go);
         go.AddComponent<SaveWarning>();
     }
 
