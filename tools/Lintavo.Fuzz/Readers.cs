@@ -37,6 +37,12 @@ public static class Readers
         new("remote-values", InputKind.Text, () => [Seeds.Text(GameReaders.RemoteSample)], GameReaders.RemoteValues, None),
         new("dictionary", InputKind.Text, () => Seeds.Data("levels", p => p.EndsWith("dictionary.txt", StringComparison.Ordinal), 1).ConvertAll(d => d[..Math.Min(d.Length, 20_000)]), GameReaders.Dictionary, None),
         new("happiness", InputKind.Text, () => Seeds.Data("levels", p => p.Contains("/Happiness/"), 2), GameReaders.Happiness, None),
+        new("quest-table", InputKind.Text, () => [Seeds.File("Other/QuestData.txt")], b => Lintavo.Daily.QuestTable.Parse(Utf8(b)), None),
+        new("achieve-tiers", InputKind.Text, () => [Seeds.File("Other/AchieveExpData.txt")], b => Lintavo.Daily.AchieveTiers.Parse(Utf8(b)), None),
+        new("cup-target", InputKind.Text, () => Lintavo.Daily.CupTarget.Texts.Select(Seeds.Text).ToList(), b => Lintavo.Daily.CupTarget.Parse(Utf8(b)), None),
+        new("shop-catalogue", InputKind.Text, () => [Seeds.File("Other/ShopData.txt"), Seeds.File("Other/LimitedPurchase.txt")], b => Lintavo.Shop.ShopCatalogue.Read(Utf8(b), Utf8(b)), None),
+        new("offer-ladder", InputKind.Text, () => [Seeds.Text("2026_3_10_12_0_0_86400")], b => Lintavo.Shop.LocalOfferLadder.TryRead(Utf8(b), out _, out _), None),
+        new("moment", InputKind.Text, () => [Seeds.Text("2026-03-10 12:00:00")], b => Lintavo.Shop.Moment.TryRead(Utf8(b), out _), None),
         // The content tool's readers of its own tables: a FormatException is their refusal.
         new("shop", InputKind.Text, () => [Seeds.File("Other/ShopData.txt")], b => ShopTables.Parse(Utf8(b), offer: false), Format),
         new("offer", InputKind.Text, () => [Seeds.File("Other/LimitedPurchase.txt")], b => ShopTables.Parse(Utf8(b), offer: true), Format),
