@@ -59,7 +59,8 @@ public sealed class Player(string dataDir, string journalPath, int seed)
         {
             // Something the script doesn't know is up: the back key closes what a player would close.
             _idleFrames = 0;
-            Console.WriteLine($"unsure at status {game.gameStatus}; pressing back");
+            Console.WriteLine($"unsure at status {game.gameStatus} (wheel {game.ui.gamePan?.status}, blocked {Cuting.GetRaycast()}, "
+                + $"completing {game.inGameOver}, word '{game.currentLevelInfo?.GetNeedWriteWord()}'); pressing back");
             _host.Runtime.Input.FeedKey(Key.Escape, true);
             Step();
             _host.Runtime.Input.FeedKey(Key.Escape, false);
