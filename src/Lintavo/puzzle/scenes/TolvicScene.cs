@@ -106,6 +106,7 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<LoginManager>();
         ShopManagers.Add(go);
         SideGames.SideGamesSetup.AddManagers(go);
+        go.AddComponent<SaveWarning>();
     }
 
     // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and
