@@ -7,7 +7,7 @@ namespace Lintavo.Challenge;
 /// The Challenge controller, as far as the word puzzle reads it: the frontier and selected levels and the calls
 /// made on resume. The board itself comes with the Challenge mode.
 /// </summary>
-public class CGameManager : Component
+public partial class CGameManager : Component
 {
     public static CGameManager? ins;
 
