@@ -24,6 +24,9 @@ public static class EventManager
 
     public static void SetReplayButton() => Send("ReplayButton");
 
+    public static void SetChallengeLevelUp(int level, int extraWords, int seconds, bool first) =>
+        Send($"ChallengeLevelUp level={level} extra={extraWords} time={seconds} first={first}");
+
     public static void SetRate(string strPos) => Send($"Rate pos={strPos}");
 
     public static void SetEmail(string strPos) => Send($"Email pos={strPos}");

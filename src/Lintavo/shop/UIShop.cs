@@ -15,6 +15,7 @@ public partial class UIShop : Component
 
     public bool isInSelfBuy;
     public int localSpecialLevelUp;
+    public bool localChallengeLevelUp;
 
     /// <summary>The place name reported with purchases made during this visit.</summary>
     public string openPos = string.Empty;
@@ -91,4 +92,6 @@ public partial class UIShop : Component
     }
 
     public void ShowRewardForGame() => ShowAdsReward(ConstManager.Reward_Game_Play);
+
+    public void ShowRewardForCGame() => ShowAdsReward(ConstManager.Reward_CGame_Play);
 }

@@ -47,6 +47,7 @@ public sealed class TolvicScene : ISceneBuilder
         game.ui.newShop = shop.AddComponent<UIShop>();
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
+        dialogs.AddRange(ChallengeSetup.BuildScreens(root, game, kit));
         var extra = ExtraBack.Build(root);
         game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
@@ -100,7 +101,7 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
         go.AddComponent<QuestManager>();
-        go.AddComponent<CGameManager>();
+        ChallengeSetup.AddManagers(go);
         go.AddComponent<LoginManager>();
     }
 
