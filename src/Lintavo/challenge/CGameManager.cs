@@ -146,7 +146,12 @@ public partial class CGameManager : Component
             childParentOldPos = childParent.LocalPosition;
     }
 
-    protected override void OnStart() => InitBackBtnAnim();
+    protected override void OnStart()
+    {
+        InitBackBtnAnim();
+        // The menu is built with the controller but published after it: place its entry again now that it is there.
+        CheckBonus();
+    }
 
     protected override void OnDestroy()
     {

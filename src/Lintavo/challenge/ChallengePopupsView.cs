@@ -87,9 +87,8 @@ public static class ChallengePopupsView
     /// </summary>
     private static Engine.Assets.Sprite?[] CupFrames(SceneKit kit)
     {
-        var own = Enumerable.Range(0, 24).Select(i => kit.Sprite("Arrays/cupSprites_" + i)).ToArray();
-        if (own.All(s => s != null))
-            return own;
+        if (kit.Bundle?.Contains(UiArt.SpritePrefix + "Arrays/cupSprites_23") ?? false)
+            return [.. Enumerable.Range(0, 24).Select(i => kit.Sprite("Arrays/cupSprites_" + i))];
         var faces = Enumerable.Range(0, 3).Select(i => kit.Sprite("Arrays/gameOverCupFace_" + i)).ToArray();
         if (faces.Any(f => f == null))
             return [];
