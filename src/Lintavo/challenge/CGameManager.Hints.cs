@@ -40,7 +40,7 @@ public partial class CGameManager
         if (game.playerGold < price && items <= 0)
         {
             SoundManager.Play(SoundName.EFFECT_BTN);
-            UIShop.ins?.OpenShop("CGameHint");
+            ShopScreen?.OpenShop("CGameHint");
             return;
         }
         var before = game.playerGold;
@@ -75,7 +75,7 @@ public partial class CGameManager
             return;
         if (game.playerGold < ConstManager.CGame_Pick_Coins)
         {
-            UIShop.ins?.OpenShop("CGameHint");
+            ShopScreen?.OpenShop("CGameHint");
             return;
         }
         if (pickHintGroup != null)
@@ -195,7 +195,7 @@ public partial class CGameManager
         var items = magicWordBtn?.HintCount ?? 0;
         if (game.playerGold < ConstManager.CGame_Magic_Coins && !free && items <= 0)
         {
-            UIShop.ins?.OpenShop("CGameHint");
+            ShopScreen?.OpenShop("CGameHint");
             return;
         }
         var shown = game.ui.nGamePick?.InitCGamePick(this, magicHintKind) ?? InitCGamePickHere(magicHintKind);

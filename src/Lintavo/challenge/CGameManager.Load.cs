@@ -340,7 +340,7 @@ public partial class CGameManager
             Dialogs.SetDialogs(Dialogs.Type.BigTips, "Please Waiting!", "More levels are coming soon!", Dialogs.DK_NONE);
         else if (!ShowCourseAtMoveIn())
         {
-            var shop = UIShop.ins;
+            var shop = ShopScreen;
             if (shop != null && !shop.SetLocalSpecialGift("WatchReward"))
                 shop.SetLocalSpecialGift("ClevelUp");
         }

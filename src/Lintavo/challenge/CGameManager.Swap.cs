@@ -322,8 +322,8 @@ public partial class CGameManager
         }
         if (!oldAllOver)
         {
-            if (IsLocalGiftByLevel(selectLevel) && !(UIShop.ins?.IsLocalSpecial() ?? false) && UIShop.ins != null)
-                UIShop.ins.localChallengeLevelUp = true;
+            if (IsLocalGiftByLevel(selectLevel) && !(ShopScreen?.IsLocalSpecial() ?? false) && ShopScreen != null)
+                ShopScreen.localChallengeLevelUp = true;
             EventManager.SetChallengeLevelUp(l + 1, gameData.GetFindExtraCount(), (int)gameData.playTime, !replay);
         }
         if (!replay)

@@ -69,7 +69,7 @@ public partial class CGameManager
     }
 
     public bool CheckRewardShow() =>
-        (UIShop.ins?.CanRewardForTime() ?? false) && MPubManager.IsLoadedRewarded()
+        (ShopScreen?.CanRewardForTime() ?? false) && MPubManager.IsLoadedRewarded()
         && GoogleManager.StartAds_Challenge_Level < selectLevel;
 
     public void SetRewardShow(bool blnShow, bool blnAnim)
@@ -117,7 +117,7 @@ public partial class CGameManager
     public void OnWatchVideo()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        UIShop.ins?.ShowRewardForCGame();
+        ShopScreen?.ShowRewardForCGame();
         showRewardClick = 0;
         SetRewardShow(false, false);
     }

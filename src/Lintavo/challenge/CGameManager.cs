@@ -254,6 +254,9 @@ public partial class CGameManager : Component
 
     // ---- board buttons ----
 
+    /// <summary>The shop; found through the screen holder while it has not been shown yet.</summary>
+    private static UIShop? ShopScreen => UIShop.ins ?? TolvicGame.ins?.ui.newShop;
+
     private bool AnyRowAnimating => listWordUse.Any(w => w.isAnim);
 
     public void OnOpenShop()
@@ -261,7 +264,7 @@ public partial class CGameManager : Component
         if (AnyRowAnimating)
             return;
         SoundManager.Play(SoundName.EFFECT_BTN);
-        UIShop.ins?.OpenShop("CGameGold");
+        ShopScreen?.OpenShop("CGameGold");
     }
 
     public void OnGamePause()
