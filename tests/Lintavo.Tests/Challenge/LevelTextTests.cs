@@ -122,3 +122,70 @@ public sealed class LevelTextTests : IDisposable
         Assert.Equal(["ACT"], back.extraWordList);
     }
 }
+
+public sealed class LevelPrepareTests : IDisposable
+{
+    private readonly MemoryPrefs _prefs = new();
+    private readonly IDisposable _scope;
+
+    public LevelPrepareTests() => _scope = SaveManager.Use(_prefs);
+
+    public void Dispose() => _scope.Dispose();
+
+    private static readonly string[] Level = VZClass.Utils.Split("2,CAT,DOG,TDCOAG,000100,0");
+
+    [Theory]
+    // saved board, level the save belongs to, course step: the board laid out, whether the saved reveal survives
+    [InlineData("ODGCAT", 4, -1, "ODGCAT", true)]     // an anagram of the level's letters becomes the board
+    [InlineData("odgcat", 4, -1, "ODGCAT", true)]
+    [InlineData("ODGCAX", 4, -1, "TDCOAG", false)]    // other letters: the level's progress is reset
+    [InlineData("ODGCAT", 7, -1, "TDCOAG", false)]    // saved for another level: never applied
+    [InlineData("ODGCAT", 0, 0, "TDCOAG", false)]     // a coached level starts afresh
+    public void SavedBoardIsLaidOnlyOnItsOwnLevelWithTheSameLetters(string saved, int savedFor, int course, string board, bool keepsReveal)
+    {
+        var level = course == 0 ? 0 : 4;
+        var d = new Data { levelIndex = savedFor, nowCharStr = saved, isHintChar = "110000" };
+        d.Save();
+        var fresh = new Data();
+        CGameManager.PrepareLevel(fresh, Level, level, frontier: level, course, allOver: false);
+        Assert.Equal(board, fresh.charStr);
+        Assert.Equal(keepsReveal ? "110000" : "000100", fresh.isHintChar);
+    }
+
+    [Fact]
+    public void AReplayStartsFromItsOwnMaskEvenWithTheFrontiersProgressInMemory()
+    {
+        var d = new Data { levelIndex = 10, nowCharStr = "ODGCAT", isHintChar = "111111", nowAddPoints = 4 };
+        CGameManager.PrepareLevel(d, Level, 3, frontier: 10, course: -1, allOver: false);
+        Assert.True(d.isRepeat);
+        Assert.Equal("TDCOAG", d.charStr);
+        Assert.Equal("000100", d.isHintChar);
+        Assert.Equal(0, d.nowAddPoints);
+        Assert.False(_prefs.HasKey(Data.KeyNowCharStr));
+    }
+
+    [Theory]
+    [InlineData(2, 5, false, 1080, 910, 1.0)]
+    [InlineData(3, 5, false, 1080, 1110, 1.0)]
+    [InlineData(4, 4, false, 1080, 1510, 1.0)]
+    [InlineData(2, 7, false, 1080, 910, 0.8305085)]   // 7 x 160 + 60 = 1180 wide, 980 available
+    [InlineData(4, 4, true, 900, 1510, 0.8510638)]    // titled 4-row levels lay out as 5.5 tiles: 940 wide, 800 available
+    public void BoardHeightAndScaleFollowTheRowsAndTheLongestWord(int rows, int maxLen, bool titled, float width, float height, double scale)
+    {
+        var (h, s) = CGameManager.Layout(rows, maxLen, titled, width, 160);
+        Assert.Equal(height, h);
+        Assert.Equal(scale, s, 5);
+    }
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(50, true)]
+    [InlineData(320, true)]
+    [InlineData(330, false)]
+    [InlineData(340, true)]
+    [InlineData(1980, true)]
+    [InlineData(2000, false)]
+    [InlineData(21, false)]
+    [InlineData(19, false)]
+    public void LevelUpGiftFallsOnItsLevels(int level, bool gift) => Assert.Equal(gift, CGameManager.IsLocalGiftByLevel(level));
+}
