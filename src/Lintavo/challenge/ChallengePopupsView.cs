@@ -15,21 +15,21 @@ public static class ChallengePopupsView
     public static UICGameOver BuildGameOver(RectTransform root, SceneKit kit)
     {
         var go = SceneKit.Stretch(root, "CGameOver");
-        SceneKit.Fill(go, new Color(0, 0, 0, 0.75f), raycast: true);
+        SceneKit.Fill(go, new Color(0, 0, 0, 0.85f), raycast: true);
         var over = go.AddComponent<UICGameOver>();
         var named = new List<RectTransform>();
         RectTransform Named(GameObject g) { named.Add(g.RectTransform!); return g.RectTransform!; }
 
-        var wish = SceneKit.Node(go.Transform, "Wish", new Vector2(700, 220), new Vector2(0, 620));
+        var wish = SceneKit.Node(go.Transform, "Wish", new Vector2(700, 220), new Vector2(0, 680));
         kit.Picture(wish, "Arrays/gameOverWors_0", Color.FromHex("#FFB23E"));
         Named(wish);
-        var cupBack = SceneKit.Node(go.Transform, "CupBack", new Vector2(360, 360), new Vector2(0, 230));
+        var cupBack = SceneKit.Node(go.Transform, "CupBack", new Vector2(360, 360), new Vector2(0, 300));
         kit.Picture(cupBack, "cup_back", Color.FromHex("#FFE27A"));
         Named(cupBack);
         var face = SceneKit.Node(cupBack.Transform, "CupFace", new Vector2(170, 170), new Vector2(0, 20));
         kit.Picture(face, "cup_face", Color.FromHex("#7E390B"));
         Named(face);
-        var cupBack0 = SceneKit.Node(go.Transform, "CupBack0", new Vector2(360, 360), new Vector2(0, 230));
+        var cupBack0 = SceneKit.Node(go.Transform, "CupBack0", new Vector2(360, 360), new Vector2(0, 300));
         kit.Picture(cupBack0, "cup_back0", Color.FromHex("#FFE27A"));
         Named(cupBack0).GameObject.SetActive(false);
         var already = SceneKit.Node(go.Transform, "AlreadyText", new Vector2(900, 110), new Vector2(0, -10));
@@ -70,7 +70,7 @@ public static class ChallengePopupsView
         var close = kit.Button(go.Transform, "BtnClose", "btn_close", new Vector2(120, 120), new Vector2(-40, -60), over.OnClose);
         SceneKit.Anchor(close.GameObject, 1f, 1f);
         over.parBoom = UiBuild.Emitter(go.Transform, "ParBoom", kit.Art, Color.FromHex("#FFE36E"), 120, 40).GameObject;
-        over.parBoom.RectTransform!.AnchoredPosition = new Vector2(0, 230);
+        over.parBoom.RectTransform!.AnchoredPosition = new Vector2(0, 300);
         over.parBoom.SetActive(false);
         over.childShow = [.. named];
         over.cupSprites = CupFrames(kit);

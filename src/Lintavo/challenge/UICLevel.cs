@@ -98,9 +98,19 @@ public sealed class UICLevel : Component
             _back = ABResManager.LoadAssetTexture("CGame/bg.png");
             backImage.Texture = _back;
         }
+        // The level names come from the level bundle: read it now when the board has not yet.
+        if (CGameManager.ins is { levelAssets: null } cg)
+            cg.StartRoutine(NamesAfterLoad(cg));
         curChapterID = nowLevel / Math.Max(1, Data?.ChapterLevelCount ?? 10);
         Active = true;
         mLoopListView?.MovePanelToItemIndex(curChapterID);
+    }
+
+    private IEnumerator NamesAfterLoad(CGameManager cg)
+    {
+        yield return cg.LoadLevelAssets();
+        if (cg.levelAssets != null && Active)
+            mLoopListView?.RefreshAllShownItemWithData();
     }
 
     public void OnGotoCurrent()

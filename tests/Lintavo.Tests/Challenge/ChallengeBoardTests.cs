@@ -162,3 +162,20 @@ public sealed class ChallengeBoardTests
         return ms.ToArray();
     }
 }
+
+public sealed class ChallengeBackKeyTests
+{
+    [Fact]
+    public void BackKeyOnTheBoardOpensThePauseMenuAndInPickModeCancelsThePick()
+    {
+        using var s = new ChallengeScene(frontier: 20).Open();
+        s.Cg.OnPickChar();
+        s.F.Back();
+        s.F.Host.RunFrames(2);
+        Assert.Equal(ConstManager.CGame_Opera_Normal, s.Cg.operateStatus);
+        Assert.False(s.Game.ui.gameSettingUi!.GameObject.ActiveSelf);
+        s.F.Back();
+        s.F.Host.RunFrames(2);
+        Assert.True(s.Game.ui.gameSettingUi.GameObject.ActiveSelf);
+    }
+}
