@@ -153,8 +153,8 @@ public static class ChallengePopupsView
         kit.Picture(panel, "popup_frame", UiBuild.PanelColor);
         kit.Text(panel.Transform, "Title", "How to play", 64, new Vector2(800, 110), new Vector2(0, 460));
         const int pages = 3;
-        var view = PageViewBuilder.Build(panel.Transform, pages, new Vector2(900, 860));
-        view.RectTransform!.AnchoredPosition = new Vector2(0, -60);
+        var view = PageViewBuilder.Build(panel.Transform, pages, new Vector2(900, 1000));
+        view.RectTransform!.AnchoredPosition = new Vector2(-450, -40);
         help.pageView = view;
         help.arrShowImage = new RawImage?[pages];
         help.arrLoadRect = new RectTransform?[pages];

@@ -63,6 +63,22 @@ public sealed class UICHelp : Component
         }
         if (dialogs != null)
             dialogs.close = CloseOver;
+        OverPauseMenus();
+    }
+
+    /// <summary>
+    /// The help opens from the pause menus, so it stands just above the main puzzle's help, over them, both on screen
+    /// and for the back key.
+    /// </summary>
+    private void OverPauseMenus()
+    {
+        if (Puzzle.TolvicGame.ins is not { } game || game.ui.nHelp is not { } nHelp || popup?.RectTransform is not { } mine)
+            return;
+        Transform.SetSiblingIndex(nHelp.Transform.SiblingIndex + 1);
+        var list = game.arrDailogUI.Where(r => r != mine).ToList();
+        var at = list.IndexOf(nHelp.RectTransform);
+        list.Insert(at < 0 ? list.Count : at + 1, mine);
+        game.arrDailogUI = [.. list];
     }
 
     public void SetHelpOpen()
