@@ -120,6 +120,15 @@ public sealed class UICExtra : Component
 
     public void AnimInOver() => Cuting.SetRaycast(false);
 
+    // The back key closes the panel when it is the top dialog; the main controller leaves panels without a frame alone.
+    protected override void OnUpdate()
+    {
+        if (!Runtime.Input.BackPressed || Cuting.GetRaycast() || Waiting.GetWaiting())
+            return;
+        if (TolvicGame.ins?.GetDailogUIShow() == RectTransform)
+            OnClose();
+    }
+
     public void AnimOutOver()
     {
         Cuting.SetRaycast(false);
