@@ -23,7 +23,7 @@ public static class DrawFrameHarness
         runtime.Clock.TargetFrameRate = 1000;
         var work = new List<double>();
         var whole = new List<double>();
-        var host = new DesktopHost(runtime, new DesktopHostOptions { Frames = Warmup + Measured })
+        var host = new DesktopHost(runtime, new DesktopHostOptions { Frames = Warmup + Measured, DrawEveryFrame = true })
         {
             Started = r =>
             {

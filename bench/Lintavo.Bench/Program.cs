@@ -8,6 +8,10 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "draw-frame")
             return DrawFrameHarness.Run();
+        if (args.Length > 0 && args[0] == "startup")
+            return StartupHarness.Run(args);
+        if (args.Length > 0 && args[0] == "bare-window")
+            return BareWindow.Run();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

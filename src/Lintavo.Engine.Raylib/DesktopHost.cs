@@ -19,6 +19,9 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
 {
     private readonly DrawList _drawList = new();
     private readonly WindowInput _input = new();
+    private readonly DrawListMemory _shown = new();
+    private (int, int) _shownSize;
+    private int _sinceDrawn;
 
     public Runtime Runtime { get; } = runtime;
 
@@ -31,6 +34,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     /// <summary>Colour the window is cleared to before each frame is drawn.</summary>
     public Core.Color ClearColor { get; set; } = Core.Color.Black;
 
+    /// <summary>Frames put on screen; a frame that would draw the picture already shown is skipped.</summary>
     public long FramesDrawn { get; private set; }
 
     /// <summary>
@@ -97,8 +101,6 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             if (options.Frames > 0 && Runtime.Clock.FrameCount >= options.Frames)
                 Runtime.Quit();
 
-            Raylib_cs.Raylib.BeginDrawing();
-            Raylib_cs.Raylib.ClearBackground(ToRaylib(ClearColor));
             _drawList.Clear();
             var scene = Runtime.CurrentScene;
             if (scene != null && BuildDrawList != null)
@@ -113,12 +115,28 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
                     _drawList.Clear();
                 }
             }
-            renderer.Draw(_drawList);
-            FramesDrawn++;
-            if (Runtime.QuitRequested && options.ScreenshotPath != null)
-                result = Screenshot.Write(options.ScreenshotPath) ? 0 : 1;
-            var workEnd = clock.Elapsed.TotalSeconds;
-            Raylib_cs.Raylib.EndDrawing();
+            var shot = Runtime.QuitRequested && options.ScreenshotPath != null;
+            double workEnd;
+            if (shot || ShouldDraw())
+            {
+                Raylib_cs.Raylib.BeginDrawing();
+                Raylib_cs.Raylib.ClearBackground(ToRaylib(ClearColor));
+                renderer.Draw(_drawList);
+                _shown.Remember(_drawList);
+                _sinceDrawn = 0;
+                FramesDrawn++;
+                if (shot)
+                    result = Screenshot.Write(options.ScreenshotPath!) ? 0 : 1;
+                workEnd = clock.Elapsed.TotalSeconds;
+                Raylib_cs.Raylib.EndDrawing();
+            }
+            else
+            {
+                // The picture on screen is still right: no drawing and no swap, but the window's events still count.
+                _sinceDrawn++;
+                workEnd = clock.Elapsed.TotalSeconds;
+                Raylib_cs.Raylib.PollInputEvents();
+            }
             FrameTimed?.Invoke(workEnd - frameStart, clock.Elapsed.TotalSeconds - frameStart);
 
             if (Runtime.QuitRequested)
@@ -126,6 +144,27 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             fps = Runtime.Clock.TargetFrameRate;
             WaitForNextFrame(clock, frameStart, fps);
         }
+    }
+
+    // A steady screen is drawn again now and then all the same, so that a window uncovered or moved by the desktop
+    // shows its picture again within half a second.
+    private const int RedrawAtLeastEvery = 30;
+
+    private bool ShouldDraw()
+    {
+        var size = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        if (Raylib_cs.Raylib.IsWindowMinimized() || Raylib_cs.Raylib.IsWindowHidden())
+        {
+            _shown.Forget();
+            return false;
+        }
+        if (options.DrawEveryFrame || FramesDrawn == 0 || size != _shownSize || _sinceDrawn + 1 >= RedrawAtLeastEvery
+            || !_shown.Matches(_drawList))
+        {
+            _shownSize = size;
+            return true;
+        }
+        return false;
     }
 
     // Waits out the rest of the frame, sampling input every millisecond or so: raylib only keeps the button's state

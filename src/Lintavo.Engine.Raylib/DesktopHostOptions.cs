@@ -13,6 +13,9 @@ public sealed class DesktopHostOptions
     /// <summary>Where to write the last frame drawn as a PNG before the window closes; null for none.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Draw and swap every frame, even one that would show the picture already on screen (benchmarks).</summary>
+    public bool DrawEveryFrame { get; set; }
+
     /// <summary>Open the audio device; off, the host plays silently without a warning.</summary>
     public bool Audio { get; set; } = true;
 }

@@ -29,6 +29,8 @@ public static class Program
         var runtime = new Runtime(streamingAssets);
         EngineSystems.AddDefaults(runtime);
         var services = AppServices.Start(runtime, options.DataDir);
+        if (options.ExitWhenReady)
+            StartUpTimer.QuitWhenReady(runtime);
         var host = new DesktopHost(runtime, new DesktopHostOptions
         {
             Frames = options.Frames,
@@ -48,6 +50,8 @@ public static class Program
         var host = new HeadlessHost(streamingAssetsPath: streamingAssets);
         host.Runtime.ThrowOnError = false;
         var services = AppServices.Start(host.Runtime, options.DataDir);
+        if (options.ExitWhenReady)
+            StartUpTimer.QuitWhenReady(host.Runtime);
         StartFirstScene(host.Runtime, options.Scene);
         if (options.ScreenshotPath != null)
             Log.Warning("--screenshot needs a window; no picture is written with --headless");

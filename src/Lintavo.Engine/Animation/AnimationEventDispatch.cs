@@ -9,7 +9,7 @@ namespace Lintavo.Engine.Animation;
 /// <summary>
 /// Delivers an animation event to the components of an object: every <see cref="IAnimationEventReceiver"/>, and every
 /// component with a method named as the event that takes nothing, a string, an int, a float, a bool or the event.
-/// Methods are resolved once per type and name. A receiver that throws is logged; the others still hear the event.
+/// Methods are resolved once per type and name. A receiver that throws is reported to the runtime; the others still hear the event.
 /// </summary>
 internal static class AnimationEventDispatch
 {
@@ -42,7 +42,12 @@ internal static class AnimationEventDispatch
             }
             catch (Exception ex)
             {
-                Log.Error($"animation event '{e.Name}' on {c} failed: {(ex as TargetInvocationException)?.InnerException ?? ex}");
+                var cause = (ex as TargetInvocationException)?.InnerException ?? ex;
+                var error = new ComponentException($"animation event '{e.Name}' on {c} failed", cause);
+                if (target.Scene?.Runtime is { } runtime)
+                    runtime.ReportError(error);
+                else
+                    Log.Error(error.ToString());
                 received = true;
             }
         }

@@ -242,7 +242,11 @@ public sealed class Animator : ClipPlayerBase
         }
         catch (Exception ex)
         {
-            Log.Error($"animation event '{e.Name}' handler on '{Name}' failed: {ex}");
+            var error = new ComponentException($"animation event '{e.Name}' handler on '{Name}' failed", ex);
+            if (Scene?.Runtime is { } runtime)
+                runtime.ReportError(error);
+            else
+                Log.Error(error.ToString());
         }
         if (SendEventsToReceivers && !IsDestroyed)
             AnimationEventDispatch.Send(GameObject, e, typeof(Animator));

@@ -36,6 +36,7 @@ public sealed class BundleRequest : AsyncOperation
 
             queue.Post(() => Finish(bundle, error));
         });
+        queue.TrackWorker(Work);
     }
 
     public string FilePath { get; }
@@ -49,7 +50,7 @@ public sealed class BundleRequest : AsyncOperation
 
     public bool IsVersionMismatch => Bundle is not null && Bundle.Version != RequestedVersion;
 
-    /// <summary>The worker's part; done once the completion has been posted (tests wait on it).</summary>
+    /// <summary>The worker's part; done once the completion has been posted.</summary>
     internal Task Work { get; }
 
     private AssetBundle? Read(out string? error)

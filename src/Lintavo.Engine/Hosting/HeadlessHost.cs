@@ -7,7 +7,9 @@ namespace Lintavo.Engine.Hosting;
 /// <summary>
 /// Runs the engine without a window on a fixed-step clock, for tests and server checks. Single-threaded: main-thread
 /// work posted from other threads runs when a frame runs. Input is injected in screen pixels with the origin top-left
-/// (as a window reports it) and takes effect on the next frame. A component that throws fails the frame.
+/// (as a window reports it) and takes effect on the next frame. Any callback that throws fails the frame (see
+/// <see cref="Runtime.ReportError"/>). Before each frame the host waits for tracked worker reads (bundles), so a
+/// read started in one frame completes, on this thread, at the start of the next: loads take frames, not wall time.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -31,6 +33,12 @@ public sealed class HeadlessHost
 
     public Runtime Runtime { get; }
 
+    /// <summary>Whether each frame first waits for tracked worker reads (on by default; see the summary).</summary>
+    public bool CompleteWorkEachFrame { get; set; } = true;
+
+    /// <summary>How long a frame waits for a worker before the host gives up with a <see cref="TimeoutException"/>.</summary>
+    public TimeSpan WorkerTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Seconds per frame; 1/60 by default.</summary>
     public double Step { get; set; } = 1.0 / 60.0;
 
@@ -47,7 +55,7 @@ public sealed class HeadlessHost
     public void RunFrames(int frames)
     {
         for (var i = 0; i < frames; i++)
-            Runtime.Tick(Step);
+            Tick();
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of clock time have passed.</summary>
@@ -64,7 +72,7 @@ public sealed class HeadlessHost
         {
             if (condition())
                 return true;
-            Runtime.Tick(Step);
+            Tick();
         }
         return condition();
     }
@@ -116,6 +124,13 @@ public sealed class HeadlessHost
     }
 
     public void Pause(bool paused) => Runtime.SetPaused(paused);
+
+    private void Tick()
+    {
+        if (CompleteWorkEachFrame && !Runtime.MainThread.WaitForWorkers(WorkerTimeout))
+            throw new TimeoutException($"a worker read took longer than {WorkerTimeout.TotalSeconds:0} s");
+        Runtime.Tick(Step);
+    }
 
     private Vector2 ToScreen(float x, float y) => new(x, Runtime.Screen.Height - y);
 }

@@ -39,7 +39,7 @@ public sealed class Runtime
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>When set (tests), a frame in which a component threw ends by rethrowing it.</summary>
+    /// <summary>When set (tests), a frame in which any callback failed (see <see cref="ReportError"/>) ends by rethrowing it.</summary>
     public bool ThrowOnError { get; set; }
 
     /// <summary>Raised at the very end of each frame, after destruction and scene activation (the prefs commit).</summary>
@@ -52,6 +52,21 @@ public sealed class Runtime
     public event Action? Quitting;
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised once, when the app reports its first interactive screen (<see cref="ReportReady"/>).</summary>
+    public event Action? Ready;
+
+    /// <summary>The frame on which the app reported its first interactive screen; -1 before.</summary>
+    public long ReadyFrame { get; private set; } = -1;
+
+    /// <summary>The app's first interactive screen is up: start-up is over. Later calls do nothing.</summary>
+    public void ReportReady()
+    {
+        if (ReadyFrame >= 0)
+            return;
+        ReadyFrame = Clock.FrameCount;
+        Ready?.Invoke();
+    }
 
     public IReadOnlyList<IFrameSystem> Systems => _systems;
 
@@ -130,7 +145,12 @@ public sealed class Runtime
         }
     }
 
-    internal void ReportError(Exception e)
+    /// <summary>
+    /// The one report of a failed callback (component, routine, call by name, tween, animation event, main-thread
+    /// action, scene build): logged, and in a checking host (<see cref="ThrowOnError"/>) rethrown at the frame's end.
+    /// Reported between frames, it fails the next frame.
+    /// </summary>
+    public void ReportError(Exception e)
     {
         Log.Error(e.ToString());
         if (ThrowOnError)

@@ -104,7 +104,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            Log.Error($"building scene '{op.Scene.Name}' failed: {e}");
+            _runtime.ReportError(new InvalidOperationException($"building scene '{op.Scene.Name}' failed", e));
             _loading = null;
             op.Finish();
             return;

@@ -68,11 +68,19 @@ internal sealed class InvokeScheduler(Component owner)
             }
             catch (Exception e)
             {
-                Log.Error($"Invoke '{p.Name}' on {owner} failed: {e}");
+                Report(new ComponentException($"Invoke '{p.Name}' on {owner} failed", e));
             }
         }
         _pending.RemoveAll(p => p.Cancelled);
         return _pending.Count > 0;
+    }
+
+    private void Report(ComponentException e)
+    {
+        if (owner.Scene?.Runtime is { } runtime)
+            runtime.ReportError(e);
+        else
+            Log.Error(e.ToString());
     }
 
     private static MethodInfo? Resolve(Type type, string name)

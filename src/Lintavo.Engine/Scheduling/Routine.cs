@@ -1,6 +1,6 @@
 using System.Collections;
 using Lintavo.Engine.Core;
-using Lintavo.Engine.Diagnostics;
+using Lintavo.Engine.Scene;
 
 namespace Lintavo.Engine.Scheduling;
 
@@ -12,10 +12,13 @@ internal sealed class Routine
     private double _resumeAt;
     private long _resumeFrame;
 
-    public Routine(IEnumerator body, string owner)
+    private readonly Runtime _runtime;
+
+    public Routine(IEnumerator body, string owner, Runtime runtime)
     {
         _stack.Push(body);
         Owner = owner;
+        _runtime = runtime;
     }
 
     public RoutineHandle Handle { get; } = new();
@@ -52,7 +55,7 @@ internal sealed class Routine
         }
         catch (Exception e)
         {
-            Log.Error($"routine of {Owner} failed: {e}");
+            _runtime.ReportError(new ComponentException($"routine of {Owner} failed", e));
         }
         Handle.IsDone = true;
         return false;

@@ -8,13 +8,16 @@ internal sealed class RoutineRunner(Component owner)
 {
     private readonly List<Routine> _routines = [];
 
+    // Taken while the owner is in its scene: a routine failing after its object left still reports.
+    private readonly Runtime _runtime = owner.Runtime;
+
     public int Count => _routines.Count;
 
     public RoutineHandle Start(IEnumerator body)
     {
-        var routine = new Routine(body, owner.ToString());
+        var routine = new Routine(body, owner.ToString(), _runtime);
         // Runs to its first yield at once, as callers expect of a start.
-        var clock = owner.Runtime.Clock;
+        var clock = _runtime.Clock;
         if (routine.Step(clock, endOfFrame: false) || routine.AtEndOfFrame)
             _routines.Add(routine);
         return routine.Handle;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Lintavo.Boot;
 
-/// <summary>The executable's command line: <c>--data-dir DIR --frames N --headless --screenshot PATH</c>.</summary>
+/// <summary>The executable's command line: <c>--data-dir DIR --frames N --headless --screenshot PATH --exit-when-ready</c>.</summary>
 public sealed class LaunchOptions
 {
     public string? DataDir { get; private set; }
@@ -11,6 +11,9 @@ public sealed class LaunchOptions
     public int Frames { get; private set; }
 
     public bool Headless { get; private set; }
+
+    /// <summary>Quit, saving, on the first interactive screen, after printing how long start-up took.</summary>
+    public bool ExitWhenReady { get; private set; }
     public string? ScreenshotPath { get; private set; }
 
     /// <summary>A scene to open instead of the game (engine checks such as "engine-demo").</summary>
@@ -29,6 +32,9 @@ public sealed class LaunchOptions
             {
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--exit-when-ready":
+                    options.ExitWhenReady = true;
                     break;
                 case "--data-dir":
                     options.DataDir = Value();
@@ -60,5 +66,5 @@ public sealed class LaunchOptions
         return options;
     }
 
-    public const string Usage = "usage: Lintavo [--data-dir DIR] [--frames N] [--headless] [--screenshot PATH] [--scene NAME]";
+    public const string Usage = "usage: Lintavo [--data-dir DIR] [--frames N] [--headless] [--screenshot PATH] [--scene NAME] [--exit-when-ready]";
 }

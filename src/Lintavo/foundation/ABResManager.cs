@@ -16,7 +16,7 @@ public sealed partial class ABResManager : Component
     public const string ArtBundle = "assetbundles";
     public const int ArtBundleVersion = 19;
     public const string LevelBundle = "levels";
-    public const int LevelBundleVersion = 4;
+    public const int LevelBundleVersion = 5;
     public const string LevelDataPath = "Assets/Datas/LevelData/";
     public const string NewLevelFolder = "NewLevel/";
     public const string HappinessAsset = "Assets/Datas/LevelData/Happiness/reward_intervel_time.txt";
@@ -77,7 +77,8 @@ public sealed partial class ABResManager : Component
             }
             catch (Exception e)
             {
-                Log.Error("a bundle-ready listener failed", e);
+                // The others still hear it; the fault reaches the runtime's error report, which tests check.
+                Runtime.ReportError(new InvalidOperationException("a bundle-ready listener failed", e));
             }
         }
     }
@@ -90,6 +91,9 @@ public sealed partial class ABResManager : Component
     public static TextAsset? LoadNGameLevelInfo() => LoadLevelText(LevelFolder + "Info.txt");
 
     public static TextAsset? LoadHappyValueTxt() => LoadLevelText(HappinessAsset);
+
+    /// <summary>Fingerprints of the current set's levels as the level bundle before this one held them.</summary>
+    public static TextAsset? LoadPreviousLevelPrints() => LoadLevelText(LevelFolder + "Previous.txt");
 
     private static TextAsset? LoadLevelText(string name)
     {

@@ -10,4 +10,6 @@ public sealed class BundleLevelSource : ILevelTextSource
     public string? LoadCurrentNLevel(int levelIndex) => ABResManager.LoadCurrentNLevel(levelIndex)?.Text;
 
     public string? LoadHappyValueTxt() => ABResManager.LoadHappyValueTxt()?.Text;
+
+    public string? LoadPreviousLevelPrints() => ABResManager.LoadPreviousLevelPrints()?.Text;
 }

@@ -9,4 +9,7 @@ public interface ILevelTextSource
     string? LoadCurrentNLevel(int levelIndex);
 
     string? LoadHappyValueTxt();
+
+    /// <summary>The previous level bundle's fingerprints: its version, then one line per level; null when none shipped.</summary>
+    string? LoadPreviousLevelPrints() => null;
 }

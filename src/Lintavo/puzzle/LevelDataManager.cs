@@ -55,6 +55,7 @@ public partial class LevelDataManager : Component
     {
         BuildTree(levelSource?.LoadNGameLevelInfo());
         CheckVersionSave();
+        CheckLevelSetVersion();
     }
 
     /// <summary>

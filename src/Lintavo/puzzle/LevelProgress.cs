@@ -52,10 +52,13 @@ public static class LevelProgress
 
     /// <summary>
     /// Moves a position one level on: next level of the pack, first level of the next pack, first level of the next
-    /// theme when it has packs. False (position unchanged) after the last level.
+    /// theme when it has packs. False (position unchanged) after the last level, and for a position outside the
+    /// tree (an empty or unloaded catalogue), which has no next level to move to.
     /// </summary>
     public static bool Advance(IReadOnlyList<ThemeData> themes, ref int theme, ref int pack, ref int level)
     {
+        if (theme < 0 || theme >= themes.Count || pack < 0 || pack >= themes[theme].arrPack.Count || level < 0)
+            return false;
         var packs = themes[theme].arrPack;
         if (level + 1 < packs[pack].levelCount)
         {

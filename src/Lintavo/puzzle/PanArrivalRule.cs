@@ -20,9 +20,9 @@ public static class PanArrivalRule
             return PanArrival.Tutorial;
         if (levelId == ThirdLevelId && courseIndex is 4 or 5)
             return PanArrival.Tutorial;
-        if (courseIndex == 6 && !needLetter && uncollectedCoins)
+        if (courseIndex == TolvicConst.COURSE_GOLD_TIPS && !needLetter && uncollectedCoins)
             return PanArrival.Tutorial;
-        if (courseIndex == 7 && !needLetter && pickUnlocked)
+        if (courseIndex == TolvicConst.COURSE_PICK_BUTTON && !needLetter && pickUnlocked)
             return PanArrival.Tutorial;
         if (needLetter && !needCoachShown)
             return PanArrival.NeedLetterCoach;

@@ -101,6 +101,11 @@ public static partial class TolvicConst
     public const int OVER_THEME = 1;
     public const int GAME_KIND_NORMAL = 0;
     public const int GAME_KIND_DAILY = 1;
+
+    // Kinds of the level in play (gameModelType).
+    public const int MODEL_NORMAL = 0;
+    public const int MODEL_TIMED_HIDDEN = 2;
+    public const int MODEL_NEED_LETTER = 3;
     public const int DAILY_DATA_VISION = 0;
     public const int LEVEL_SAVE_VISION = 1;
 }

@@ -1,112 +1,23 @@
-using Lintavo.Foundation;
-using Lintavo.UI;
+using Lintavo.Puzzle.Controller;
 
 namespace Lintavo.Puzzle;
 
-// The back key (Escape or Backspace here): closes the top dialog, or opens the settings or pause menu.
+// The back key and the menus it opens; see BackKeyRouter.
 public partial class TolvicGame
 {
-    /// <summary>Run at the end of every frame's update, in every state.</summary>
-    public void BackPressed()
-    {
-        if (!Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast())
-            return;
-        // The tutorial coach sits above every dialog root; a step with its own continue button waits for it.
-        if (ui.course is { WaitsForButton: true })
-            return;
-        var top = GetDailogUIShow();
-        if (top == null)
-        {
-            BackWithoutDialog();
-            return;
-        }
-        switch (top.GameObject.Name)
-        {
-            case "ContinueBack":
-            case "CourseBack":
-            case "Dialog":
-            case "Daily":
-            case "GameOver":
-                return;
-            case "RankUp":
-                CloseRankUp();
-                return;
-            case "Shop":
-                ui.newShop?.OnCloseShop();
-                return;
-            case "ExtraBack":
-                ui.extraWords?.Close();
-                return;
-            case "Setting":
-                ui.gameSettingUi?.OnPauseClose();
-                return;
-            default:
-                var frame = top.GetComponent<DialogFrame>();
-                if (frame != null && !frame.blnInAnimation)
-                {
-                    SoundManager.Play(SoundName.EFFECT_BTN);
-                    frame.Close();
-                }
-                return;
-        }
-    }
+    private BackKeyRouter? _backKey;
 
-    private void BackWithoutDialog()
-    {
-        switch (gameStatus)
-        {
-            case TolvicConst.MENU:
-                if (!IsDialogActive("Setting"))
-                    OpenSettingMenu(SettingType.Menu);
-                return;
-            case TolvicConst.PACKS:
-                SoundManager.Play(SoundName.EFFECT_BTN);
-                if (!blnAnimationToNext)
-                    BeginTransition(TolvicConst.PACK_TO_MENU);
-                return;
-            case TolvicConst.LEVEL:
-                SoundManager.Play(SoundName.EFFECT_BTN);
-                if (!blnAnimationToNext)
-                    BeginTransition(TolvicConst.LEVEL_TO_PACK);
-                return;
-            case TolvicConst.GAME:
-                if (!IsDialogActive("Setting") && !IsLevelMapShown())
-                    OnGamePause();
-                return;
-        }
-    }
+    public BackKeyRouter BackKey => _backKey ??= new BackKeyRouter(this);
+
+    /// <summary>Run at the end of every frame's update, in every state.</summary>
+    public void BackPressed() => BackKey.Update();
 
     /// <summary>The game screen's pause button: the radial menu in its puzzle form.</summary>
-    public void OnGamePause()
-    {
-        SoundManager.Play(SoundName.EFFECT_BTN);
-        if (themeCourseIdx == 0)
-            OnCloseOtherCourse(7);
-        OpenSettingMenu(SettingType.NGame);
-    }
+    public void OnGamePause() => BackKey.OnGamePause();
 
     /// <summary>The radial pause menu opens by itself (the scene-skin lesson at a level start).</summary>
-    public void OpenGameSettings() => OpenSettingMenu(SettingType.NGame);
+    public void OpenGameSettings() => BackKey.OpenGameSettings();
 
     /// <summary>The menu's settings button: the radial menu in its menu form.</summary>
-    public void OnMenuSettings() => OpenSettingMenu(SettingType.Menu);
-
-    private void OpenSettingMenu(SettingType type)
-    {
-        if (ui.gameSettingUi == null)
-            return;
-        if (type == SettingType.Menu)
-            SoundManager.Play(SoundName.EFFECT_BTN);
-        ui.gameSettingUi.InitSettingUI(type);
-    }
-
-    private bool IsDialogActive(string name)
-    {
-        foreach (var r in arrDailogUI)
-        {
-            if (r != null && r.GameObject.Name == name)
-                return r.GameObject.ActiveSelf;
-        }
-        return false;
-    }
+    public void OnMenuSettings() => BackKey.OnMenuSettings();
 }

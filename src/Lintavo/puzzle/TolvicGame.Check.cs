@@ -33,7 +33,7 @@ public partial class TolvicGame
             cwCheckWord = null;
             return;
         }
-        showtipsTime = 10;
+        showtipsTime = TolvicConst.TIPS_WAIT_TIME;
         SendLevelStartIfDue();
         strCheckWord = GetPanWord(0);
         if (strCheckWord.Length == 2)
@@ -58,7 +58,7 @@ public partial class TolvicGame
                 resultBack?.SetNormal();
                 extraGameButtonAnim?.RepeadAnim();
                 ui.gameLine?.ShowWarning();
-                PromptBox.SetBoxShow("Already found this extra word!", 1.34f);
+                PromptBox.SetBoxShow("Already found this extra word!", PromptBox.ToastTime);
                 SoundManager.Play(SoundName.EFFECT_REPAET_WORD);
                 SetPanCharTrigger("Good");
                 SetPanCharTrigger("Normal");
@@ -157,7 +157,7 @@ public partial class TolvicGame
         word.SetChildShow(true, GetResultList());
         word.SetWordSpell();
         info.SetIsWrited(index);
-        if (courseIndex == 1)
+        if (courseIndex == TolvicConst.COURSE_HE)
         {
             SetCourseHide();
             courseIndex += 2;
@@ -211,8 +211,8 @@ public partial class TolvicGame
         {
             if (tally.OnError(strCheckWord.Length))
                 cwCheckWord.SetChildTrigger("Tips");
-            if (gameModelType == 3 && !SelectionHasNeed() && ui.gamePan?.GetNeedChar() is { } need)
-                PromptBox.SetBoxShow($"Must include '<color=#009A00>{char.ToUpperInvariant(need.baseChar)}</color>'", 1.34f);
+            if (gameModelType == TolvicConst.MODEL_NEED_LETTER && !SelectionHasNeed() && ui.gamePan?.GetNeedChar() is { } need)
+                PromptBox.SetBoxShow($"Must include '<color=#009A00>{char.ToUpperInvariant(need.baseChar)}</color>'", PromptBox.ToastTime);
         }
         if (info != null)
         {
@@ -222,7 +222,7 @@ public partial class TolvicGame
         ui.gameLine?.ShowError();
         resultBack?.SetError();
         SetPanCharTrigger("Error");
-        if (gameModelType == 3 && !SelectionHasNeed())
+        if (gameModelType == TolvicConst.MODEL_NEED_LETTER && !SelectionHasNeed())
             ui.gamePan?.GetNeedChar()?.SetPlay("Tips");
         successCount = 0;
         singleErrCount++;
@@ -251,7 +251,7 @@ public partial class TolvicGame
     public void TipsTwoLetters()
     {
         if (tally.OnTwoLetters())
-            PromptBox.SetBoxShow("There are no <color=#ea1039>2</color> letter words in this level.", 1.34f);
+            PromptBox.SetBoxShow("There are no <color=#ea1039>2</color> letter words in this level.", PromptBox.ToastTime);
     }
 
     /// <summary>Every answer word found.</summary>

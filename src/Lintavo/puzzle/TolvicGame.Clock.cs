@@ -1,6 +1,7 @@
 using System.Collections;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
+using Lintavo.Puzzle.Controller;
 
 namespace Lintavo.Puzzle;
 
@@ -8,11 +9,13 @@ namespace Lintavo.Puzzle;
 // covers it; each stop adds its seconds to the level's play time and saves the level.
 public partial class TolvicGame
 {
-    /// <summary>Seconds of the current clock run.</summary>
-    public int inLevelTime;
+    private readonly LevelClock _clock = new();
 
-    /// <summary>The clock runs.</summary>
-    public bool isChangeTime;
+    /// <summary>Seconds of the current clock run.</summary>
+    public int inLevelTime { get => _clock.seconds; set => _clock.seconds = value; }
+
+    /// <summary>The last state given to the clock switch.</summary>
+    public bool isChangeTime { get => _clock.on; set => _clock.on = value; }
 
     /// <summary>Kind of the level in play: 0 ordinary, 3 need-letter.</summary>
     public int gameModelType;
@@ -24,41 +27,34 @@ public partial class TolvicGame
 
     private RoutineHandle? _timeTicker;
 
-    /// <summary>
-    /// The clock switch: only in the game screen on an unfinished level. Switching on a running clock keeps it
-    /// running (nothing counted is lost); switching off a stopped clock adds nothing.
-    /// </summary>
+    /// <summary>The clock switch: only in the game screen on an unfinished level; a stop adds the run's seconds to the level's play time.</summary>
     public void ChangeTimeState(bool on)
     {
         var info = currentLevelInfo;
         if (gameStatus != TolvicConst.GAME || info == null || info.leveldata.IsOver)
             return;
-        var wasRunning = isChangeTime && _timeTicker is { IsDone: false };
-        isChangeTime = on;
+        var change = _clock.Switch(on, _timeTicker is { IsDone: false });
+        if (change == LevelClock.Change.Start)
+            _timeTicker = StartRoutine(SetTimeStart());
         if (on)
-        {
-            if (!wasRunning)
-                _timeTicker = StartRoutine(SetTimeStart());
             return;
-        }
         StopRoutine(_timeTicker);
         _timeTicker = null;
-        if (!wasRunning)
+        if (change != LevelClock.Change.Stop)
             return;
-        info.playUseTime += inLevelTime;
-        inLevelTime = 0;
+        info.playUseTime += _clock.TakeSeconds();
         info.Save();
     }
 
     /// <summary>The ticker: one at once, then one a second with a happiness time step.</summary>
     public IEnumerator SetTimeStart()
     {
-        inLevelTime = 1;
+        _clock.Begin();
         while (true)
         {
             yield return Wait.Seconds(1f);
             happinessValue?.ChangeValue(HappinessValue.ValueType.Time, 0);
-            inLevelTime++;
+            _clock.Tick();
         }
     }
 
@@ -75,18 +71,18 @@ public partial class TolvicGame
     /// <summary>Marks the level kind at level start: a need-letter level without a letter to mark plays as ordinary.</summary>
     public void SetSpecialLevel(LevelInfo info, string wheel)
     {
-        gameModelType = 0;
+        gameModelType = TolvicConst.MODEL_NORMAL;
         needChar = NeedLetter.None;
         if (!info.leveldata.IsSpecialThree)
             return;
         var idx = NeedLetter.ChooseNeedCharIndex(wheel, info);
         if (idx < 0)
             return;
-        gameModelType = 3;
+        gameModelType = TolvicConst.MODEL_NEED_LETTER;
         needChar = char.ToUpperInvariant(wheel[idx]);
     }
 
-    public char GetNeedChar() => gameModelType == 3 ? needChar : NeedLetter.None;
+    public char GetNeedChar() => gameModelType == TolvicConst.MODEL_NEED_LETTER ? needChar : NeedLetter.None;
 
     /// <summary>No level of the catalogue hides a wheel letter.</summary>
     public char GetForbidChar() => NeedLetter.None;

@@ -1,15 +1,22 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Foundation;
 using Lintavo.Online;
+using Lintavo.Puzzle.Controller;
 using Lintavo.Shop;
 
 namespace Lintavo.Puzzle;
 
-// Coins and stars. Crediting (AddPlayerGold) and showing (AddFlyGold) are separate calls; callers credit first.
+// Coins and stars (Wallet). Crediting (AddPlayerGold) and showing (AddFlyGold) are separate calls; callers credit first.
 public partial class TolvicGame
 {
     public const string NormalHintCountKey = "NormalHintCount";
     public const string NormalPickCountKey = "NormalPickCount";
+
+    private readonly Wallet _wallet = new();
+
+    public int playerGold { get => _wallet.coins; set => _wallet.coins = value; }
+
+    public int gamePoints { get => _wallet.stars; set => _wallet.stars = value; }
 
     /// <summary>
     /// Credits (count &gt; 0) or spends (count &lt; 0) coins, storing the balance at once. A spend larger than the
@@ -17,38 +24,32 @@ public partial class TolvicGame
     /// </summary>
     public bool AddPlayerGold(int count, string strPos)
     {
-        if (count < 0 && playerGold + (long)count < 0)
+        var before = playerGold;
+        if (!_wallet.TryAdd(count))
         {
-            Log.Warning($"spend of {-count} coins refused: only {playerGold} held ({strPos})");
+            Log.Warning($"spend of {-count} coins refused: only {before} held ({strPos})");
             return false;
         }
         if (count > 0 && !string.IsNullOrEmpty(strPos))
-            EventManager.SetAddCoins(count, strPos, playerGold);
-        playerGold = (int)Math.Min(int.MaxValue, playerGold + (long)count);
+            EventManager.SetAddCoins(count, strPos, before);
         SaveManager.SetInt(SaveManager.GamePlayerGold, playerGold);
         LoginManager.ins?.SetUploadData(false);
         return true;
     }
 
     /// <summary>Whether the player can pay <paramref name="cost"/> coins now.</summary>
-    public bool CanPay(int cost) => cost <= playerGold;
+    public bool CanPay(int cost) => _wallet.CanPay(cost);
 
     /// <summary>The player's worth in coins: coins plus held hints and picks at their coin values.</summary>
-    public int GetAllGold() =>
-        playerGold + SaveManager.GetInt(NormalHintCountKey, 0) * ConstManager.NGame_Hint_Coins +
-        SaveManager.GetInt(NormalPickCountKey, 0) * ConstManager.NGame_Pick_Coins;
+    public int GetAllGold() => (int)Math.Min(int.MaxValue, _wallet.Worth(SaveManager.GetInt(NormalHintCountKey, 0), ConstManager.NGame_Hint_Coins,
+        SaveManager.GetInt(NormalPickCountKey, 0), ConstManager.NGame_Pick_Coins));
 
     /// <summary>Adds the stars a finished level earned to the total, once: the level's own count goes to 0.</summary>
     public int AddLevelPoints(LevelInfo info)
     {
-        var addPoints = 0;
-        if (info.nowAddPoints > 0)
-        {
-            addPoints = info.nowAddPoints;
-            gamePoints += addPoints;
-            info.nowAddPoints = 0;
+        var added = _wallet.TakeLevelStars(info);
+        if (added > 0)
             UpdateGameStar(false);
-        }
-        return addPoints;
+        return added;
     }
 }

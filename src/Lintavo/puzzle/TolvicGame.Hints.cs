@@ -16,8 +16,8 @@ namespace Lintavo.Puzzle;
 // Idle prompts, encouragement pictures, the hint line, the free-hint offer and the bonus word's flight to the jar.
 public partial class TolvicGame
 {
-    public float showtipsTime = 10;
-    public float tipsTime = 10;
+    public float showtipsTime = TolvicConst.TIPS_WAIT_TIME;
+    public float tipsTime = TolvicConst.TIPS_WAIT_TIME;
     public bool hasLineTips;
     public bool freeHintShow;
     public int errorShowRewardCount;
@@ -30,7 +30,7 @@ public partial class TolvicGame
     /// <summary>Ten seconds without a check: the first unfound word shakes.</summary>
     public void ShowGridTip()
     {
-        showtipsTime = 10;
+        showtipsTime = TolvicConst.TIPS_WAIT_TIME;
         var info = currentLevelInfo;
         if (info == null)
             return;
@@ -46,13 +46,13 @@ public partial class TolvicGame
         tipsTime -= Time.DeltaTime;
         if (tipsTime > 0)
             return;
-        tipsTime = 10;
+        tipsTime = TolvicConst.TIPS_WAIT_TIME;
         tipsAnim?.SetTrigger("Idle");
     }
 
     public void ResetTipsControl()
     {
-        tipsTime = 10;
+        tipsTime = TolvicConst.TIPS_WAIT_TIME;
         tipsAnim?.SetTrigger("Start");
     }
 

@@ -7,24 +7,10 @@ namespace Lintavo.Puzzle;
 // and the controller takes the fallback written next to the call.
 public partial class TolvicGame
 {
-    /// <summary>First frame: hooks of the wheel's status change, the fly manager's callbacks, the preview and the jar button.</summary>
-    partial void HookPuzzle();
-
-    partial void InitGameScreen();
-
-    partial void InitEffects();
-
-
-    partial void FadeBackdrop();
-
-    partial void PrepareBoard(int theme, int pack);
-
     /// <summary>The coach shows a step; <paramref name="shown"/> stays false when no coach is in the scene.</summary>
     partial void CoachShow(int kind, int step, ref bool shown);
 
     partial void CoachHide();
-
-    partial void ResumeFlyingLetters();
 
     partial void CloseRankUp();
 
@@ -52,35 +38,62 @@ public partial class TolvicGame
     /// <summary>Opens the level-complete screen; <paramref name="opened"/> false leaves the going-on to the controller.</summary>
     partial void OpenLevelComplete(LevelData ld, int theme, int pack, int level, int addPoints, ref bool opened);
 
-    private IEnumerator? OpenLevelMap(int theme, int pack)
+    internal IEnumerator? OpenLevelMap(int theme, int pack)
     {
         IEnumerator? opening = null;
         OpenLevelMapAt(theme, pack, ref opening);
         return opening;
     }
 
-    private IEnumerator? CloseLevelMap(bool withOwnStep)
+    internal IEnumerator? CloseLevelMap(bool withOwnStep)
     {
         IEnumerator? closing = null;
         CloseLevelMapAnim(withOwnStep, ref closing);
         return closing;
     }
 
-    private bool OpenLevelMapUnlock(int theme, int pack)
+    internal bool OpenLevelMapUnlock(int theme, int pack)
     {
         var opened = false;
         OpenLevelMapOnUnlock(theme, pack, ref opened);
         return opened;
     }
 
-    private bool IsLevelMapShown()
+    internal bool IsLevelMapShown()
     {
         var shown = false;
         LevelMapShown(ref shown);
         return shown;
     }
 
-    private void SetStarCounters()
+    internal void ApplySkin() => ApplySceneSkin();
+
+    /// <summary>The coach shows a step; false when no coach is in the scene.</summary>
+    internal bool ShowCoachStep(int kind, int step)
+    {
+        var shown = false;
+        CoachShow(kind, step, ref shown);
+        return shown;
+    }
+
+    internal void HideCoach() => CoachHide();
+
+    internal bool OpenCompleteScreen(LevelData ld, int theme, int pack, int level, int addPoints)
+    {
+        var opened = false;
+        OpenLevelComplete(ld, theme, pack, level, addPoints, ref opened);
+        return opened;
+    }
+
+    internal void CloseRankUpPopup() => CloseRankUp();
+
+    internal void BuildMap() => BuildLevelMap();
+
+    internal void HideMap() => HideLevelMap();
+
+    internal void SetRankUpReward(int coins) => SetRankUpCoins(coins);
+
+    internal void SetStarCounters()
     {
         UpdateGameStar(false);
         gameStar?.SetStaticNumber(gamePoints);

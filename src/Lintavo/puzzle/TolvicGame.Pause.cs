@@ -1,164 +1,39 @@
-using Lintavo.Challenge;
-using Lintavo.Daily;
-using Lintavo.Engine.Diagnostics;
-using Lintavo.Foundation;
-using Lintavo.Online;
-using Lintavo.Shop;
-using Lintavo.UI;
+using Lintavo.Puzzle.Controller;
 
 namespace Lintavo.Puzzle;
 
-// Going to the background and coming back: the level clock, saving, new-day resets, long-absence refreshes, offers
-// and the resume interstitial.
+// Going to the background and coming back, and the actions that leave the app; see AppAbsence.
 public partial class TolvicGame
 {
-    public const int LongAbsenceSeconds = 7200;
-    public const int OfferAbsenceSeconds = 1200;
-    public const int ResaveAbsenceSeconds = 1800;
-    public const int InterAbsenceSeconds = 600;
-    public const int ResumeInterLevel = 53;
+    public const int LongAbsenceSeconds = AppAbsence.LongAbsenceSeconds;
+    public const int OfferAbsenceSeconds = AppAbsence.OfferAbsenceSeconds;
+    public const int ResaveAbsenceSeconds = AppAbsence.ResaveAbsenceSeconds;
+    public const int InterAbsenceSeconds = AppAbsence.InterAbsenceSeconds;
+    public const int ResumeInterLevel = AppAbsence.ResumeInterLevel;
+
+    private AppAbsence? _absence;
+
+    public AppAbsence Absence => _absence ??= new AppAbsence(this);
 
     /// <summary>A pause was recorded and its resume is still to come.</summary>
-    public bool blnFirst;
+    public bool blnFirst { get => Absence.blnFirst; set => Absence.blnFirst = value; }
 
     /// <summary>Daily ad counter and first clear of the day; reset on a new calendar day.</summary>
-    public int nextRewardShow, firstLevelUpByDay;
+    public int nextRewardShow { get => Absence.nextRewardShow; set => Absence.nextRewardShow = value; }
+
+    public int firstLevelUpByDay { get => Absence.firstLevelUpByDay; set => Absence.firstLevelUpByDay = value; }
 
     protected override void OnAppPause(bool pauseStatus) => OnApplicationPause(pauseStatus);
 
-    public void OnApplicationPause(bool pauseStatus)
-    {
-        if (IsLevelRunning())
-        {
-            if (pauseStatus)
-                ChangeTimeState(false);
-            else if (!Dialogs.HasShowDialog())
-                ChangeTimeState(true);
-        }
-        if (pauseStatus)
-        {
-            blnFirst = true;
-            lastPauseTime = VZClass.Utils.NowTicks;
-            if (!blnDeleteAll)
-                SaveGame();
-            SendPlayerReport();
-            return;
-        }
-        if (!blnFirst)
-            return;
-        Resume(VZClass.Utils.CompareTime(lastPauseTime));
-    }
+    public void OnApplicationPause(bool pauseStatus) => Absence.OnApplicationPause(pauseStatus);
 
-    private bool IsLevelRunning() =>
-        gameStatus == TolvicConst.GAME && currentLevelInfo != null && !currentLevelInfo.leveldata.IsOver;
+    public bool ResumeInterAllowed(long t) => Absence.ResumeInterAllowed(t);
 
-    private void Resume(long t)
-    {
-        if (VZClass.Utils.IsContinueDay(lastPauseTime) != 0)
-        {
-            nextRewardShow = 0;
-            firstLevelUpByDay = 0;
-            ui.newShop?.ResetShowCount();
-            ui.settings?.SetNextDay();
-            CGameManager.ins?.ResetNextDay();
-        }
-        if (t < LongAbsenceSeconds || courseIndex < TolvicConst.COURSE_NEXT_BUTTON)
-        {
-            if (GoogleManager.SendPlayerInfo)
-                CommManager.SetSpecialShow(false, true);
-        }
-        else
-        {
-            if (gameStatus == TolvicConst.MENU)
-            {
-                SetDailogUIShow(false, "ContinueBack");
-                SetStatus(TolvicConst.MENU, 0);
-                SoundManager.Play(SoundName.BGM_MENU, true, true);
-                SoundManager.Play(SoundName.EFFECT_BTN);
-            }
-            Cuting.SetRaycast(false);
-            CommManager.pauseToShow = true;
-            CommManager.SetSpecialShow(false, true);
-            CommManager.pauseToShow = false;
-            GoogleManager.ReFetchData();
-        }
-        if (t >= OfferAbsenceSeconds)
-        {
-            TimeGiftManager.canShow = true;
-            TimeGiftManager.ShowDialog();
-            if (t >= ResaveAbsenceSeconds)
-            {
-                lastPauseTime = VZClass.Utils.NowTicks;
-                SaveGame();
-            }
-        }
-        Log.Info("Resume Inter 0 : " + GoogleManager.IsShowResumeInterAds);
-        if (GoogleManager.IsShowResumeInterAds == 1 && ResumeInterAllowed(t))
-            UIShop.ShowAdsInterstitial();
-        GoogleManager.SendPlayerInfo = true;
-        NotShowInter = false;
-        blnFirst = false;
-    }
+    public void GoogleRemoteEvent(string status) => Absence.GoogleRemoteEvent(status);
 
-    /// <summary>The conditions of the resume interstitial, given the absence in seconds.</summary>
-    public bool ResumeInterAllowed(long t)
-    {
-        var main = SaveManager.GameNowLevelIndex >= ResumeInterLevel;
-        var challenge = (CGameManager.ins?.nowPlayLevel ?? 0) >= ResumeInterLevel;
-        var far = gameStatus switch
-        {
-            TolvicConst.CHALLENGE => challenge,
-            TolvicConst.GAME => main,
-            _ => main || challenge,
-        };
-        return far && (t >= InterAbsenceSeconds || !NotShowInter) && GoogleManager.SendPlayerInfo && t >= 3 &&
-               !(UIShop.ins?.isInSelfBuy ?? false);
-    }
+    public void OnConnectUS(string strPos) => Absence.OnConnectUS(strPos);
 
-    /// <summary>The one listener of the remote-configuration status.</summary>
-    public void GoogleRemoteEvent(string status)
-    {
-        Log.Info("GoogleRemoteEvent: " + status);
-        if (status != ConstManager.RCStatus.onOverFetch)
-            return;
-        Log.Info("GoogleRemoteEvent: changeTitles");
-        if (!(UIShop.ins?.IsLocalSpecial() ?? false))
-            CommManager.SetSpecialShow(true, false);
-        DailyManager.ins?.ResetCheckFeedback();
-    }
+    public static string UserCode(string idfa, string idfv) => AppAbsence.UserCode(idfa, idfv);
 
-    /// <summary>The feedback e-mail; the mail app pauses the game, so the next short resume shows no interstitial.</summary>
-    public void OnConnectUS(string strPos)
-    {
-        NotShowInter = true;
-        var subject = string.Format(System.Globalization.CultureInfo.InvariantCulture, "[USERFEED]{0} v{1} u{2} l{3}",
-            AppConfig.APP_NAME_LIT, VZClass.Utils.AppVersion, UserCode(UserIDFA, UserIDFV), SaveManager.GameNowLevelIndex);
-        VZClass.Utils.GotoEmail(AppConfig.FEED_BACK_EMAIL, subject, string.Empty);
-        EventManager.SetEmail(strPos);
-    }
-
-    /// <summary>The first character of each "-"-separated part of both ids; "RUZA" stands for a missing id.</summary>
-    public static string UserCode(string idfa, string idfv) => Initials(idfa) + Initials(idfv);
-
-    private static string Initials(string id)
-    {
-        if (string.IsNullOrEmpty(id))
-            return "RUZA";
-        var sb = new System.Text.StringBuilder();
-        foreach (var part in id.Split('-'))
-        {
-            if (part.Length > 0)
-                sb.Append(part[0]);
-        }
-        return sb.ToString();
-    }
-
-    /// <summary>The in-app rating request exists only on the one phone system that has it.</summary>
-    public void SetAskHaveFunRate()
-    {
-        if (!VZClass.Utils.IsIOS())
-            return;
-        NotShowInter = true;
-        NativeShare.RateInApp();
-    }
+    public void SetAskHaveFunRate() => Absence.SetAskHaveFunRate();
 }

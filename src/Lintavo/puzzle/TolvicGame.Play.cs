@@ -28,6 +28,9 @@ public partial class TolvicGame
     public GameEffect? gameEffect;
     public string levelTitle = string.Empty;
 
+    /// <summary>The cell pitch and centring of the level laid out last; the cells and words are placed by it.</summary>
+    public BoardGeometry boardGeometry = new(TolvicChar.TemplateSize, TolvicChar.TemplateSize, 1, 1);
+
     /// <summary>The wheel's text before any shuffle, for the stored-order check.</summary>
     private string _levelLetters = string.Empty;
     private Func<Transform, int, int, char, TolvicChar>? _cellFactory;
@@ -49,7 +52,7 @@ public partial class TolvicGame
         if (info == null)
         {
             Log.Error($"level {selectTheme}/{selectPack}/{selectLevel} could not be loaded");
-            PromptBox.SetBoxShow("This level could not be opened.", 1.34f);
+            PromptBox.SetBoxShow("This level could not be opened.", PromptBox.ToastTime);
             return;
         }
         StartLevel(info, GetNowPlayLevelIndex(selectTheme, selectPack, selectLevel));
@@ -104,7 +107,7 @@ public partial class TolvicGame
     private void ResetLevelState()
     {
         enterLevelGold = playerGold;
-        showtipsTime = 10;
+        showtipsTime = TolvicConst.TIPS_WAIT_TIME;
         freeHintShow = false;
         errorShowRewardCount = 0;
         blnTouched = false;
@@ -145,7 +148,7 @@ public partial class TolvicGame
         _levelLetters = info.baseChar;
         var upper = info.baseChar.ToUpperInvariant();
         var storedId = ReadLevel().id;
-        if (courseIndex == 0)
+        if (courseIndex == TolvicConst.COURSE_HELLO)
             storedId = -1;
         if (storedId == info.id)
         {
@@ -188,9 +191,7 @@ public partial class TolvicGame
         var size = probe.RectTransform!.SizeDelta;
         probe.isUse = false;
         var g = new BoardGeometry(size.X, size.Y, info.xSize, info.ySize);
-        TolvicChar.nowCharW = g.charW;
-        TolvicChar.nowCharH = g.charH;
-        TolvicChar.SetSkew(g.Skew.X, g.Skew.Y);
+        boardGeometry = g;
         if (rectWordHor != null)
             rectWordHor.SizeDelta = g.ContainerSize;
         var area = rectWord.Size;
@@ -204,7 +205,7 @@ public partial class TolvicGame
         {
             var w = GetTolvicWord();
             w.InitWord(wordHor.Transform, info.arrOrgWord[i], info.arrOrgWordx[i], info.arrOrgWordy[i], info.arrOrgDirction[i], i,
-                _cellFactory, _levelWidthSink);
+                boardGeometry, _cellFactory, _levelWidthSink);
             listWord.Add(w);
         }
         for (var i = 0; i < listWord.Count; i++)
@@ -223,7 +224,7 @@ public partial class TolvicGame
         pan.InitPan(nowPanWord);
         ui.gameLine?.SetWidth(nowPanWord.Length);
         SetSpecialLevel(info, nowPanWord);
-        if (gameModelType != 3)
+        if (gameModelType != TolvicConst.MODEL_NEED_LETTER)
             return;
         pan.SetNeedCharIndex();
         if (pan.needCharIndex >= 0)
@@ -323,7 +324,7 @@ public partial class TolvicGame
         ui.game?.MhImageFade(true);
         ResetTipsControl();
         var info = currentLevelInfo;
-        var need = gameModelType == 3;
+        var need = gameModelType == TolvicConst.MODEL_NEED_LETTER;
         var next = PanArrivalRule.Decide(courseIndex, info?.id ?? -1, need, info is { } i && !i.FindAllGold(), isShowPick,
             specialCourseIdx3 != 0, NewSkinDue(), themeCourseIdx);
         switch (next)
@@ -379,7 +380,7 @@ public partial class TolvicGame
             nowPanWord = order;
             SaveManager.SetString("GameNowPanWord", nowPanWord);
         }
-        if (gameModelType == 0 && courseIndex == 4 && currentLevelInfo?.id == PanArrivalRule.ThirdLevelId)
+        if (gameModelType == TolvicConst.MODEL_NORMAL && courseIndex == TolvicConst.COURSE_CHANGE_BUTTON && currentLevelInfo?.id == PanArrivalRule.ThirdLevelId)
         {
             SetCourseHide();
             courseIndex++;

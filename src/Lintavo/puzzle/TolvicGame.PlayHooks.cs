@@ -4,10 +4,10 @@ namespace Lintavo.Puzzle;
 // is cleared before another level comes in. (A level start brings both in itself.)
 public partial class TolvicGame
 {
-    private void SetPanTrigger(string trigger) => ui.gamePan?.SetTrigger(trigger);
+    internal void SetPanTrigger(string trigger) => ui.gamePan?.SetTrigger(trigger);
 
     /// <summary>Every board word plays "Disappear", then the board plays <paramref name="trigger"/>.</summary>
-    private void SetBoardTrigger(string trigger)
+    internal void SetBoardTrigger(string trigger)
     {
         foreach (var word in listWord)
         {
@@ -17,7 +17,7 @@ public partial class TolvicGame
         gameBox?.SetTrigger(trigger);
     }
 
-    private void ResetBoardForNext()
+    internal void ResetBoardForNext()
     {
         ResetWordVer();
         ResetLine();

@@ -11,7 +11,6 @@ public partial class TolvicGame
 
     public int courseIndex = 1;
     public int isFirstExtra;
-    public int playerGold = TolvicConst.INIT_GOLD;
     public int isFirst = 1;
     public int curTheme, curPack, curLevel;
     public int selectTheme, selectPack, selectLevel;
@@ -23,7 +22,6 @@ public partial class TolvicGame
     public int dailyVision;
     public int dailyLevel;
     public long dailyLoginTime;
-    public int gamePoints;
     public int timeCourseIdx;
     public int dailyCourseIdx;
     public int rewardWatchCount;

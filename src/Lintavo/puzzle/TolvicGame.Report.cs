@@ -1,31 +1,25 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Foundation;
 using Lintavo.Online;
+using Lintavo.Puzzle.Controller;
 
 namespace Lintavo.Puzzle;
 
-// The hourly player report: the banner revenue, sent just after each full hour of the local clock.
+// The hourly player report: the banner revenue, sent just after each full hour of the local clock (HourlyReport).
 public partial class TolvicGame
 {
     /// <summary>The local clock; a test can set it.</summary>
     public Func<DateTime> localNow = () => DateTime.Now;
 
-    private DateTime _lastReportHour = DateTime.MinValue;
+    private readonly HourlyReport _report = new();
 
-    /// <summary>
-    /// Sends the report at most once per hour of the local clock and re-arms itself for the next full hour; a call
-    /// that fires a moment early re-arms without sending twice.
-    /// </summary>
+    /// <summary>Sends the report at most once per hour and re-arms itself for the next full hour (a delayed call by name).</summary>
     public void CheckNextSendPlayerInfo()
     {
         CancelInvoke(nameof(CheckNextSendPlayerInfo));
         var now = localNow();
-        var hour = new DateTime(now.Year, now.Month, now.Day, now.Hour, 0, 0, now.Kind);
-        if (hour != _lastReportHour)
-        {
-            _lastReportHour = hour;
+        if (_report.Due(now))
             SendPlayerReport();
-        }
         var s = SecondsToNextHour(now);
         Log.Info("CheckNextSendPlayerInfo: " + s);
         Invoke(nameof(CheckNextSendPlayerInfo), s);
@@ -40,10 +34,5 @@ public partial class TolvicGame
         FirstPlayEventManager.SendBannerRevenue(SaveManager.BannerRevenue, SaveManager.BannerShowCount);
     }
 
-    /// <summary>Whole seconds from <paramref name="now"/> to the next full hour, at least 1.</summary>
-    public static int SecondsToNextHour(DateTime now)
-    {
-        var next = new DateTime(now.Year, now.Month, now.Day, now.Hour, 0, 0, now.Kind).AddHours(1);
-        return Math.Max(1, (int)Math.Ceiling((next - now).TotalSeconds));
-    }
+    public static int SecondsToNextHour(DateTime now) => HourlyReport.SecondsToNextHour(now);
 }

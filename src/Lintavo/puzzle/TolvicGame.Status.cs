@@ -1,62 +1,40 @@
-using Lintavo.Engine.Diagnostics;
-using Lintavo.Foundation;
-using Lintavo.Online;
-using Lintavo.Shop;
-using Lintavo.UI;
+using System.Collections;
+using Lintavo.Puzzle.Controller;
 
 namespace Lintavo.Puzzle;
 
-// Screen states, the entry points that start the screen transitions, and how the next level is chosen.
+// Screen states, their entry points and the next level (ScreenFlow); the nine transitions (ScreenTransitions).
 public partial class TolvicGame
 {
-    /// <summary>The game screen's buttons were left through the level-complete screen's close button.</summary>
-    public int gameQuitKind;
+    private ScreenFlow? _flow;
+    private ScreenTransitions? _transitions;
 
-    /// <summary>Finishing the level unlocked a new level theme; going on opens the level map first.</summary>
-    public bool showPlayAnim;
+    public ScreenFlow Flow => _flow ??= new ScreenFlow(this);
 
-    public int backPackKind, themeOverIdx, packOverIdx;
+    public ScreenTransitions Transitions => _transitions ??= new ScreenTransitions(this);
+
+    /// <summary>The screen state, a <see cref="TolvicConst"/> state.</summary>
+    public int gameStatus { get => Flow.gameStatus; set => Flow.gameStatus = value; }
+
+    /// <summary>A screen transition runs; entry points ignore presses meanwhile.</summary>
+    public bool blnAnimationToNext { get => Flow.blnAnimationToNext; set => Flow.blnAnimationToNext = value; }
+
+    public int gameKind { get => Flow.gameKind; set => Flow.gameKind = value; }
+
+    public int gameQuitKind { get => Flow.gameQuitKind; set => Flow.gameQuitKind = value; }
+
+    public bool showPlayAnim { get => Flow.showPlayAnim; set => Flow.showPlayAnim = value; }
+
+    public int backPackKind { get => Flow.backPackKind; set => Flow.backPackKind = value; }
+
+    public int themeOverIdx { get => Flow.themeOverIdx; set => Flow.themeOverIdx = value; }
+
+    public int packOverIdx { get => Flow.packOverIdx; set => Flow.packOverIdx = value; }
 
     /// <summary>Sets the state and shows its root screen (<paramref name="kind"/> has no effect).</summary>
-    public void SetStatus(int status, int kind = 0)
-    {
-        var old = gameStatus;
-        gameStatus = status;
-        var name = GetStatusName();
-        if (status != TolvicConst.GAME)
-            btnReward = null;
-        if (old != status && status != TolvicConst.LOAD)
-        {
-            CommManager.SetSpecialShow(true, true);
-            EventManager.SetStayScreen(name, true);
-        }
-        SetUIShow(false, name);
-        if (name.Length > 0 && name != "None")
-            GetUI(name)?.GameObject.SetActive(true);
-        RefreshShownCounters();
-    }
+    public void SetStatus(int status, int kind = 0) => Flow.SetStatus(status);
 
-    // A counting text does not write while hidden; the counters of the screen just shown catch up here.
-    private void RefreshShownCounters()
-    {
-        foreach (var counter in gameGold)
-        {
-            if (counter != null && counter.GameObject.ActiveInHierarchy && !counter.InChange())
-                counter.SetStaticNumber(counter.GetNumber());
-        }
-        if (gameStar != null && gameStar.GameObject.ActiveInHierarchy && !gameStar.InChange())
-            gameStar.SetStaticNumber(gameStar.GetNumber());
-    }
-
-    public string GetStatusName() => gameStatus switch
-    {
-        TolvicConst.LOAD => "Load",
-        TolvicConst.MENU => "Menu",
-        TolvicConst.PACKS => "Pack",
-        TolvicConst.LEVEL => "NLevel",
-        TolvicConst.GAME => "Game",
-        _ => "None",
-    };
+    public string GetStatusName() => ScreenFlow.StatusName(gameStatus);
 
     /// <summary>Hides every active root screen whose name differs from <paramref name="name"/>.</summary>
     public void SetUIShow(bool show, string name)
@@ -68,268 +46,68 @@ public partial class TolvicGame
         }
     }
 
-    /// <summary>
-    /// Starts transition <paramref name="kind"/> (0 to 8); any other number starts nothing. It does not check the
-    /// re-entry flag, but marks it: a transition runs until its end clears it.
-    /// </summary>
-    public void AnimationToNextStatus(int kind)
-    {
-        var routine = kind switch
-        {
-            TolvicConst.MENU_TO_GAME => AnimationMenuToGame(),
-            TolvicConst.PACK_TO_LEVEL => AnimationPackToLevel(),
-            TolvicConst.LEVEL_TO_GAME => AnimationLevelToGame(),
-            TolvicConst.GAME_TO_LEVEL => AnimationGameToLevel(),
-            TolvicConst.LEVEL_TO_PACK => AnimationLevelToPack(),
-            TolvicConst.PACK_TO_MENU => AnimationPackToMenu(),
-            TolvicConst.GAME_TO_PACK => AnimationGameToPack(),
-            TolvicConst.PACK_TO_GAME => AnimationPackToGame(),
-            TolvicConst.GAME_TO_MENU => AnimationGameToMenu(),
-            _ => null,
-        };
-        if (routine == null)
-            return;
-        blnAnimationToNext = true;
-        StartRoutine(routine);
-    }
+    /// <summary>Starts transition <paramref name="kind"/> (0 to 8) without checking the re-entry flag, but marking it.</summary>
+    public void AnimationToNextStatus(int kind) => Flow.Start(kind);
 
-    private bool BeginTransition(int kind)
-    {
-        if (blnAnimationToNext)
-            return false;
-        blnAnimationToNext = true;
-        AnimationToNextStatus(kind);
-        return true;
-    }
+    private bool BeginTransition(int kind) => Flow.Begin(kind);
 
-    public void OnMenuPlay()
-    {
-        if (blnAnimationToNext)
-            return;
-        gameKind = TolvicConst.GAME_KIND_NORMAL;
-        BeginTransition(TolvicConst.MENU_TO_GAME);
-    }
+    public void OnMenuPlay() => Flow.MenuPlay();
 
-    public void OnLevelSelect(int levelIdx)
-    {
-        if (blnAnimationToNext)
-            return;
-        SoundManager.Play(SoundName.EFFECT_BTN);
-        selectLevel = levelIdx;
-        BeginTransition(TolvicConst.LEVEL_TO_GAME);
-    }
+    public void OnLevelSelect(int levelIdx) => Flow.LevelSelect(levelIdx);
 
-    public void OnPackSelect(int themeIdx, int packIdx)
-    {
-        if (blnAnimationToNext)
-            return;
-        SoundManager.Play(SoundName.EFFECT_BTN);
-        selectTheme = themeIdx;
-        selectPack = packIdx;
-        var pack = GetThemeData(themeIdx) is { } t && packIdx >= 0 && packIdx < t.arrPack.Count ? t.arrPack[packIdx] : null;
-        var secondLocked = pack != null && (pack.arrLevel.Count < 2 || pack.arrLevel[1].IsLock);
-        if (pack != null && !pack.IsOver && secondLocked)
-        {
-            selectLevel = 0;
-            BeginTransition(TolvicConst.PACK_TO_GAME);
-        }
-        else
-        {
-            BeginTransition(TolvicConst.PACK_TO_LEVEL);
-        }
-        SetPackCourseIdx();
-    }
+    public void OnPackSelect(int themeIdx, int packIdx) => Flow.PackSelect(themeIdx, packIdx);
 
-    public void OnBackLevel()
-    {
-        if (blnAnimationToNext)
-            return;
-        var info = currentLevelInfo;
-        if (info != null && (info.leveldata.IsSpecial || gameModelType == 2) && !info.leveldata.IsOver)
-        {
-            Log.Info("使用时间0：" + info.playUseTime);
-            Log.Info("使用时间1：" + (info.playUseTime + inLevelTime));
-            info.Save();
-        }
-        BeginTransition(TolvicConst.GAME_TO_LEVEL);
-        ShowAdsInter();
-    }
+    public void OnBackLevel() => Flow.BackLevel();
 
-    public void OnGameToBack()
-    {
-        if (!blnAnimationToNext)
-            BeginTransition(TolvicConst.GAME_TO_PACK);
-    }
+    public void OnGameToBack() => Flow.Begin(TolvicConst.GAME_TO_PACK);
 
-    public void OnQuitMenu()
-    {
-        if (blnAnimationToNext)
-            return;
-        BeginTransition(TolvicConst.GAME_TO_MENU);
-        ShowAdsInter();
-    }
+    public void OnQuitMenu() => Flow.QuitMenu();
 
-    public void OnBackMenu()
-    {
-        if (!blnAnimationToNext)
-            BeginTransition(TolvicConst.PACK_TO_MENU);
-    }
+    public void OnBackMenu() => Flow.Begin(TolvicConst.PACK_TO_MENU);
 
-    public void OnBackPack()
-    {
-        if (!blnAnimationToNext)
-            BeginTransition(TolvicConst.LEVEL_TO_PACK);
-    }
+    public void OnBackPack() => Flow.Begin(TolvicConst.LEVEL_TO_PACK);
 
-    // The level-complete screen's buttons; they do not look at the transition flag.
+    public void PlayNext() => Flow.PlayNext();
 
-    public void PlayNext()
-    {
-        Cuting.SetRaycast(true);
-        if (gameKind != TolvicConst.GAME_KIND_NORMAL)
-        {
-            OnQuitMenu();
-            return;
-        }
-        ShowAdsBanner();
-        var pack = GetThemeData(selectTheme) is { } t && selectPack < t.arrPack.Count ? t.arrPack[selectPack] : null;
-        if (pack == null || selectLevel < pack.arrLevel.Count - 1)
-            ShowAdsInter();
-        PlayGame(0);
-    }
+    public void PlayAgain() => Flow.PlayWithAds(2);
 
-    public void PlayAgain()
-    {
-        Cuting.SetRaycast(true);
-        PlayGame(2);
-        ShowAdsBanner();
-        ShowAdsInter();
-    }
+    public void PlaySpecial() => Flow.PlayWithAds(1);
 
-    public void PlaySpecial()
-    {
-        Cuting.SetRaycast(true);
-        PlayGame(1);
-        ShowAdsBanner();
-        ShowAdsInter();
-    }
-
-    public void PassSpecial()
-    {
-        Cuting.SetRaycast(true);
-        PlayGame(0);
-        ShowAdsBanner();
-        ShowAdsInter();
-    }
+    public void PassSpecial() => Flow.PlayWithAds(0);
 
     /// <summary>Goes on to the next level (kind 0 or 1) or replays the selected one (kind 2).</summary>
-    public void PlayGame(int kind)
-    {
-        var step = kind == 2 ? 0 : 1;
-        var theme = GetThemeData(selectTheme);
-        var levelCount = theme != null && selectPack < theme.arrPack.Count ? theme.arrPack[selectPack].arrLevel.Count : 0;
-        if (selectLevel + step < levelCount)
-        {
-            selectLevel += step;
-            StartSelectedLevel();
-        }
-        else if (theme != null && selectPack + 1 < theme.arrPack.Count)
-        {
-            selectLevel = 0;
-            ClearOverPack();
-            selectPack += 1;
-            StartSelectedLevel();
-        }
-        else if (GetThemeData(selectTheme + 1) is { arrPack.Count: > 0 })
-        {
-            selectLevel = 0;
-            selectPack = 0;
-            if (!showPlayAnim)
-            {
-                ClearOverPack();
-                selectTheme += 1;
-                StartSelectedLevel();
-            }
-            else
-            {
-                selectTheme += 1;
-                Cuting.SetRaycast(true);
-                if (!blnAnimationToNext)
-                    BeginTransition(TolvicConst.GAME_TO_PACK);
-            }
-        }
-        else
-        {
-            selectLevel = 0;
-            selectPack = 0;
-            showPlayAnim = false;
-            Cuting.SetRaycast(true);
-            AllLevelComplete();
-        }
-        if (GetThemeData(selectTheme) is { arrPack.Count: > 0 } && SelectedLevelData() is { } selected)
-            nowPanWord = selected.baseChar.ToUpperInvariant();
-        SaveGame();
-    }
+    public void PlayGame(int kind) => Flow.PlayGame(kind);
 
-    private void ClearOverPack()
-    {
-        if (overPackId == 0)
-            return;
-        overPackId = 0;
-        SaveGame();
-    }
+    private void StartSelectedLevel() => Flow.StartSelectedLevel();
 
-    private void StartSelectedLevel()
-    {
-        EnterLevel(0);
-        SetGameButtonMove(1);
-    }
+    private void EnterLevel(int kind) => Flow.EnterLevel(kind);
 
-    /// <summary>
-    /// Starts a level (<paramref name="kind"/> as the level start takes it) and shows the game screen only when it
-    /// really started: a level that cannot be loaded leaves the player on the screen they came from.
-    /// </summary>
-    private void EnterLevel(int kind)
-    {
-        var before = gameStatus;
-        InitGame(kind);
-        if (gameStatus != TolvicConst.GAME)
-            return;
-        gameStatus = before;
-        SetStatus(TolvicConst.GAME, 0);
-        btnReward = FindButton("BtnFreeCoins");
-    }
+    public void AllLevelComplete() => Flow.AllLevelComplete();
 
-    /// <summary>The end of all levels: the level map opens one level theme past the last.</summary>
-    public void AllLevelComplete()
-    {
-        SoundManager.Play(SoundName.BGM_MINIGAME, true, true);
-        PromptBox.SetBoxShow(TolvicConst.STR_CONST_1, 1.34f);
-        if (!OpenLevelMapUnlock(selectTheme + 1, selectPack))
-            SetStatus(TolvicConst.MENU, 0);
-    }
+    public void SetToNewestLevel() => Flow.SetToNewestLevel();
 
-    public void SetToNewestLevel()
-    {
-        if (gameQuitKind != 1)
-            return;
-        gameQuitKind = 0;
-        selectTheme = curTheme;
-        selectPack = curPack;
-        selectLevel = curLevel;
-        SaveGame();
-    }
-
-    public void ResetOverPack()
-    {
-        overPackId = 0;
-        SaveGame();
-        if (GetThemeData(themeOverIdx) is { } t && packOverIdx >= 0 && packOverIdx < t.arrPack.Count)
-            t.arrPack[packOverIdx].IsCoins = 3;
-    }
+    public void ResetOverPack() => Flow.ResetOverPack();
 
     /// <summary>Called when the level-theme popup has closed; nothing follows.</summary>
     public void RankUpOver()
     {
     }
+
+    public IEnumerator AnimationMenuToGame() => Transitions.MenuToGame();
+
+    public IEnumerator AnimationPackToLevel() => Transitions.OneFrame();
+
+    public IEnumerator AnimationLevelToPack() => Transitions.OneFrame();
+
+    public IEnumerator AnimationLevelToGame() => Transitions.LevelToGame();
+
+    public IEnumerator AnimationGameToLevel() => Transitions.GameToLevel();
+
+    public IEnumerator AnimationPackToMenu() => Transitions.ToMenu(closeLevelMap: true);
+
+    public IEnumerator AnimationGameToMenu() => Transitions.ToMenu(closeLevelMap: false);
+
+    public IEnumerator AnimationGameToPack() => Transitions.GameToPack();
+
+    public IEnumerator AnimationPackToGame() => Transitions.PackToGame();
 }

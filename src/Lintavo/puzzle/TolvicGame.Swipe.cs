@@ -147,7 +147,7 @@ public partial class TolvicGame
         else if (listPanChar.Count == 1)
         {
             if (tally.OnSingleLetter())
-                PromptBox.SetBoxShow("Swipe from letter to letter.", 1.34f);
+                PromptBox.SetBoxShow("Swipe from letter to letter.", PromptBox.ToastTime);
             ui.gameLine?.ShowOrg();
             resultBack?.SetNormal();
             listPanChar[0].SetPlay("Normal");

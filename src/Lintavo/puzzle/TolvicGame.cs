@@ -32,9 +32,6 @@ public partial class TolvicGame : Component
     public RectTransform?[] arrUI = [];
     public RectTransform?[] arrDailogUI = [];
     public GameObject?[] listButton = [];
-    public NumberText?[] gameGold = [];
-    public NumberText? gameStar;
-    public NumberText? themeStar;
     public RectTransform? rectPack, rectLevel, rectResult;
     public RectTransform? rootRect;
     public RectTransform? screenCut;
@@ -45,13 +42,6 @@ public partial class TolvicGame : Component
     public KCManager? kCManager;
     public GameObject? remoteConfigObj, mpubInfo;
 
-    /// <summary>The screen state, a <see cref="TolvicConst"/> state.</summary>
-    public int gameStatus;
-
-    /// <summary>A screen transition runs; entry points ignore presses meanwhile.</summary>
-    public bool blnAnimationToNext;
-
-    public int gameKind = TolvicConst.GAME_KIND_NORMAL;
     public ThemeData? dailyTheme;
     public AssetBundle? otherAsset;
     public bool firstLoadInter, firstLoadReward;
@@ -65,9 +55,6 @@ public partial class TolvicGame : Component
     /// makes one, leaves it off and is driven by hand.
     /// </summary>
     public bool startOnFirstFrame;
-
-    /// <summary>The start-up has reached its first screen; until then input stays blocked.</summary>
-    public bool startupDone;
 
     public static string UserIDFA => ins?.userIDFA ?? string.Empty;
 
@@ -99,20 +86,7 @@ public partial class TolvicGame : Component
     {
         if (!startOnFirstFrame)
             return;
-        if (GoogleManager.ins != null)
-            GoogleManager.ins.onRemoteEvent = GoogleRemoteEvent;
-        ConstManager.Login_Facebook_Coins = SaveManager.GetInt("FB_Login_Coins", 100);
-        InitComponents();
-        ui.rankUp?.GameObject.SetActive(false);
-        ui.gameOver?.GameObject.SetActive(false);
-        SetStatus(TolvicConst.LOAD, 0);
-        SetGameButtonMove(0);
-        HookPuzzle();
-        HookFlyManager();
-        if (timeClock != null)
-            clockGroup ??= timeClock.GetComponent<CanvasGroup>();
-        Tween.SetCapacity(Runtime, 500, 50);
-        StartRoutine(StartGame());
+        Startup.FirstFrame();
     }
 
     protected override void OnUpdate()
@@ -123,44 +97,6 @@ public partial class TolvicGame : Component
             UpdateSwipe();
         }
         BackPressed();
-    }
-
-    // The twenty screens and managers that initialise on the first frame, in a fixed order; one that fails is
-    // logged and the rest go on.
-    private void InitComponents()
-    {
-        Safe("KCManager", () => kCManager?.Init());
-        Safe("UIGame", () => InitGameScreen());
-        Safe("UIShop", () => ui.newShop?.Init());
-        Safe("TimeGiftManager", TimeGiftManager.InitData);
-        Safe("Dialogs", () => ui.dialogs?.Init());
-        Safe("CommManager", CommManager.Init);
-        Safe("DailyManager", () => ui.daily?.Init());
-        Safe("UIDaily", () => ui.dailyUI?.Init());
-        Safe("GamePause", () => ui.gamePause?.Init());
-        Safe("NGameSettingUI", () => ui.gameSettingUi?.InitR());
-        Safe("UISettings", () => ui.settings?.Init());
-        Safe("TolvicAchievement", () => ui.achievement?.Init());
-        Safe("MissionBox", () => ui.missionBox?.Init());
-        Safe("GameEffect", () => InitEffects());
-        Safe("ExtraBack", () => ui.extraWords?.Init());
-        Safe("NativeShare", () => nativeShare?.Init());
-        Safe("UIMenu", () => ui.menu?.Init());
-        Safe("UICHelp", () => ui.cHelp?.Init());
-        Safe("UICLevel", () => ui.cLevel?.Init());
-        Safe("HavingFun", () => ui.havingFun?.Init());
-    }
-
-    private static void Safe(string what, Action init)
-    {
-        try
-        {
-            init();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{what} failed to initialise; start-up goes on", e);
-        }
     }
 
     // Lookups by object name: linear scans in array order, names compared exactly.

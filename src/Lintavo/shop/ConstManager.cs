@@ -55,8 +55,8 @@ public static partial class ConstManager
     public static int LGame_Continue_Count = -1;
 
     public const int AssetBundles_Version = 19;
-    public const int NGame_Level_Version = 4;
-    public const int CGame_Level_Version = 52;
+    public const int NGame_Level_Version = 5;
+    public const int CGame_Level_Version = 53;
     public const int Turntable_Version = 3;
 
     // Open-from codes.

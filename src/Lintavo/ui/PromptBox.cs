@@ -19,6 +19,9 @@ public sealed class PromptBox : Component
     public const float ToastDropNotch = 460f;
     public const float BannerMove = 0.4f;
 
+    /// <summary>How long a toast holds, in seconds; every toast of the game uses it.</summary>
+    public const float ToastTime = 1.34f;
+
     public static PromptBox? ins;
 
     public Label? textContent;

@@ -37,6 +37,18 @@ public sealed class ChallengeValidatorTests(WordListsFixture words) : IClassFixt
         Assert.Contains(Check(level), p => p.Rule.Contains(rule, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(5, "JUG", true)] // rank ~10,100: too rare for the first 200 levels
+    [InlineData(200, "JUG", false)]
+    [InlineData(1999, "EWE", true)] // rank ~30,200: too rare for any level
+    [InlineData(1999, "DOG", false)]
+    public void Targets_must_be_frequent_enough_for_their_level(int index, string target, bool reported)
+    {
+        var board = ChallengeLevel.Swap("CAT" + target, 0, 3);
+        var problems = Check(Level(index, ["CAT", target], board, extras: []));
+        Assert.Equal(reported, problems.Any(p => p.Rule.Contains($"target {target} is rank", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_coached_swap_of_the_first_level_is_accepted_when_it_solves_the_board()
     {

@@ -8,9 +8,9 @@ public sealed class LevelValidatorTests(WordListsFixture words) : IClassFixture<
 
     /// <summary>CAT across the top, ACT down through its A: a valid 3x3 board on the wheel TCA.</summary>
     private static MainLevel Level(IReadOnlyList<PlacedWord>? placed = null, string letters = "TCA", int cols = 3, int rows = 3,
-        bool need = false, IReadOnlyList<(int, int)>? coins = null) => new()
+        bool need = false, IReadOnlyList<(int, int)>? coins = null, int number = 7) => new()
     {
-        Number = 7, NeedLetter = need, Letters = letters, Cols = cols, Rows = rows,
+        Number = number, NeedLetter = need, Letters = letters, Cols = cols, Rows = rows,
         Words = placed ?? [W("CAT", 0, 0, 0), W("ACT", 1, 0, 1)], Coins = coins ?? [],
     };
 
@@ -47,6 +47,18 @@ public sealed class LevelValidatorTests(WordListsFixture words) : IClassFixture<
     {
         var problems = Check(level);
         Assert.Contains(problems, p => p.Level == 7 && p.Rule.Contains(rule, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(7, "JUG", "UJG", true)] // rank ~10,100: too rare for the first 500 levels
+    [InlineData(501, "JUG", "UJG", false)]
+    [InlineData(2000, "EWE", "WEE", true)] // rank ~30,200: too rare for any level
+    [InlineData(7, "CAT", "TCA", false)]
+    public void Answers_must_be_frequent_enough_for_their_level(int number, string word, string wheel, bool reported)
+    {
+        var level = Level([W(word, 0, 0, 0)], letters: wheel, cols: 3, rows: 1, number: number);
+        var problems = new LevelValidator(words.Lists).Validate(level, LevelText.IndexLine(level));
+        Assert.Equal(reported, problems.Any(p => p.Rule.Contains($"answer {word} is rank", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -103,7 +103,9 @@ public sealed class AnimatorTests
     [Fact]
     public void EventsReachHandlerInterfaceAndMethodsWithArguments()
     {
+        // AllEvents throws on one event: the frame's check is off to show the other receivers still hear it.
         var host = new HeadlessHost();
+        host.Runtime.ThrowOnError = false;
         var go = host.NewScene().CreateObject("Fx");
         var all = go.AddComponent<AllEvents>();
         var log = go.AddComponent<EventLog>();

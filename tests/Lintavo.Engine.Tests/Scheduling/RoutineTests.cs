@@ -133,13 +133,14 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void ThrowingRoutineEndsAndIsLogged()
+    public void ThrowingRoutineEndsAndFailsItsFrameOnce()
     {
         var (host, owner) = Make();
         IEnumerator Bad() { yield return null; throw new InvalidOperationException("bad step"); }
         var handle = owner.StartRoutine(Bad());
-        host.RunFrames(2);
+        Assert.Throws<ComponentException>(() => host.RunFrames(1));
         Assert.True(handle.IsDone);
+        host.RunFrames(2);
     }
 
     [Fact]

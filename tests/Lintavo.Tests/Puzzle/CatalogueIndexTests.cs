@@ -1,3 +1,4 @@
+using Lintavo.Foundation;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Puzzle;
 using Lintavo.Tests.Foundation;
@@ -69,6 +70,7 @@ public sealed class CatalogueIndexTests : IDisposable
     public void A_level_flag_rewrites_only_the_front_of_its_save_string()
     {
         _s.Prefs.SetString("LevelSaveString10100", "1,0,4,2,0,6,33,0_1_,2");
+        _s.Prefs.SetInt(LevelDataManager.LevelSetKey, ABResManager.LevelBundleVersion);
         _s.Start(new FakeLevelSource(FakeLevelSource.Index()));
         var level = _s.Levels.themeList[0].arrPack[0].arrLevel[0];
         level.IsLock = false;

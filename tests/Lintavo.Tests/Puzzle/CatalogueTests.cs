@@ -109,8 +109,8 @@ public sealed class CatalogueTests : IDisposable
 
     [Theory]
     [InlineData(0, 90)]
-    [InlineData(4, 105)]
-    [InlineData(3007, 255)]
+    [InlineData(4, 120)]
+    [InlineData(3007, 195)]
     public void The_shipped_happiness_table_holds_a_maximum_for_every_level(int level, int max)
     {
         var meter = _s.Host.Scene!.CreateObject("Happy").AddComponent<HappinessValue>();

@@ -14,10 +14,14 @@ public sealed class CompletionTests
         using var f = new GameSceneFixture().Start();
         var g = f.Game;
         g.currentLevelInfo!.nowAddPoints = 3;
+        var backdrop = g.ui.game!.GameObject.CreateChild("MhBack").AddComponent<Lintavo.Engine.UI.RawImage>();
+        g.ui.game.mhTexBg = backdrop;
         g.StartRoutine(g.SetGameOver());
         // The level-complete screen takes over; its Next button goes on to the next level.
         var next = g.ui.gameOver!.GetChildShow("BtnNext")!;
         f.RunUntil(() => !g.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 900);
+        // The blurred backdrop faded out with the pieces.
+        Assert.Equal(0f, backdrop.Color.A, 3);
         g.ui.gameOver.OnNext(false);
         f.RunUntil(() => g.selectLevel == 1, 900);
         Assert.Equal(3, g.gamePoints);

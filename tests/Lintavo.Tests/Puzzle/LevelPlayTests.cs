@@ -22,6 +22,7 @@ public sealed class LevelPlayTests : IDisposable
     {
         var info = _play.Start(Level);
         var gold = Game.playerGold;
+        var stars = Game.gamePoints;
         Assert.Equal(5, Game.ui.gamePan!.listChar.Count);
         Assert.Equal(3, Game.listWord.Count);
 
@@ -52,8 +53,9 @@ public sealed class LevelPlayTests : IDisposable
         Assert.False(Game.CheckLevelUp());
         _play.Swipe("TOE");
         Assert.True(Game.CheckLevelUp());
-        Assert.Equal(4, info.nowAddPoints);
-        Assert.Equal(info.wordIsWrited, SaveManager.GetInt("Level_Word_Writed_State", 0));
+        // The completion ran to its end: the four stars banked into the player's total, the in-progress pair cleared.
+        Assert.Equal((stars + 4, 0), (Game.gamePoints, info.nowAddPoints));
+        Assert.Equal((-1, 0), (SaveManager.GetInt("Level_ID", 5), SaveManager.GetInt("Level_Word_Writed_State", 5)));
         Assert.Empty(Game.listPanChar);
     }
 

@@ -42,8 +42,7 @@ public sealed class RealLevelsTests : IDisposable
         Assert.True(Game.CheckLevelUp());
     }
 
-    private static (float charW, float charH) TolvicChar() =>
-        (Lintavo.Puzzle.Board.TolvicChar.nowCharW, Lintavo.Puzzle.Board.TolvicChar.nowCharH);
+    private (float charW, float charH) TolvicChar() => (Game.boardGeometry.charW, Game.boardGeometry.charH);
 
     [Fact]
     public void A_level_outside_the_catalogue_leaves_the_player_where_they_were()

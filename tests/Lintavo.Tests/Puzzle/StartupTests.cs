@@ -38,6 +38,19 @@ public sealed class StartupTests
         Assert.True(f.BlockedUntilFirstScreen);
     }
 
+    [Fact]
+    public void The_saved_jar_size_and_count_reach_the_jar_and_the_bonus_word_panel_at_start_up()
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.Prefs.SetInt("extraLevel", 2);
+        f.Prefs.SetInt("curextraNum", 6);
+        f.Start();
+        Assert.Equal(15, f.Game.extraGameButtonAnim!.maxValue);
+        Assert.Equal(15, ExtraBack.ins!.maxNum);
+        Assert.Equal(6, ExtraBack.ins.findNum);
+        Assert.Equal(6f / 15, ExtraBack.ins.progressSize, 4);
+    }
+
     [Theory]
     [InlineData(0, 0, 225)] // level theme 0 has two packs: its first is not its last
     [InlineData(0, 1, 250)] // the last pack of a level theme pays double

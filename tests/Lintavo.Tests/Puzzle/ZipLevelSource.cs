@@ -37,5 +37,7 @@ public sealed class ZipLevelSource : ILevelTextSource
 
     public string? LoadHappyValueTxt() => Get(ABResManager.HappinessAsset);
 
+    public string? LoadPreviousLevelPrints() => Get(ABResManager.LevelDataPath + ABResManager.NewLevelFolder + "Previous.txt");
+
     private string? Get(string name) => _texts.GetValueOrDefault(name);
 }

@@ -13,18 +13,18 @@ public sealed class PromptBoxTests
     {
         using var rig = new UiRig();
         var rest = rig.Prompt.RectTransform!.AnchoredPosition;
-        PromptBox.SetBoxShow("Already found", 1.34f);
+        PromptBox.SetBoxShow("Already found", PromptBox.ToastTime);
         Assert.True(rig.Prompt.blnInAnim);
         rig.Host.RunFrames(rig.Frames(0.5));
         Assert.Equal(rest.Y - PromptBox.ToastDrop, rig.Prompt.RectTransform.AnchoredPosition.Y, 0.01f);
 
-        PromptBox.SetBoxShow("Second", 1.34f);
+        PromptBox.SetBoxShow("Second", PromptBox.ToastTime);
         Assert.Equal("Already found", rig.Prompt.textContent!.Text);
 
-        rig.Host.RunFrames(rig.Frames(0.66 + 1.34 - 0.5) + 1);
+        rig.Host.RunFrames(rig.Frames(0.66 + PromptBox.ToastTime - 0.5) + 1);
         Assert.False(rig.Prompt.blnInAnim);
         Assert.Equal(rest, rig.Prompt.RectTransform.AnchoredPosition);
-        PromptBox.SetBoxShow("Third", 1.34f);
+        PromptBox.SetBoxShow("Third", PromptBox.ToastTime);
         Assert.Equal("Third", rig.Prompt.textContent.Text);
     }
 

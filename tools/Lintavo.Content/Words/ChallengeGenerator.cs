@@ -8,6 +8,7 @@ public sealed class ChallengeGenerator
 {
     private readonly WordLists _lists;
     private readonly Dictionary<int, string[]> _pool;
+    private readonly Dictionary<int, string[]> _earlyPool;
     private readonly Dictionary<string, int> _uses = new(StringComparer.Ordinal);
     private readonly HashSet<string> _sets = new(StringComparer.Ordinal);
 
@@ -15,6 +16,7 @@ public sealed class ChallengeGenerator
     {
         _lists = lists;
         _pool = Enumerable.Range(3, 5).ToDictionary(l => l, l => lists.Answers.Where(w => w.Length == l).Select(w => w.ToUpperInvariant()).ToArray());
+        _earlyPool = _pool.ToDictionary(p => p.Key, p => p.Value.Where(w => lists.Frequency.IsWithin(w, WordFrequency.EarlyAnswerRank)).ToArray());
     }
 
     public ChallengeLevel[] Generate()
@@ -97,7 +99,7 @@ public sealed class ChallengeGenerator
         for (var r = 0; r < plan.Rows; r++)
         {
             var length = rng.Next(plan.MinLength, plan.MaxLength + 1);
-            var pool = _pool[length];
+            var pool = plan.Index < WordFrequency.EarlyChallengeLevels ? _earlyPool[length] : _pool[length];
             var start = rng.Next(pool.Length);
             string? pick = null;
             // Fresh words first, so that targets repeat as rarely as the lists allow.

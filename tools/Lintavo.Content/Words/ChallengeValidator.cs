@@ -54,6 +54,8 @@ public sealed class ChallengeValidator
                 Bad($"target {t} is not an allowed common word");
             if (!_lists.DictionarySet.Contains(lower))
                 Bad($"target {t} is missing from the dictionary");
+            if (FrequencyRule.Problem(_lists.Frequency, t, WordFrequency.ChallengeLevelLimit(level.Index)) is { } rare)
+                Bad($"target {rare}");
         }
 
         if (level.Targets.Distinct().Count() != level.Targets.Count)

@@ -53,14 +53,14 @@ public sealed class LetterAllocator
                 continue;
             }
 
-            seeds[n - 1] = Pick(plan, keysByLength[plan.Letters], candidates, groups, used, rng);
+            seeds[n - 1] = Pick(plan, keysByLength[plan.Letters], candidates, used, rng);
         }
 
         return seeds;
     }
 
     private LevelSeed Pick(LevelPlan plan, List<string> keys, Dictionary<string, string[]> candidates,
-        SortedDictionary<string, string> groups, HashSet<string> used, Rng rng)
+        HashSet<string> used, Rng rng)
     {
         // Prefer wheels with room to spare, then settle for the plan's minimum.
         foreach (var need in new[] { plan.MaxWords + 3, plan.MaxWords, plan.MinWords })
@@ -71,7 +71,12 @@ public sealed class LetterAllocator
                 var key = keys[(start + s) % keys.Count];
                 if (used.Contains(key))
                     continue;
-                var words = candidates[key];
+                var limit = WordFrequency.MainLevelLimit(plan.Number);
+                var words = candidates[key].Where(w => _lists.Frequency.IsWithin(w, limit)).ToArray();
+                // The base word spells the whole wheel, so it is an answer too and must meet the same rank.
+                var baseWord = words.FirstOrDefault(w => w.Length == key.Length);
+                if (baseWord == null)
+                    continue;
                 var needLetter = '\0';
                 if (plan.NeedLetter)
                 {
@@ -84,7 +89,6 @@ public sealed class LetterAllocator
                 if (words.Length < need)
                     continue;
                 used.Add(key);
-                var baseWord = groups[key].ToUpperInvariant();
                 var wheel = Wheel(baseWord, words, rng);
                 if (needLetter != '\0')
                 {

@@ -65,6 +65,8 @@ public sealed class LevelValidator
                 Bad($"answer {upper} is blocked");
             if (!_lists.DictionarySet.Contains(lower))
                 Bad($"answer {upper} is missing from the dictionary");
+            if (FrequencyRule.Problem(_lists.Frequency, upper, WordFrequency.MainLevelLimit(n)) is { } rare)
+                Bad($"answer {rare}");
         }
 
         foreach (var p in BoardCheck.Problems(level.Cols, level.Rows, level.Words))

@@ -7,7 +7,7 @@ namespace Lintavo.Content.Words;
 public static class LevelsBundle
 {
     public const string Name = "levels";
-    public const int Version = 4;
+    public const int Version = 5;
     public const string Root = "Assets/Datas/LevelData/";
     public const string NewFolder = Root + "NewLevel/";
     public const string OldFolder = Root;
@@ -18,21 +18,24 @@ public static class LevelsBundle
 
     public static string InfoPath(string folder) => folder + "Info.txt";
 
-    public static BundleWriter Build(IReadOnlyList<MainLevel> newSet, IReadOnlyList<MainLevel> oldSet, IEnumerable<string> dictionary)
+    public static BundleWriter Build(IReadOnlyList<MainLevel> newSet, IReadOnlyList<MainLevel> oldSet, IEnumerable<string> dictionary,
+        Func<string, string?>? previous = null)
     {
         var bundle = new BundleWriter(Name, Version);
-        AddSet(bundle, NewFolder, newSet);
-        AddSet(bundle, OldFolder, oldSet);
+        AddSet(bundle, NewFolder, newSet, previous?.Invoke(NewFolder));
+        AddSet(bundle, OldFolder, oldSet, previous?.Invoke(OldFolder));
         bundle.AddText(HappinessPath, Happiness(newSet));
         bundle.AddText(DictionaryPath, Lines(dictionary));
         return bundle;
     }
 
-    private static void AddSet(BundleWriter bundle, string folder, IReadOnlyList<MainLevel> levels)
+    private static void AddSet(BundleWriter bundle, string folder, IReadOnlyList<MainLevel> levels, string? previous)
     {
         foreach (var level in levels)
             bundle.AddText(LevelPath(folder, level.Number), LevelText.Format(level));
         bundle.AddText(InfoPath(folder), Lines(levels.Select(LevelText.IndexLine)));
+        if (previous != null)
+            bundle.AddText(PreviousLevels.BundlePath(folder), previous);
     }
 
     /// <summary>

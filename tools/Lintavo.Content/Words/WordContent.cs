@@ -19,7 +19,7 @@ public static class WordContent
         var seeds = new LetterAllocator(lists).Allocate();
         var newSet = MainLevelGenerator.Generate(seeds, "new");
         var oldSet = MainLevelGenerator.Generate(seeds, "old");
-        LevelsBundle.Build(newSet, oldSet, lists.Dictionary).Save(Path.Combine(streamingAssets, LevelsBundle.Name));
+        LevelsBundle.Build(newSet, oldSet, lists.Dictionary, f => PreviousLevels.Read(dataDir, f)).Save(Path.Combine(streamingAssets, LevelsBundle.Name));
         log.WriteLine($"words: levels bundle written ({clock.ElapsedMilliseconds} ms)");
 
         var challenge = new ChallengeGenerator(lists).Generate();

@@ -2,7 +2,8 @@ namespace Lintavo.Content.Words;
 
 /// <summary>
 /// The word material the generators draw from, read from the committed lists under data/words.
-/// Answers come from words both common lists share; the bonus dictionary from the large list.
+/// Answers come from words both common lists share that are among the most frequent spoken words; the bonus
+/// dictionary from the large list, so rare words still count as bonus words.
 /// Every list is lower case, letters a-z only, without blocked words, sorted ordinally.
 /// </summary>
 public sealed class WordLists
@@ -11,8 +12,9 @@ public sealed class WordLists
     public const int MaxAnswerLength = 7;
     public const int MaxDictionaryLength = 15;
 
-    private WordLists(Blocklist blocklist, string[] answers, string[] dictionary, HashSet<string> anyForm)
+    private WordLists(Blocklist blocklist, WordFrequency frequency, string[] answers, string[] dictionary, HashSet<string> anyForm)
     {
+        Frequency = frequency;
         AnyForm = anyForm;
         Blocklist = blocklist;
         Answers = answers;
@@ -23,7 +25,10 @@ public sealed class WordLists
 
     public Blocklist Blocklist { get; }
 
-    /// <summary>Common words of 3 to 7 letters: the pool of answers and Challenge targets.</summary>
+    public WordFrequency Frequency { get; }
+
+    /// <summary>Common words of 3 to 7 letters within <see cref="WordFrequency.AnyAnswerRank"/>: the pool of answers
+    /// and Challenge targets.</summary>
     public string[] Answers { get; }
 
     public HashSet<string> AnswerSet { get; }
@@ -50,10 +55,12 @@ public sealed class WordLists
         american.IntersectWith(british);
         var large = Clean(files[2], blocklist, MaxDictionaryLength);
         large.UnionWith(american);
+        var frequency = WordFrequency.Load(dir);
+        american.RemoveWhere(w => !frequency.IsWithin(w, WordFrequency.AnyAnswerRank));
         var anyForm = new HashSet<string>(StringComparer.Ordinal);
         foreach (var line in files.SelectMany(f => f))
             anyForm.Add(new string(line.ToLowerInvariant().Where(c => c is >= 'a' and <= 'z').ToArray()));
-        return new WordLists(blocklist, Sorted(american), Sorted(large), anyForm);
+        return new WordLists(blocklist, frequency, Sorted(american), Sorted(large), anyForm);
     }
 
     private static HashSet<string> Clean(IEnumerable<string> lines, Blocklist blocklist, int maxLength)

@@ -22,11 +22,6 @@ public sealed partial class TolvicChar : Component
 
     public delegate void EventMoveOver(TolvicChar cell);
 
-    public static float nowCharW = TemplateSize + BoardGeometry.CellGap;
-    public static float nowCharH = TemplateSize + BoardGeometry.CellGap;
-    public static float skewX;
-    public static float skewY;
-
     public int gridx;
     public int gridy;
     public char baseChr = ' ';
@@ -63,12 +58,6 @@ public sealed partial class TolvicChar : Component
 
     /// <summary>A given letter: lower case in the level text, shown revealed from the start.</summary>
     public bool IsGiven => char.IsLower(baseChr);
-
-    public static void SetSkew(float x, float y)
-    {
-        skewX = x;
-        skewY = y;
-    }
 
     /// <summary>Builds the cell template: a rounded tile with its filled face, the two letter images and the coin marks.</summary>
     public static TolvicChar Build(Transform parent)
@@ -126,11 +115,12 @@ public sealed partial class TolvicChar : Component
 
     protected override void OnDisable() => blnInMoving = false;
 
-    public void SetPosition(int x, int y)
+    /// <summary>Puts the cell at column <paramref name="x"/>, row <paramref name="y"/> of the level's <paramref name="grid"/>.</summary>
+    public void SetPosition(int x, int y, in BoardGeometry grid)
     {
         gridx = x;
         gridy = y;
-        Transform.LocalPosition = new Vector3(nowCharW * x - skewX, -nowCharH * y - skewY, 0);
+        Transform.LocalPosition = new Vector3(grid.CellPosition(x, y), 0);
     }
 
     /// <summary>Gives the cell its letter; a lower-case letter is a given one and shows revealed at once.</summary>

@@ -34,8 +34,8 @@ public sealed class TolvicWord : Component
     }
 
     /// <summary>Builds the word's cells through <paramref name="cells"/> (the controller's cell factory).</summary>
-    public void InitWord(Transform parent, string word, int sx, int sy, int dir, int idx, Func<Transform, int, int, char, TolvicChar> cells,
-        Action<int>? levelWidth = null)
+    public void InitWord(Transform parent, string word, int sx, int sy, int dir, int idx, in BoardGeometry grid,
+        Func<Transform, int, int, char, TolvicChar> cells, Action<int>? levelWidth = null)
     {
         wordIdx = idx;
         startX = sx;
@@ -46,8 +46,8 @@ public sealed class TolvicWord : Component
         SetChildShow(false);
         listChars.Clear();
         rectSelf.SizeDelta = dir == 0
-            ? new Vector2(TolvicChar.nowCharW * word.Length, TolvicChar.nowCharH)
-            : new Vector2(TolvicChar.nowCharW, TolvicChar.nowCharH * word.Length);
+            ? new Vector2(grid.charW * word.Length, grid.charH)
+            : new Vector2(grid.charW, grid.charH * word.Length);
         var sum = Vector3.Zero;
         for (var k = 0; k < word.Length; k++)
         {

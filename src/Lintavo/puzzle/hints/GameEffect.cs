@@ -10,7 +10,7 @@ public sealed class GameEffect : Component
     public static GameEffect? ins;
 
     public RectTransform rect = null!;
-    public List<HintPar> listHintPar = null!;
+    public List<HintPar> listHintPar = new();
 
     public RectTransform rectTrans => rect;
 
@@ -26,7 +26,6 @@ public sealed class GameEffect : Component
     public void Init()
     {
         ins = this;
-        listHintPar = new List<HintPar>();
         rect = RectTransform!;
     }
 

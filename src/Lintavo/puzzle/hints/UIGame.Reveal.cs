@@ -93,7 +93,7 @@ public sealed partial class UIGame
         info.Save();
         g.SaveLevel(info);
         var before = g.playerGold;
-        var free = g.courseIndex == 8;
+        var free = g.courseIndex == TolvicConst.COURSE_PICK_CHAR;
         if (free)
             g.courseIndex++;
         else

@@ -76,7 +76,7 @@ public sealed partial class UIGame : Component
     public int PickPrice => (int)(pickPriceQz * 200);
 
     private bool InHintTeach(TolvicGame g) =>
-        g.courseIndex == 5 && g.currentLevelInfo is { id: 10102 };
+        g.courseIndex == TolvicConst.COURSE_HINT1_BUTTON && g.currentLevelInfo?.id == PanArrivalRule.ThirdLevelId;
 
     /// <summary>The hint button.</summary>
     public void OnHintChar()

@@ -56,7 +56,7 @@ public static class UiDemos
                     Dialogs.DK_ASK_RESTORE));
                 return 1.0f;
             case "toast":
-                script.At(0.1f, () => PromptBox.SetBoxShow("Already found!", 1.34f));
+                script.At(0.1f, () => PromptBox.SetBoxShow("Already found!", PromptBox.ToastTime));
                 return 0.8f;
             case "banner":
                 script.At(0.1f, () => PromptBox.SetBoxReadyGo("Use the marked letter!", 1f));

@@ -1,13 +1,58 @@
 using System.Numerics;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
+using Lintavo.Foundation;
 using Lintavo.UI;
 
-namespace Lintavo.Puzzle;
+namespace Lintavo.Puzzle.Controller;
 
-// Star, cup and item flights, and the copies of the one flying-icon template they all use.
-public partial class TolvicGame
+/// <summary>
+/// Coin, star, cup and item icons flying on the fly layer from where they were earned to their counter, all copies
+/// of the one flying-icon template. Crediting is the controller's; a flight only shows a payment.
+/// </summary>
+public sealed class RewardFlights(TolvicGame game)
 {
+    public const int MaxFlyIcons = 5;
+
+    /// <summary>Slot of the cup picture in a flying icon's <see cref="FlyControl.flyIcon"/>.</summary>
+    public const int CupPicture = 3;
+
+    /// <summary>The one template every flying icon is copied from (set in the scene).</summary>
+    public GameObject? flyIconPrefab;
+
+    /// <summary>The last icon of the current flight: the one that reports the end.</summary>
+    public FlyControl? lastCoin;
+
+    /// <summary><paramref name="count"/> coins fly to the current counter; the last one reports <paramref name="addCoins"/>.</summary>
+    public void AddCoins(int count, int addCoins, RectTransform? startRect)
+    {
+        lastCoin = null;
+        var layer = FlyNumberManager.ins?.rect;
+        if (FlyNumberManager.ins != null)
+            FlyNumberManager.ins.isAnim = true;
+        var start = StartPoint(startRect);
+        var target = game.GetGoldTextRect(-1);
+        SoundManager.Play(SoundName.EFFECT_COINS);
+        for (var i = 0; i < count && layer != null; i++)
+        {
+            var icon = MakeFlyIcon(layer);
+            if (icon == null)
+                break;
+            icon.StartFlyToTarget(addCoins, layer, start, target, 0, i);
+            if (i == count - 1)
+                lastCoin = icon;
+        }
+        if (lastCoin != null)
+        {
+            lastCoin.coinCallback = game.AllFlyNumberOver;
+            return;
+        }
+        // No icon could fly: the payment lands at once, so the counters catch up and the blocker still comes down.
+        if (count > 0)
+            Log.Warning("coin flight: no icon could be made; the counters catch up at once");
+        game.AllFlyNumberOver(addCoins);
+    }
+
     /// <summary>
     /// Up to five stars fly from <paramref name="startRect"/> to <paramref name="target"/> on the fly layer, 0.05 s
     /// apart; the last one ends the flight with the star-landed step, which clears the fly layer's flag.
@@ -16,9 +61,9 @@ public partial class TolvicGame
     {
         FlyStars(FlyNumberManager.ins?.rect, count, target, startRect, 0.05f, picturePerIcon: true, sound: false);
         if (lastCoin != null)
-            lastCoin.starCallBack = StarFlyOver;
+            lastCoin.starCallBack = game.StarFlyOver;
         else
-            StarFlyOver();
+            game.StarFlyOver();
     }
 
     /// <summary>
@@ -84,13 +129,6 @@ public partial class TolvicGame
             if (i == n - 1)
                 lastCoin = icon;
         }
-    }
-
-    // The fly layer's tally of counted reward markers ends a coin payment too.
-    private void HookFlyManager()
-    {
-        if (FlyNumberManager.ins != null)
-            FlyNumberManager.ins.allFlyNumberOver = AllFlyNumberOver;
     }
 
     // The last star reports; with no icon made the owner hears the end at once.

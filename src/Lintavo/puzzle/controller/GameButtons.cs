@@ -1,0 +1,114 @@
+using Lintavo.Engine.UI;
+using Lintavo.Shop;
+using Lintavo.UI;
+
+namespace Lintavo.Puzzle.Controller;
+
+/// <summary>The game screen's buttons slide off, in and out with the board; the four round buttons scale instead.</summary>
+public sealed class GameButtons(TolvicGame game)
+{
+    public const float NotchDrop = 45f;
+
+    /// <summary>How far the level title slides off, in reference units (half the screen plus the widest title).</summary>
+    public const float TitleSlide = 1100f;
+
+    private static readonly string[] RoundButtons = ["BtnGameExtra", "BtnPanPick", "BtnPanTips", "BtnPanOrder"];
+
+    private static readonly (string Name, ButtonMoveAnim.MoveKind Kind, float Distance)[] SlideButtons =
+    [
+        ("BtnFreeHint", ButtonMoveAnim.MoveKind.RIGHT, 250),
+        ("BtnGameBack", ButtonMoveAnim.MoveKind.LEFT, 350),
+        ("QuestBtn", ButtonMoveAnim.MoveKind.LEFT, 350),
+        ("BtnGoldAdd", ButtonMoveAnim.MoveKind.LEFT, 350),
+        ("BtnFreeCoins", ButtonMoveAnim.MoveKind.RIGHT, 250),
+        ("BtnGameHome", ButtonMoveAnim.MoveKind.LEFT, 350),
+        // Far enough for the whole title to leave the screen: a shorter slide leaves it showing behind the
+        // level-complete screen.
+        ("TextTitle", ButtonMoveAnim.MoveKind.RIGHT, TitleSlide),
+        ("Star", ButtonMoveAnim.MoveKind.UP, 350),
+    ];
+
+    /// <summary>Move kind 0 puts the buttons off at once, 1 brings them in after the wheel's letters, 2 sends them out.</summary>
+    public void SetGameButtonMove(int moveKind)
+    {
+        var delay = 0f;
+        switch (moveKind)
+        {
+            case 0:
+                foreach (var name in RoundButtons)
+                {
+                    if (FindButton(name) is { } b)
+                        b.Transform.LocalScale = System.Numerics.Vector3.Zero;
+                }
+                foreach (var (name, kind, distance) in SlideButtons)
+                {
+                    var anim = MoveAnimOf(name);
+                    if (anim == null)
+                        continue;
+                    if (!anim.blnIsInit && VZClass.Utils.IsIPhoneX() && name is "BtnFreeHint" or "QuestBtn" or "BtnFreeCoins")
+                        anim.Transform.LocalPosition -= new System.Numerics.Vector3(0, NotchDrop, 0);
+                    anim.InitMove(kind, distance, true);
+                }
+                break;
+            case 1:
+                delay = 0.1f * game.GetNowLevelBaseCharCount() + 0.3f;
+                foreach (var (name, kind, distance) in SlideButtons)
+                {
+                    if (name != "BtnFreeHint")
+                        MoveAnimOf(name)?.ResumeMove(kind, distance, 0.5f, delay);
+                }
+                foreach (var name in RoundButtons)
+                    RoundMover(name)?.DoScale(1f, 0.5f, delay);
+                // The level-complete sequence made the top buttons unusable (and dimmed); coming back in restores them.
+                SetGameTopButton(true);
+                break;
+            case 2:
+                foreach (var name in RoundButtons)
+                    RoundMover(name)?.DoScale(0f, 0.5f, 0f);
+                foreach (var (name, kind, distance) in SlideButtons)
+                {
+                    var anim = MoveAnimOf(name);
+                    if (anim == null || (name == "BtnFreeHint" && !anim.GameObject.ActiveSelf))
+                        continue;
+                    anim.SetMove(kind, distance, 0.5f, 0f);
+                }
+                break;
+        }
+        CommManager.SetSingleMove(moveKind, delay);
+    }
+
+    /// <summary>Makes the back, coin and home buttons usable or not.</summary>
+    public void SetGameTopButton(bool enabled)
+    {
+        foreach (var name in new[] { "BtnGameBack", "BtnGoldAdd", "BtnGameHome" })
+        {
+            if (FindButton(name)?.GetComponent<Button>() is { } b)
+                b.Interactable = enabled;
+        }
+    }
+
+    // Exact-name lookup: a missing control is skipped instead of moving the first button of the list.
+    public Engine.Scene.GameObject? FindButton(string name)
+    {
+        foreach (var b in game.listButton)
+        {
+            if (b != null && b.Name == name)
+                return b;
+        }
+        return null;
+    }
+
+    private ButtonMoveAnim? RoundMover(string name) =>
+        FindButton(name) is { } go ? go.GetComponent<ButtonMoveAnim>() ?? go.AddComponent<ButtonMoveAnim>() : null;
+
+    // The coin counter moves as a group: the parent of its add button.
+    private ButtonMoveAnim? MoveAnimOf(string name)
+    {
+        var go = FindButton(name);
+        if (go == null)
+            return null;
+        if (name == "BtnGoldAdd" && go.Transform.Parent != null)
+            go = go.Transform.Parent.GameObject;
+        return go.GetComponent<ButtonMoveAnim>() ?? go.AddComponent<ButtonMoveAnim>();
+    }
+}
