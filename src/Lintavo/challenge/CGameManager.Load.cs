@@ -46,7 +46,6 @@ public partial class CGameManager
             TellLoadFailed();
             yield break;
         }
-        var cross = TolvicGame.ins?.ui.crossAnim;
         void Covered()
         {
             var ui = TolvicGame.ins?.ui;
@@ -77,14 +76,21 @@ public partial class CGameManager
             Cuting.SetRaycast(false);
             SetChildMoveIn();
         }
+        Cross(Covered, Over);
+    }
+
+    /// <summary>The screen transition: <paramref name="covered"/> while it covers the screen, <paramref name="over"/> at its end.</summary>
+    private static void Cross(Action covered, Action over)
+    {
+        var cross = TolvicGame.ins?.ui.crossAnim;
         if (cross == null)
         {
-            Covered();
-            Over();
-            yield break;
+            covered();
+            over();
+            return;
         }
-        cross.crossAnimEvent = Covered;
-        cross.crossAnimOver = Over;
+        cross.crossAnimEvent = () => covered();
+        cross.crossAnimOver = () => over();
         cross.StartAnim();
     }
 
@@ -205,8 +211,6 @@ public partial class CGameManager
             board.Reveal(k);
             listItemUse[k].SetHintValue(true, false);
         }
-        if (tipsLayer != null)
-            tipsLayer.SetAsLastSibling();
         CheckLevelUp(false);
     }
 
@@ -393,7 +397,6 @@ public partial class CGameManager
     {
         Cuting.SetRaycast(true);
         yield return Wait.Frames(1);
-        var cross = TolvicGame.ins?.ui.crossAnim;
         void Covered() => Active = false;
         void Over()
         {
@@ -420,15 +423,7 @@ public partial class CGameManager
             }
             Cuting.SetRaycast(false);
         }
-        if (cross == null)
-        {
-            Covered();
-            Over();
-            yield break;
-        }
-        cross.crossAnimEvent = Covered;
-        cross.crossAnimOver = Over;
-        cross.StartAnim();
+        Cross(Covered, Over);
     }
 
     public void HideContent()

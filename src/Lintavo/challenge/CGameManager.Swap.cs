@@ -103,7 +103,6 @@ public partial class CGameManager
         var n = listItemUse.Count;
         for (var i = 0; i < listOrderUse.Count; i++)
             listOrderUse[i].Transform.SiblingIndex = n + i;
-        tipsLayer?.SetAsLastSibling();
     }
 
     /// <summary>Exchanges two tiles' letters; with <paramref name="blnSetPoint"/> both go back to their own rest points.</summary>

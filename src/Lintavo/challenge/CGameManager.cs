@@ -85,9 +85,6 @@ public partial class CGameManager : Component
     public Func<Transform, CGameItem>? tilePrefab;
     public Func<Transform, CGameWord>? rowPrefab;
 
-    /// <summary>Where the magic letters of the rows are drawn (above every tile).</summary>
-    public RectTransform? tipsLayer;
-
     private int _levelSources = -1;
     private bool _backFree;
 

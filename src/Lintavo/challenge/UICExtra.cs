@@ -52,7 +52,6 @@ public sealed class UICExtra : Component
                 countSlider.Sprite = fill;
         }
         Active = true;
-        rectTrans.SetAsLastSibling();
         valueChange = backEvent;
         nowLevel = Math.Max(0, extraLevel);
         maxExtraCount = ConstManager.GetExtraMaxCount(nowLevel);

@@ -79,7 +79,6 @@ public sealed class UICGameOver : Component
             oldWatch3XPoint = GetChildShow("BtnWatchVideo3X").LocalPosition;
         }
         Active = true;
-        rectTrans.SetAsLastSibling();
         has3XReward = false;
         SetChildShow("NextCoinBack", false);
         SetChildShow("NextCoinBackL", false);
