@@ -322,7 +322,7 @@ public partial class CGameManager
         if (!oldAllOver)
         {
             if (IsLocalGiftByLevel(selectLevel) && !(ShopScreen?.IsLocalSpecial() ?? false) && ShopScreen != null)
-                ShopScreen.localChallengeLevelUp = true;
+                ShopScreen.localChallengeLevelUp = 1;
             EventManager.SetChallengeLevelUp(l + 1, gameData.GetFindExtraCount(), (int)gameData.playTime, !replay);
         }
         if (!replay)

@@ -42,21 +42,30 @@ public static class ChallengeSetup
     }
 
     /// <summary>
-    /// The menu's way in: the Challenge button (shown once a Challenge level is cleared) and the level list button,
-    /// always there, from which a new player opens the coached first level.
+    /// The menu's way in: the Challenge button and the level list button, always there, from which a new player opens
+    /// the coached first level. The menu's own buttons are kept when it has them.
     /// </summary>
     private static void MenuEntry(TolvicGame game, SceneKit kit, CGameManager cg)
     {
-        if (game.ui.menu is not { } menu || menu.btnChallengeRect != null)
+        if (game.ui.menu is not { } menu)
             return;
-        var play = menu.Transform.Find("BtnPlay") as RectTransform;
-        menu.btnPlayRect = play;
-        if (play != null)
-            cg.oldPos = play.AnchoredPosition;
-        var challenge = kit.Button(menu.Transform, "BtnChallenge", "btn_purple", new Vector2(520, 150), new Vector2(0, -420),
-            menu.OnMenuChallenge, "CHALLENGE");
-        menu.btnChallengeRect = challenge.RectTransform;
-        kit.Button(menu.Transform, "BtnCLevel", "btn_blue", new Vector2(520, 130), new Vector2(0, -600), menu.OnMenuCLevel,
-            "Challenge levels");
+        menu.openChallenge = () => cg.OnOpenGame(Shop.ConstManager.OpenChallenge_Menu, -1);
+        menu.openChallengeList = () => game.ui.cLevel?.OnOpenCLevel(cg.nowPlayLevel, 0);
+        var parent = menu.content ?? menu.RectTransform!;
+        menu.btnPlayRect ??= (parent.Find("BtnMenuPlay") ?? parent.Find("BtnPlay")) as RectTransform;
+        if (menu.btnPlayRect != null)
+            cg.oldPos = menu.btnPlayRect.AnchoredPosition;
+        var below = -420f;
+        if (menu.btnChallengeRect == null)
+        {
+            var challenge = kit.Button(parent, "BtnChallenge", "btn_purple", new Vector2(520, 150), new Vector2(0, below),
+                menu.OnMenuChallenge, "CHALLENGE");
+            menu.btnChallengeRect = challenge.RectTransform;
+        }
+        else
+            below = menu.btnChallengeRect.AnchoredPosition.Y;
+        if (parent.Find("BtnCLevel") == null)
+            kit.Button(parent, "BtnCLevel", "btn_blue", new Vector2(460, 120), new Vector2(0, below - 170), menu.OnMenuCLevel,
+                "Challenge levels");
     }
 }

@@ -6,7 +6,7 @@ namespace Lintavo.Online;
 /// The analytics facade. Every event is dropped unless the remote switch <see cref="GoogleManager.CanSendEvent"/>
 /// is 1. The analytics back-ends come with the online services; until then an event is one log line.
 /// </summary>
-public static class EventManager
+public static partial class EventManager
 {
     public static void SetAddCoins(int value, string strPos, int preValue) =>
         Send($"AddCoins value={value} pos={strPos} pre={preValue}");

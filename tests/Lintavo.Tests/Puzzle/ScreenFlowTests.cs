@@ -32,7 +32,8 @@ public sealed class ScreenFlowTests
         f.Game.ChangeTimeState(true);
         f.Host.RunFor(3);
         f.Game.OnQuitMenu();
-        f.RunUntil(() => !f.Game.blnAnimationToNext);
+        // The menu's intro holds the input blocker until it ends.
+        f.RunUntil(() => !f.Game.blnAnimationToNext && !Cuting.GetRaycast());
         Assert.Equal(TolvicConst.MENU, f.Game.gameStatus);
         Assert.True(f.Game.GetUI("Menu")!.GameObject.ActiveSelf);
         Assert.True(f.Game.currentLevelInfo!.playUseTime >= 3);
@@ -60,6 +61,7 @@ public sealed class ScreenFlowTests
     public void Back_on_the_menu_opens_the_settings_menu_in_its_menu_form()
     {
         using var f = new GameSceneFixture().Returning().Start();
+        f.RunUntil(() => !Cuting.GetRaycast());
         f.Back();
         Assert.True(Shown(f, "Setting"));
         Assert.Equal(SettingType.Menu, f.Game.ui.gameSettingUi!.type);
@@ -123,7 +125,7 @@ public sealed class ScreenFlowTests
         f.Back();
         f.Host.RunFor(1);
         f.Game.ui.gameSettingUi!.OnBackHome();
-        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext);
+        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext && !Cuting.GetRaycast());
         Assert.False(Shown(f, "Setting"));
         Assert.False(Cuting.GetRaycast());
     }
@@ -137,7 +139,7 @@ public sealed class ScreenFlowTests
         f.Game.OnGamePause();
         f.Host.RunFor(1);
         f.Game.ui.gameSettingUi!.OnOpenLevel();
-        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext);
+        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext && !Cuting.GetRaycast());
         Assert.False(Cuting.GetRaycast());
         Assert.False(f.Game.isChangeTime);
     }

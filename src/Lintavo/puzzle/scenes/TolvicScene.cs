@@ -44,7 +44,7 @@ public sealed class TolvicScene : ISceneBuilder
 
         game.arrUI = [load.RectTransform, menu.RectTransform, gameRoot.RectTransform];
         var shop = SceneKit.Stretch(root, "Shop");
-        game.ui.newShop = shop.AddComponent<UIShop>();
+        game.ui.newShop = ShopView.Build(shop, kit.Art);
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
         dialogs.AddRange(ChallengeSetup.BuildScreens(root, game, kit));
@@ -62,6 +62,7 @@ public sealed class TolvicScene : ISceneBuilder
         if (dialogRoot != null)
             dialogRoot.GameObject.Name = "Dialog";
         dialogs.Add(shop.RectTransform);
+        dialogs.Add(game.ui.settings?.RectTransform);
         dialogs.Add(extra.RectTransform);
         dialogs.Add(game.ui.gameSettingUi.RectTransform);
         dialogs.Add(game.ui.nHelp.RectTransform);
@@ -103,6 +104,7 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<QuestManager>();
         ChallengeSetup.AddManagers(go);
         go.AddComponent<LoginManager>();
+        ShopManagers.Add(go);
     }
 
     // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and
