@@ -188,3 +188,24 @@ public sealed class ChallengeScreensTests
         Assert.Null(help.showTexture);
     }
 }
+
+public sealed class ChallengeMenuEntryTests
+{
+    [Fact]
+    public void MenuChallengeButtonOpensTheFrontierLevelAndTheListButtonTheList()
+    {
+        using var s = new ChallengeScene(frontier: 12);
+        var menu = s.Game.ui.menu!;
+        menu.OnMenuChallenge();
+        s.WaitIdle();
+        Assert.Equal(12, s.Cg.selectLevel);
+        Assert.False(s.Cg.gameData.isRepeat);
+        Assert.True(Lintavo.Foundation.SaveManager.IsEnterCGame);
+        s.Cg.OnCloseGame(ConstManager.OpenChallenge_Menu);
+        s.F.RunUntil(() => s.Game.gameStatus == Lintavo.Puzzle.TolvicConst.MENU && !s.Cg.Active, 300);
+        menu.OnMenuCLevel();
+        s.F.Host.RunFrames(2);
+        Assert.True(s.Game.ui.cLevel!.Active);
+        Assert.Equal(Lintavo.Puzzle.TolvicConst.CLEVEL, s.Game.gameStatus);
+    }
+}

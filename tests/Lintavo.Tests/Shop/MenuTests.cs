@@ -115,7 +115,6 @@ public sealed class MenuTests : IDisposable
 
     [Theory]
     [InlineData("BtnMenuQuest", "the quest dialog")]
-    [InlineData("BtnChallenge", "the Challenge board")]
     public void EntriesOfFeaturesNotInTheSceneSaySo(string button, string what)
     {
         _f.Returning().Start();
