@@ -100,9 +100,11 @@ public partial class CGameManager
         listOrderUse.Clear();
         listOrderUse.AddRange(listItemUse);
         listOrderUse.Sort((a, b) => a.pickOrder.CompareTo(b.pickOrder));
-        var n = listItemUse.Count;
+        // The tiles keep their block among the container's children (rows below, the coach's hand above): the block
+        // is laid out again in the sorted order, the dragged tile last.
+        var first = listItemUse.Count == 0 ? 0 : listItemUse.Min(i => i.Transform.SiblingIndex);
         for (var i = 0; i < listOrderUse.Count; i++)
-            listOrderUse[i].Transform.SiblingIndex = n + i;
+            listOrderUse[i].Transform.SiblingIndex = first + i;
     }
 
     /// <summary>Exchanges two tiles' letters; with <paramref name="blnSetPoint"/> both go back to their own rest points.</summary>

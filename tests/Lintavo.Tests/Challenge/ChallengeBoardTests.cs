@@ -180,3 +180,25 @@ public sealed class ChallengeBackKeyTests
         Assert.True(s.Game.ui.gameSettingUi.GameObject.ActiveSelf);
     }
 }
+
+public sealed class ChallengeDrawOrderTests
+{
+    [Fact]
+    public void TheDraggedTileDrawsAboveTheHoveredOneAndBothAboveTheRest()
+    {
+        using var s = new ChallengeScene(frontier: 20).Open();
+        var parent = s.Cg.childParent!;
+        // Something drawn over the tiles (the coach's hand) stays over them.
+        var above = parent.GameObject.Scene!.CreateUIObject("Above", parent).Transform;
+        var dragged = s.Cg.listItemUse[0];
+        var hovered = s.Cg.listItemUse[^1];
+        dragged.SetPicked(2);
+        hovered.SetPicked(1);
+        s.Cg.ReorderItem();
+        var order = parent.Children.ToList();
+        Assert.Equal(order.Count - 1, order.IndexOf(above));
+        Assert.Equal(order.Count - 2, order.IndexOf(dragged.Transform));
+        Assert.Equal(order.Count - 3, order.IndexOf(hovered.Transform));
+        Assert.All(s.Cg.listWordUse, w => Assert.True(order.IndexOf(w.Transform) < order.IndexOf(s.Cg.listItemUse[1].Transform)));
+    }
+}
