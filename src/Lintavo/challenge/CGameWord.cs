@@ -92,7 +92,8 @@ public sealed class CGameWord : Component
             }
             if (i < listTipsCharRect.Count)
             {
-                listTipsCharRect[i].GameObject.SetActive(true);
+                // A magic letter waits hidden over its tile (a tile dragged away must not uncover it) until raised.
+                listTipsCharRect[i].GameObject.SetActive(false);
                 if (listTipsText[i] is { } t)
                     t.Text = word[i].ToString();
             }
@@ -156,10 +157,21 @@ public sealed class CGameWord : Component
         var goal = listTipsCharOldPos[i] + (blnShow ? new Vector3(0, 190, 0) : Vector3.Zero);
         var rect = listTipsCharRect[i];
         rect.KillTweens();
+        if (blnShow && i < rightWord.Length)
+            rect.GameObject.SetActive(true);
         if (blnAnim)
-            rect.LocalMoveTo(goal, 0.25f).OnComplete(() => over?.Invoke(this));
+            rect.LocalMoveTo(goal, 0.25f).OnComplete(() =>
+            {
+                if (!blnShow)
+                    rect.GameObject.SetActive(false);
+                over?.Invoke(this);
+            });
         else
+        {
             rect.LocalPosition = goal;
+            if (!blnShow)
+                rect.GameObject.SetActive(false);
+        }
     }
 
     public void ResetTipsCharAnim(bool blnShow, bool blnAnim, OnBackEvent? over = null)

@@ -99,10 +99,22 @@ public sealed class ChallengeBoardTests
     {
         using var s = new ChallengeScene(frontier: 20, coins: 1000, seed: p => p.SetInt("ChallengeMagicCount", 1)).Open();
         var rows = s.Cg.listWordUse.Count;
+        var hidden = s.Cg.listWordUse[0].listTipsCharRect[0];
+        Assert.False(hidden.GameObject.ActiveSelf);
         s.Cg.OnHintWord();
         s.WaitIdle();
+        s.F.Host.RunFor(1.5f);
         Assert.Equal(0, s.Cg.magicWordBtn!.HintCount);
         Assert.Equal(1000, s.Game.playerGold);
+        // The stars have raised the first row's letters, each 190 above its tile, showing the row's target.
+        var row = s.Cg.listWordUse[0];
+        Assert.All(row.listItem, tile =>
+        {
+            var letter = row.listTipsCharRect[tile.inWordIndex];
+            Assert.True(letter.GameObject.ActiveSelf);
+            Assert.Equal(row.listTipsCharOldPos[tile.inWordIndex].Y + 190, letter.LocalPosition.Y, 1);
+            Assert.Equal(row.rightWord[tile.inWordIndex].ToString(), row.listTipsText[tile.inWordIndex]!.Text);
+        });
         for (var i = 1; i < rows; i++)
         {
             s.Cg.OnHintWord();
