@@ -4,7 +4,7 @@ namespace Lintavo.Engine.Raylib;
 
 /// <summary>
 /// Checks that a window can be opened before asking raylib to: its window setup does not survive a missing X
-/// display (it crashes the process), so the host checks first and fails with a message instead.
+/// display or one without OpenGL (it crashes the process), so the host checks first and fails with a message instead.
 /// </summary>
 public static partial class DisplayProbe
 {
@@ -13,6 +13,9 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
 
     /// <summary>Null when a window can be opened, else why not.</summary>
     public static string? WhyNoDisplay()
@@ -27,8 +30,10 @@ public static partial class DisplayProbe
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
                 return $"no display: X display '{name}' can't be opened (run under xvfb-run, or with --headless)";
+            // Without GL on the server raylib's window set-up fails, and it crashes rather than report it.
+            var gl = XQueryExtension(display, "GLX", out _, out _, out _) != 0;
             XCloseDisplay(display);
-            return null;
+            return gl ? null : $"no display: X display '{name}' offers no OpenGL (GLX)";
         }
         catch (DllNotFoundException)
         {

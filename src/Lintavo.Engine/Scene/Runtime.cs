@@ -29,7 +29,16 @@ public sealed class Runtime
     public ScreenInfo Screen { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     public SceneManager Scenes { get; }
+    /// <summary>
+    /// The read-only folder of shipped bundles and data files; a relative folder is taken from the app's own
+    /// directory. The one setting every reader goes through (<see cref="StreamingAssetPath"/>), so a host's value
+    /// reaches them all.
+    /// </summary>
     public string StreamingAssetsPath { get; set; }
+
+    /// <summary>The full path of a file in <see cref="StreamingAssetsPath"/> ("assetbundles", "words/en.txt").</summary>
+    public string StreamingAssetPath(string file) =>
+        Path.Combine(Path.GetFullPath(StreamingAssetsPath, AppContext.BaseDirectory), file);
 
     /// <summary>Host-specific services (audio backend, text measurer, prefs store...) looked up by type.</summary>
     public ServiceRegistry Services { get; } = new();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI.Events;
 
@@ -132,7 +133,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
                 {
                     var speed = velocity[axis];
                     var target = position[axis] + offset[axis];
-                    position[axis] = SmoothDamp(position[axis], target, ref speed, MathF.Max(Elasticity, 1e-4f), dt);
+                    position[axis] = MathUtil.SmoothDamp(position[axis], target, ref speed, MathF.Max(Elasticity, 1e-4f), dt);
                     if (MathF.Abs(speed) < 1)
                         speed = 0;
                     velocity[axis] = speed;
@@ -284,22 +285,4 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     // Resistance when pulled past an end: the content follows less and less the further it goes.
     private static float RubberDelta(float overStretch, float viewSize) =>
         viewSize <= 0 ? 0 : (1 - 1 / (MathF.Abs(overStretch) * 0.55f / viewSize + 1)) * viewSize * MathF.Sign(overStretch);
-
-    // A critically damped spring towards the target (keeps velocity between frames).
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        var output = target + (change + temp) * exp;
-        if ((target - current > 0) == (output > target))
-        {
-            output = target;
-            velocity = 0;
-        }
-        return output;
-    }
 }

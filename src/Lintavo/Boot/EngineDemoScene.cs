@@ -22,7 +22,7 @@ public sealed class EngineDemoScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var art = AssetBundle.LoadFromFile(Path.Combine(scene.Runtime.StreamingAssetsPath, "assetbundles"));
+        var art = AssetBundle.LoadFromFile(scene.Runtime.StreamingAssetPath("assetbundles"));
         yield return 0.5f;
         var font = art?.LoadFont("Assets/AssetBundles/Fonts/Quicksand-Bold.ttf");
         Sprite? SpriteOf(string name) => art?.LoadSprite(Sprites + name);

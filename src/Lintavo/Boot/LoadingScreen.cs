@@ -21,7 +21,7 @@ public sealed class LoadingScreen : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var art = AssetBundle.LoadFromFile(Path.Combine(scene.Runtime.StreamingAssetsPath, "assetbundles"));
+        var art = AssetBundle.LoadFromFile(scene.Runtime.StreamingAssetPath("assetbundles"));
         yield return 0.5f;
 
         var canvas = BootCanvas.Create(scene);

@@ -168,6 +168,8 @@ public sealed partial class CourseBack : Component
     private void BubbleIn()
     {
         Cuting.SetRaycast(false);
+        // Says when the step takes input, so a reader of the log (the window smoke test) can wait on it.
+        Log.Info($"coach: step {showKind} of kind {courseKind} takes input");
         if (blnShowNext)
             btnNext?.GameObject.SetActive(true);
     }

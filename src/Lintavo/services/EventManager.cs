@@ -20,6 +20,9 @@ public static partial class EventManager
 
     public static void SetStayScreen(string screenName, bool blnIn) => Send($"StayScreen {screenName}");
 
+    public static void SetCompleteMiniGame(string pos, int modeId, int score, int playTime) =>
+        Send($"LittleGame Position={pos} NameID={modeId} Score={score} Time={playTime}");
+
     public static void SetStoreOpen(string strPos) => Send($"StoreOpen pos={strPos}");
 
     public static void SetReplayButton() => Send("ReplayButton");
@@ -38,6 +41,15 @@ public static partial class EventManager
     public static void SetChangeTheme(int id, bool isBuy, int level, int buyOrder)
     {
     }
+
+    public static void SetShowTask(int id, int coins) => Send($"ShowTask id={id} coins={coins}");
+
+    public static void SetCompleteTask(int id, int useTime, int coins) =>
+        Send($"CompleteTask id={id} time={useTime} coins={coins}");
+
+    public static void SetDaily(string dailyId, bool isClaim, string name) => Send($"DailyMission id={dailyId} claim={isClaim} name={name}");
+
+    public static void SetAchieve(string achievetId, bool isClaim, string name) => Send($"Achieve id={achievetId} claim={isClaim} name={name}");
 
     private static void Send(string line)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lintavo.Engine.Diagnostics;
+using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Engine.UI.Events;
@@ -224,7 +225,7 @@ public sealed class UICustomPageView : Component, IBeginDragHandler, IEndDragHan
             return;
         if (MathF.Abs(m_MoveValue - m_TargetValue) >= 0.001f)
         {
-            MoveValue = SmoothStep(m_MoveValue, m_TargetValue, ref m_MoveSpeed, SmoothTime, Time.DeltaTime);
+            MoveValue = MathUtil.SmoothDamp(m_MoveValue, m_TargetValue, ref m_MoveSpeed, SmoothTime, Time.DeltaTime);
             return;
         }
         MoveValue = m_TargetValue;
@@ -232,24 +233,6 @@ public sealed class UICustomPageView : Component, IBeginDragHandler, IEndDragHan
         m_MoveSpeed = 0;
         UpdateButtonState();
         moveEndEvent?.Invoke();
-    }
-
-    /// <summary>One step of critically damped smoothing toward <paramref name="target"/>, no speed limit, no overshoot.</summary>
-    internal static float SmoothStep(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var e = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var c = current - target;
-        var s = (velocity + omega * c) * dt;
-        velocity = (velocity - omega * s) * e;
-        var next = target + (c + s) * e;
-        if ((target > current && next > target) || (target <= current && next <= target))
-        {
-            next = target;
-            velocity = 0;
-        }
-        return next;
     }
 
     /// <summary>Left off on the first page, right off on the last dot's page; the highlight over the current dot.</summary>

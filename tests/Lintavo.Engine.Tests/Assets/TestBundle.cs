@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Platform;
+using Lintavo.Tests.Shared;
 
 namespace Lintavo.Engine.Tests.Assets;
 
@@ -32,7 +33,7 @@ public static class TestBundle
               {"name": "ui/icons/outside", "x": 60, "y": 0, "w": 16, "h": 16}
             ]}
             """);
-        writer.Add("sounds/click.wav", Wav(8000, 0.5f));
+        writer.Add("sounds/click.wav", TestWav.Mono16(8000, 0.5f));
         writer.Add("fonts/main.ttf", [0, 1, 0, 0, 9, 9]);
         writer.Add("help/clip/0000.png", Png(8, 6));
         writer.Add("help/clip/0001.png", Png(8, 6));
@@ -43,30 +44,6 @@ public static class TestBundle
     }
 
     public static byte[] Png(int width, int height) => PngEncoder.Encode(width, height, new byte[width * height * 4]);
-
-    /// <summary>A silent 16-bit mono WAV of the given length.</summary>
-    public static byte[] Wav(int rate, float seconds)
-    {
-        var samples = (int)(rate * seconds);
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        w.Write("RIFF"u8);
-        w.Write(36 + samples * 2);
-        w.Write("WAVE"u8);
-        w.Write("fmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(samples * 2);
-        w.Write(new byte[samples * 2]);
-        w.Flush();
-        return stream.ToArray();
-    }
 
     /// <summary>A zip of one text entry, written without the bundle writer.</summary>
     public static byte[] ZipWith(string path, string text)

@@ -1,5 +1,6 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Raylib;
+using Lintavo.Tests.Shared;
 
 namespace Lintavo.Engine.Tests.Hosting;
 
@@ -20,8 +21,8 @@ public sealed class RaylibAudioBackendTests
         try
         {
             var device = Assert.IsType<RaylibAudioBackend>(backend);
-            var beep = new AudioClip("beep", Wav(22050, 0.25f), "wav", 0f);
-            var loop = new AudioClip("loop", Wav(22050, 0.5f), "wav", 0f);
+            var beep = new AudioClip("beep", TestWav.Mono16(22050, 0.25f, 440f), "wav", 0f);
+            var loop = new AudioClip("loop", TestWav.Mono16(22050, 0.5f, 440f), "wav", 0f);
             var broken = new AudioClip("broken", [1, 2, 3, 4], "wav", 0f);
 
             var shot = device.Play(beep, 1f, 1f, false);
@@ -67,26 +68,4 @@ public sealed class RaylibAudioBackendTests
             device.Update(1f / 30f);
     }
 
-    /// <summary>A mono 16-bit sine tone.</summary>
-    private static byte[] Wav(int rate, float seconds)
-    {
-        var frames = (int)(rate * seconds);
-        var ms = new MemoryStream();
-        var w = new BinaryWriter(ms);
-        w.Write("RIFF"u8);
-        w.Write(36 + frames * 2);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(frames * 2);
-        for (var i = 0; i < frames; i++)
-            w.Write((short)(MathF.Sin(i * 2 * MathF.PI * 440 / rate) * 8000));
-        return ms.ToArray();
-    }
 }

@@ -66,9 +66,14 @@ public sealed class ShellOpenerTests : IDisposable
 
     private static string[] WaitForLines(string record)
     {
-        // The opener runs detached; give it a bounded number of polls to finish.
-        for (var i = 0; i < 500 && !File.Exists(record); i++)
-            Thread.Sleep(10);
+        // The opener runs detached: wait for its record to appear (it is renamed into place when complete).
+        using var appeared = new ManualResetEventSlim();
+        using var watcher = new FileSystemWatcher(Path.GetDirectoryName(record)!, Path.GetFileName(record));
+        watcher.Created += (_, _) => appeared.Set();
+        watcher.Renamed += (_, _) => appeared.Set();
+        watcher.EnableRaisingEvents = true;
+        if (!File.Exists(record))
+            appeared.Wait(TimeSpan.FromSeconds(30));
         return File.ReadAllLines(record);
     }
 }

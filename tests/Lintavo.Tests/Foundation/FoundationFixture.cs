@@ -1,6 +1,7 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Platform;
+using Lintavo.Tests.Shared;
 
 namespace Lintavo.Tests.Foundation;
 
@@ -20,55 +21,20 @@ public sealed class FoundationFixture : IDisposable
 
     public void WriteBytes(string name, byte[] bytes) => File.WriteAllBytes(Path.Combine(Folder, name), bytes);
 
-    /// <summary>
-    /// Runs frames until <paramref name="done"/> holds. Bundle reads finish on a worker thread, so frames are spaced
-    /// a little to let it post its result; the outcome never depends on how many frames that takes.
-    /// </summary>
-    public void RunUntil(Func<bool> done, int maxFrames = 3000)
-    {
-        for (var i = 0; i < maxFrames && !done(); i++)
-        {
-            Host.RunFrames(1);
-            if (!done())
-                Thread.Sleep(1);
-        }
-        Assert.True(done(), "the wait did not end");
-    }
+    /// <summary>Runs frames until <paramref name="done"/> holds (a bundle read completes on the frame after it started).</summary>
+    public void RunUntil(Func<bool> done, int maxFrames = 3000) =>
+        Assert.True(Host.RunUntil(done, maxFrames), "the wait did not end");
 
     public static byte[] Png(int width = 2, int height = 2) => PngEncoder.Encode(width, height, new byte[width * height * 4]);
-
-    /// <summary>A silent 16-bit mono WAV of the given length.</summary>
-    public static byte[] Wav(float seconds, int rate = 1000)
-    {
-        var samples = (int)(rate * seconds);
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        w.Write("RIFF"u8);
-        w.Write(36 + samples * 2);
-        w.Write("WAVE"u8);
-        w.Write("fmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(samples * 2);
-        w.Write(new byte[samples * 2]);
-        w.Flush();
-        return stream.ToArray();
-    }
 
     /// <summary>The three music tracks (20 s) and a few effects (0.5 s).</summary>
     public static BundleWriter SoundBundle()
     {
         var w = new BundleWriter("sounds", 4);
         foreach (var music in new[] { "BGM", "BGM1", "BGM2" })
-            w.Add(music + ".wav", Wav(20f));
+            w.Add(music + ".wav", TestWav.Mono16(1000, 20f));
         foreach (var effect in new[] { "UI_button", "C_coin", "T_word" })
-            w.Add(effect + ".wav", Wav(0.5f));
+            w.Add(effect + ".wav", TestWav.Mono16(1000, 0.5f));
         return w;
     }
 

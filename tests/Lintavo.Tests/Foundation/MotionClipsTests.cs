@@ -50,11 +50,7 @@ public sealed class MotionClipsTests : IDisposable
         var manager = host.NewScene().CreateObject("ABResManager").AddComponent<ABResManager>();
         host.RunFrames(1);
         var routine = manager.StartRoutine(manager.InitData());
-        for (var i = 0; i < 5000 && !routine.IsDone; i++)
-        {
-            host.RunFrames(1);
-            Thread.Sleep(1);
-        }
+        Assert.True(host.RunUntil(() => routine.IsDone, 5000), "the bundles never loaded");
         Assert.NotNull(manager.assetBundle);
         return host;
     }

@@ -29,11 +29,7 @@ public sealed class ShippedContentTests
         var manager = host.NewScene().CreateObject("ABResManager").AddComponent<ABResManager>();
         host.RunFrames(1);
         var init = manager.StartRoutine(manager.InitData());
-        for (var i = 0; i < 5000 && !init.IsDone; i++)
-        {
-            host.RunFrames(1);
-            Thread.Sleep(1);
-        }
+        Assert.True(host.RunUntil(() => init.IsDone, 5000), "the bundles never loaded");
         Assert.NotNull(manager.assetBundle);
         Assert.NotNull(ABResManager.LoadCurrentNLevel(1));
         Assert.NotNull(ABResManager.LoadCurrentNLevel(3008));

@@ -64,12 +64,11 @@ public sealed class GameSceneFixture : IDisposable
         {
             var step = Game.startupStep;
             Host.RunFrames(1);
-            // Frames spent waiting for a bundle read on its worker thread are not the start-up's own: they
-            // depend on the machine's load, so they are given time and counted apart.
+            // Frames spent waiting for a bundle read (the host completes one on the frame after it started) are
+            // counted apart from the start-up's own.
             if (Game.startupStep == step && step is 1 or 4 or 5 or 6)
             {
                 reads++;
-                Thread.Sleep(5);
             }
             else if (Game.startupStep == step && step == 9)
             {

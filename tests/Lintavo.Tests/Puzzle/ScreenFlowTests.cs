@@ -97,6 +97,39 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void Back_on_the_level_complete_screen_does_nothing_and_the_next_level_starts_without_the_pause_menu()
+    {
+        using var f = new GameSceneFixture().Start();
+        var g = f.Game;
+        g.StartRoutine(g.SetGameOver());
+        var next = g.ui.gameOver!.GetChildShow("BtnNext")!;
+        f.RunUntil(() => !g.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 900);
+        f.Back();
+        f.Host.RunFor(0.5);
+        Assert.False(Shown(f, "Setting"));
+        Assert.True(Shown(f, "GameOver"));
+        g.ui.gameOver.OnNext(false);
+        f.RunUntil(() => g.selectLevel == 1 && !g.blnAnimationToNext, 900);
+        Assert.False(Shown(f, "Setting"));
+    }
+
+    [Theory]
+    [InlineData("Setting")]
+    [InlineData("GameOver")]
+    public void Back_closes_the_skin_carousel_and_leaves_what_opened_it(string openedFrom)
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Host.RunFor(1);
+        f.Game.ui.themeListUI!.OpenThemeList(openedFrom);
+        f.Host.RunFor(1);
+        Assert.True(Shown(f, "UIThemeList"));
+        f.Back();
+        f.Host.RunFor(1);
+        Assert.False(Shown(f, "UIThemeList"));
+        Assert.False(Shown(f, "Setting"));
+    }
+
+    [Fact]
     public void Back_is_ignored_while_the_input_blocker_is_up()
     {
         using var f = new GameSceneFixture().Start();

@@ -7,12 +7,9 @@ public static partial class Utils
     /// <summary>Opens a URL with the desktop's opener; the host sets it. Returns false when nothing opened.</summary>
     public static Func<string, bool> urlOpener { get; set; } = new Lintavo.Engine.Platform.ShellOpener().OpenUrl;
 
-    /// <summary>The path of a file in the streaming-assets folder, which every bundle and word-list load reads.</summary>
-    public static string GetStreamingAssetsPath(string filename) => Lintavo.Engine.Assets.StreamingAssets.PathOf(filename);
-
     /// <summary>The path of a file in the running app's streaming-assets folder.</summary>
     public static string GetStreamingAssetsPath(Lintavo.Engine.Scene.Runtime runtime, string filename) =>
-        Path.Combine(Path.GetFullPath(runtime.StreamingAssetsPath, AppContext.BaseDirectory), filename);
+        runtime.StreamingAssetPath(filename);
 
     /// <summary>Opens the app's store page; the page address is a setting with {0} standing for the app id.</summary>
     public static void GotoAppStore(string appid)

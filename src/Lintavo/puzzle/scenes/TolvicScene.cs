@@ -21,7 +21,7 @@ public sealed class TolvicScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var kit = SceneKit.Open();
+        var kit = SceneKit.Open(scene.Runtime);
         AddManagers(scene);
         HandOverArt(scene, kit);
         yield return 0.2f;
@@ -48,7 +48,7 @@ public sealed class TolvicScene : ISceneBuilder
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
         dialogs.AddRange(ChallengeSetup.BuildScreens(root, game, kit));
-        var extra = ExtraBack.Build(root);
+        var extra = ExtraBackView.Build(root, kit);
         game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
         game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
@@ -69,6 +69,8 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
+        dialogs.AddRange(DailyScreens.Build(root, game, kit.Art));
+        dialogs.InsertRange(0, SideGames.SideGamesView.Build(root, kit, game));
         // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
         // offers), under the tutorial coach only; the back key takes it as the top dialog.
         game.ui.dialogs.Transform.SetAsLastSibling();
@@ -101,10 +103,11 @@ public sealed class TolvicScene : ISceneBuilder
             go.AddComponent<GoogleManager>();
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
-        go.AddComponent<QuestManager>();
+        DailyScreens.AddManagers(go);
         ChallengeSetup.AddManagers(go);
         go.AddComponent<LoginManager>();
         ShopManagers.Add(go);
+        SideGames.SideGamesSetup.AddManagers(go);
     }
 
     // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and

@@ -23,7 +23,7 @@ public sealed partial class WidgetsDemo : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        art = AssetBundle.LoadFromFile(Path.Combine(scene.Runtime.StreamingAssetsPath, "assetbundles"));
+        art = AssetBundle.LoadFromFile(scene.Runtime.StreamingAssetPath("assetbundles"));
         font = art?.LoadFont(FontName);
         var canvasGo = scene.CreateUIObject("Canvas");
         canvasGo.AddComponent<CanvasScaler>();
