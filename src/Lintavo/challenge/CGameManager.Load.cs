@@ -118,7 +118,7 @@ public partial class CGameManager
     public IEnumerator LoadGame()
     {
         _loadFailed = false;
-        MPubManager.InitWaitTime(nowPlayLevel);
+        MPubManager.ins?.InitWaitTime(nowPlayLevel);
         if (tempBackTexture == null)
         {
             tempBackTexture = ABResManager.LoadAssetTexture("CGame/bg.png");

@@ -325,7 +325,7 @@ public partial class CGameManager
         {
             if (IsLocalGiftByLevel(selectLevel) && !(ShopScreen?.IsLocalSpecial() ?? false) && ShopScreen != null)
                 ShopScreen.localChallengeLevelUp = 1;
-            EventManager.SetChallengeLevelUp(l + 1, gameData.GetFindExtraCount(), (int)gameData.playTime, !replay);
+            EventManager.SetChallengeLevelUp(l + 1, gameData.GetFindExtraCount(), (int)gameData.playTime, replay ? 0 : 1);
         }
         if (!replay)
             gameData.ResetSave(isAllOver);

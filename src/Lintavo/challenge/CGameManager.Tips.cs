@@ -69,7 +69,7 @@ public partial class CGameManager
     }
 
     public bool CheckRewardShow() =>
-        (ShopScreen?.CanRewardForTime() ?? false) && MPubManager.IsLoadedRewarded()
+        (ShopScreen?.CanRewardForTime() ?? false) && (MPubManager.ins?.IsLoadedRewarded() ?? false)
         && GoogleManager.StartAds_Challenge_Level < selectLevel;
 
     public void SetRewardShow(bool blnShow, bool blnAnim)

@@ -143,7 +143,7 @@ public sealed class UICGameOver : Component
             game?.AddPlayerGold(ConstManager.Challenge_Pack_Reward_Coins, "CPackComplete");
             SetText(nextContentText, "Collectt");
             SetText(nextLittleText, "Collect");
-            if (MPubManager.IsLoadedRewarded())
+            if ((MPubManager.ins?.IsLoadedRewarded() ?? false))
             {
                 animKind = 2;
                 isLittleNext = true;
@@ -255,7 +255,7 @@ public sealed class UICGameOver : Component
 
     private void RequestVideo(int kind, bool resetLadder)
     {
-        if (!MPubManager.IsLoadedRewarded())
+        if (!(MPubManager.ins?.IsLoadedRewarded() ?? false))
             return;
         Cuting.SetRaycast(true);
         UIShop.ShowAdsReward(kind);

@@ -54,7 +54,7 @@ public sealed partial class LGameManager
     {
         SetShown(overAnimRect, false);
         isAnim = false;
-        if (continueCount < 1 || !MPubManager.IsLoadedRewarded())
+        if (continueCount < 1 || !(MPubManager.ins?.IsLoadedRewarded() ?? false))
         {
             SetCompleteOver();
             return;
@@ -95,7 +95,7 @@ public sealed partial class LGameManager
     public void OnConitnueGame()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        if (_continueAsked || !Shown(rectContinue) || continueCount < 1 || !MPubManager.IsLoadedRewarded())
+        if (_continueAsked || !Shown(rectContinue) || continueCount < 1 || !(MPubManager.ins?.IsLoadedRewarded() ?? false))
             return;
         // Marked before asking: the answer may come back inside the call.
         _continueAsked = true;
@@ -206,7 +206,7 @@ public sealed partial class LGameManager
         SetOverText("ContentBack/TimeText", MiniGameRules.FormatPlayTime(playAllTime));
         SetOverText("ContentBack/BestText", GetBestScore(selectGameIdx).ToString());
         SetOverText("BtnGetVideo/TextCoins", string.Format("X{0}", 2 * playScore));
-        var video = MPubManager.IsLoadedRewarded() && playScore > 0;
+        var video = (MPubManager.ins?.IsLoadedRewarded() ?? false) && playScore > 0;
         if (video)
             EventManager.SetRewardShow(ConstManager.GetRewardPos(ConstManager.Reward_MiniOver_2X));
         LayOverButtons(video);
@@ -233,7 +233,7 @@ public sealed partial class LGameManager
     public void OnGetVideo()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        if (!MPubManager.IsLoadedRewarded() || !(rectOver?.Find("BtnGetVideo")?.GameObject.ActiveSelf ?? false))
+        if (!(MPubManager.ins?.IsLoadedRewarded() ?? false) || !(rectOver?.Find("BtnGetVideo")?.GameObject.ActiveSelf ?? false))
             return;
         LayOverButtons(false);
         _doubleAsked = true;
