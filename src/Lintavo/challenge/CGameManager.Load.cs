@@ -349,7 +349,11 @@ public partial class CGameManager
                 shop.SetLocalSpecialGift("ClevelUp");
         }
         if (CheckLevelUp(false))
+        {
+            var loadedSolved = selectLevel;
             SetLevelUp();
+            FirstPlayEventManager.ins?.SendBonusFaildEvent(loadedSolved);
+        }
     }
 
     public void SetToPlayNext()

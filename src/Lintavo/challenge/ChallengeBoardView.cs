@@ -75,6 +75,12 @@ public static class ChallengeBoardView
             kit.Picture(jar.graphic, "glow", Color.FromHex("#FFE36E88"));
             jar.graphic.Transform.SetAsFirstSibling();
         }
+        foreach (var l in new[] { jar.extraNumtext, jar.extraText })
+            if (l != null)
+            {
+                l.Font = kit.Bold;
+                l.Enabled = false;
+            }
         cg.extraBtn = jar;
         cg.rectBtnExtra = jar.RectTransform;
 
@@ -121,7 +127,7 @@ public static class ChallengeBoardView
             b.iconImageRect.SizeDelta = new Vector2(110, 110);
             kit.Picture(b.iconImageRect.GameObject, icon, Color.White);
         }
-        foreach (var l in new[] { b.priceLabel, b.countLabel })
+        foreach (var l in new[] { b.priceLabel, b.countLabel, b.disCountLabel })
             if (l != null)
             {
                 l.Font = kit.Bold;

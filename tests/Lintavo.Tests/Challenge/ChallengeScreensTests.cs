@@ -50,6 +50,9 @@ public sealed class ChallengeScreensTests
         UIShop.ins = shop;
         var video = new FakeVideo(high: true);
         shop.rewardedVideo = video;
+        // The ad manager's units say a video of the high tier is loaded.
+        var ads = MPubManager.ins!;
+        ads.Info(ads._rewardedVideoAdUnits[0]).isLoaded = true;
         var over = s.Game.ui.cgameOver!;
         s.Cg.selectLevel = 9;
         var offers = new List<int>();
