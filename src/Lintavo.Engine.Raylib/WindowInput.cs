@@ -9,7 +9,8 @@ namespace Lintavo.Engine.Raylib;
 /// Reads the window and feeds the runtime: the left mouse button is the finger, the mapped keys (Escape and Backspace
 /// as the back key), focus and minimise as pause, and the window's size as the screen. The button and keys are
 /// sampled as states, not as raylib's pressed/released edges, because the host also samples them while it waits for
-/// the next frame: a quick click that starts and ends within one frame is still seen as a press and a release.
+/// the next frame: a quick click that starts and ends within one frame is still seen as a press and a release. A key
+/// tap shorter than one poll is read from raylib's queue of pressed keys.
 /// </summary>
 public sealed class WindowInput
 {
@@ -23,6 +24,7 @@ public sealed class WindowInput
 
     private readonly FocusPauseTracker _focus = new();
     private readonly bool[] _keyDown = new bool[Keys.Length];
+    private readonly bool[] _tapped = new bool[Keys.Length];
     private Vector2 _lastMouse = new(float.NaN);
     private bool _buttonDown;
 
@@ -57,12 +59,38 @@ public sealed class WindowInput
         _buttonDown = down;
         _lastMouse = mouse;
 
+        // A tap whose press and release both came in one poll leaves the key up, but its press is in raylib's
+        // queue of pressed keys (taken, so a second sample after the same poll does not count it again).
+        Array.Clear(_tapped);
+        for (var pressed = Raylib_cs.Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            var at = IndexOf((KeyboardKey)pressed);
+            if (at >= 0)
+                _tapped[at] = true;
+        }
         for (var i = 0; i < Keys.Length; i++)
         {
             var keyDown = Raylib_cs.Raylib.IsKeyDown(Keys[i].Raylib);
-            if (keyDown != _keyDown[i])
+            if (_tapped[i] && !keyDown && !_keyDown[i])
+            {
+                runtime.Input.FeedKey(Keys[i].Key, true);
+                runtime.Input.FeedKey(Keys[i].Key, false);
+            }
+            else if (keyDown != _keyDown[i])
+            {
                 runtime.Input.FeedKey(Keys[i].Key, keyDown);
+            }
             _keyDown[i] = keyDown;
         }
+    }
+
+    private static int IndexOf(KeyboardKey key)
+    {
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            if (Keys[i].Raylib == key)
+                return i;
+        }
+        return -1;
     }
 }

@@ -23,6 +23,7 @@ public static class ProgressionScreens
         game.ui.rankUp = RankUp.Build(root);
         game.ui.themeListUI = ThemeListView.Build(root);
         game.ui.course = CourseBack.Build(root);
-        return [game.ui.rankUp.RectTransform, game.ui.themeListUI.RectTransform];
+        // Top-most last: the rank-up popup and the skin carousel open over the level-complete screen.
+        return [game.ui.gameOver.RectTransform, game.ui.rankUp.RectTransform, game.ui.themeListUI.RectTransform];
     }
 }

@@ -74,6 +74,9 @@ public class BtnGameExtra : Component
     /// <summary>A new word arrived: bounce, fill to the count; a full jar empties again after the bounce.</summary>
     public void SetCoverClose()
     {
+        // The word's star flies from the jar to the game screen's star counter, whose landing shows the level's stars.
+        if (TolvicGame.ins is { gameStatus: TolvicConst.GAME } game && game.ui.game != null)
+            game.AddStar(1, game.ui.game.starEnd, Transform.Find("Center") as RectTransform);
         _close?.Complete();
         var full = extraNums >= maxValue;
         _close = Tween.Sequence(this);

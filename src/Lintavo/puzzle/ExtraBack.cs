@@ -33,6 +33,9 @@ public class ExtraBack : Component
     /// <summary>The progress bar's size, count / size, at least <see cref="MinProgress"/>.</summary>
     public float progressSize = MinProgress;
 
+    /// <summary>The bar that shows <see cref="progressSize"/>; set by the scene.</summary>
+    public Image? progressFill;
+
     public RectTransform? animRect;
     public bool isOpen;
 
@@ -110,6 +113,8 @@ public class ExtraBack : Component
         if (findNumtext != null)
             findNumtext.Text = count.ToString(CultureInfo.InvariantCulture);
         progressSize = Math.Max(MinProgress, maxNum <= 0 ? 0 : (float)count / maxNum);
+        if (progressFill != null)
+            progressFill.FillAmount = Math.Min(1f, progressSize);
     }
 
     /// <summary>Opens the panel, or closes it when open.</summary>

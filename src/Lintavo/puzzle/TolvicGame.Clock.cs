@@ -1,5 +1,4 @@
 using System.Collections;
-using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Puzzle.Controller;
 

@@ -2,9 +2,9 @@ using System.Collections;
 
 namespace Lintavo.Puzzle;
 
-// Points where the controller's core hands over to the board, the wheel, the tutorial coach, the level map and the
-// level-complete screen. Each area implements its hook in a file of its own; until it does, the call does nothing
-// and the controller takes the fallback written next to the call.
+// Points where the controller hands over to the tutorial coach, the level map, the skins and the level-complete
+// screen; the progression screens implement them in their own folder. The internal wrappers let the controller's
+// owned classes use them; a scene without those screens takes the fallback written next to the call.
 public partial class TolvicGame
 {
     /// <summary>The coach shows a step; <paramref name="shown"/> stays false when no coach is in the scene.</summary>

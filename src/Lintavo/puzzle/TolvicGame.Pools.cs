@@ -1,4 +1,3 @@
-using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Puzzle.Board;
 using Lintavo.Puzzle.Controller;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Lintavo.Engine.Input;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI.Events;
 using Lintavo.Foundation;
 using Lintavo.Puzzle.Wheel;
 using Lintavo.UI;
@@ -96,6 +98,12 @@ public partial class TolvicGame
                 Release();
             return;
         }
+        if (GestureCovered(input))
+        {
+            if (blnTouched && input.PointerUpThisFrame)
+                Release();
+            return;
+        }
         ui.gamePan?.ProcessPointer(input);
         showtipsTime -= Time.DeltaTime;
         if (showtipsTime <= 0)
@@ -113,6 +121,54 @@ public partial class TolvicGame
         if (input.PointerUpThisFrame && blnTouched)
             Release();
     }
+
+    // A screen over the game (the level map, a dialog) takes the pointer: a gesture pressed on it never spells,
+    // whatever it crosses before it is released.
+    private bool _gestureCovered;
+
+    private bool GestureCovered(InputState input)
+    {
+        var events = input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
+        {
+            if (events[i].Kind == PointerEventKind.Down)
+                _gestureCovered = CoveredAt(events[i].Position);
+        }
+        var covered = _gestureCovered;
+        if (input.PointerUpThisFrame)
+            _gestureCovered = false;
+        return covered;
+    }
+
+    /// <summary>
+    /// Whether the top-most UI under the point belongs to a screen over the game: the level map, a dialog root or
+    /// another screen root. Toasts, flying pieces and the tutorial coach (which lifts the wheel into its own layer
+    /// for a lesson) are no cover.
+    /// </summary>
+    private bool CoveredAt(Vector2 screen)
+    {
+        var pointer = Runtime.GetSystem<PointerEventSystem>();
+        if (pointer == null || Scene == null)
+            return false;
+        var hit = pointer.Raycast(Scene, screen).GameObject?.Transform;
+        if (hit == null)
+            return false;
+        if (nLevelList != null && Within(hit, nLevelList.Transform))
+            return true;
+        foreach (var root in arrDailogUI)
+        {
+            if (root != null && Within(hit, root.Transform))
+                return true;
+        }
+        foreach (var root in arrUI)
+        {
+            if (root != null && root.GameObject.Name != "Game" && Within(hit, root.Transform))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Within(Transform t, Transform root) => t == root || t.IsChildOf(root);
 
     private void FollowFinger(Vector2 screen)
     {

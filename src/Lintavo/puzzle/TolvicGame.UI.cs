@@ -35,6 +35,7 @@ public partial class TolvicGame
         public UICHelp? cHelp;
         public UINGamePick? nGamePick;
         public UIDaily? dailyUI;
+        public UITurnTable? turnTable;
         public UIStarHelp? starHelp;
         public UIShop? newShop;
         public UINHelp? nHelp;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Lintavo.Challenge;
-using Lintavo.Daily;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
@@ -14,9 +12,10 @@ using Lintavo.UI;
 namespace Lintavo.Puzzle;
 
 /// <summary>
-/// The game scene's controller and hub: publishes itself as <see cref="ins"/>, holds the screens (<see cref="ui"/>),
-/// runs the ordered start-up and keeps the screen state. Level play, the player state and the coins live in the
-/// other parts of this class.
+/// The game scene's controller and hub: publishes itself as <see cref="ins"/> and holds the screens (<see cref="ui"/>)
+/// and the scene's named parts. Its rules live in small owned classes under puzzle/controller (the wallet, counters
+/// and flights, the level clock, screen flow and transitions, the start-up, the ad gates, the word check and more);
+/// the members other screens call keep their names here and forward to them.
 /// </summary>
 public partial class TolvicGame : Component
 {

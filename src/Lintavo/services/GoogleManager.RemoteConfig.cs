@@ -43,9 +43,8 @@ public partial class GoogleManager
     public static int ROPGT = 15;
     public static string AdConfig = "";
 
-    /// <summary>One sample feedback record: test device, 720 coins, no ad removal, version 156, kind 1.</summary>
-    public const string DefaultFeedBackMessage =
-        "[{\"id\":\"00000000-0000-0000-0000-000000000000\",\"coins\":720,\"removeAds\":0,\"version\":156,\"kind\":1}]";
+    /// <summary>One sample feedback record (count, then device id, coins, remove ads, version, kind, all "_"-separated).</summary>
+    public const string DefaultFeedBackMessage = "1_00000000-0000-0000-0000-000000000000_720_0_156_1";
 
     /// <summary>False while one of the app's own full-screen ads shows; the resume sets it again.</summary>
     public static bool SendPlayerInfo = true;

@@ -38,6 +38,31 @@ public sealed class CompletionTests
     }
 
     [Fact]
+    public void Leaving_a_finished_pack_by_the_close_button_leaves_no_pack_reward_to_pay_at_the_next_start()
+    {
+        using var f = new GameSceneFixture().Returning();
+        for (var l = 0; l < 3; l++)
+            f.Prefs.SetString(LevelSaveString.Key(LevelData.GetLevelID(0, 0, l)), "0,1,0,0,0,0,0,0,0");
+        f.Prefs.SetString(LevelSaveString.Key(LevelData.GetLevelID(0, 0, 3)), "0,0,0,0,0,0,0,0,0");
+        f.Prefs.SetInt(SaveManager.GameCurLevel, 3);
+        f.Prefs.SetInt("GameNowLevel", 3);
+        f.Prefs.SetInt("GameNowLevelIndex", 4);
+        f.Start();
+        var g = f.Game;
+        g.OnMenuPlay();
+        GameSceneEndToEndTests.WaitForPlay(f);
+        Assert.Equal(3, g.selectLevel);
+        g.StartRoutine(g.SetGameOver());
+        var next = g.ui.gameOver!.GetChildShow("BtnNext")!;
+        f.RunUntil(() => !g.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 900);
+        Assert.True(g.overPackId > 0);
+        g.ui.gameOver.OnClose();
+        f.RunUntil(() => !g.ui.gameOver.Active && !Cuting.GetRaycast() && !g.blnAnimationToNext, 1200);
+        Assert.Equal(0, f.Prefs.GetInt("GameOverPackID", -1));
+        Assert.Equal(3, g.listThemeData[0].arrPack[0].IsCoins);
+    }
+
+    [Fact]
     public void A_replay_adds_new_stars_without_moving_the_progress()
     {
         using var f = new GameSceneFixture().Start();

@@ -42,6 +42,24 @@ public sealed class GameSceneEndToEndTests
         f.RunUntil(() => f.Game.ui.gamePan!.status == Lintavo.Puzzle.Wheel.TolvicPan.Status_In && !Lintavo.UI.Cuting.GetRaycast(), 900);
 
     [Fact]
+    public void A_drag_on_the_level_map_over_the_game_spells_nothing_on_the_wheel_below()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        WaitForPlay(f);
+        var info = f.Game.currentLevelInfo!;
+        var errors = info.currentErrorCount;
+        f.Game.nLevelList!.InitOpen(0, 0, 1);
+        f.RunUntil(() => f.Game.IsLevelMapShown() && !Cuting.GetRaycast());
+        f.Host.RunFor(1);
+        Swipe(f, info.arrOrgWord[0].ToUpperInvariant());
+        Swipe(f, "SA");
+        Assert.Equal(0, info.wordIsWrited);
+        Assert.Equal(errors, info.currentErrorCount);
+        Assert.Empty(f.Game.listPanChar);
+    }
+
+    [Fact]
     public void A_new_player_plays_the_first_two_levels_by_swiping_and_each_completion_saves_its_progress()
     {
         using var f = new GameSceneFixture().Start();

@@ -53,6 +53,7 @@ public sealed class ReturningPlayTests
         }
         else
         {
+            f.RunUntil(() => !Cuting.GetRaycast());
             f.Back();
         }
         f.Host.RunFor(1.5);

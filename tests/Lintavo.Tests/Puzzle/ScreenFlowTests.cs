@@ -32,7 +32,8 @@ public sealed class ScreenFlowTests
         f.Game.ChangeTimeState(true);
         f.Host.RunFor(3);
         f.Game.OnQuitMenu();
-        f.RunUntil(() => !f.Game.blnAnimationToNext);
+        // The menu's intro holds the input blocker until it ends.
+        f.RunUntil(() => !f.Game.blnAnimationToNext && !Cuting.GetRaycast());
         Assert.Equal(TolvicConst.MENU, f.Game.gameStatus);
         Assert.True(f.Game.GetUI("Menu")!.GameObject.ActiveSelf);
         Assert.True(f.Game.currentLevelInfo!.playUseTime >= 3);
@@ -60,6 +61,7 @@ public sealed class ScreenFlowTests
     public void Back_on_the_menu_opens_the_settings_menu_in_its_menu_form()
     {
         using var f = new GameSceneFixture().Returning().Start();
+        f.RunUntil(() => !Cuting.GetRaycast());
         f.Back();
         Assert.True(Shown(f, "Setting"));
         Assert.Equal(SettingType.Menu, f.Game.ui.gameSettingUi!.type);
@@ -95,6 +97,39 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void Back_on_the_level_complete_screen_does_nothing_and_the_next_level_starts_without_the_pause_menu()
+    {
+        using var f = new GameSceneFixture().Start();
+        var g = f.Game;
+        g.StartRoutine(g.SetGameOver());
+        var next = g.ui.gameOver!.GetChildShow("BtnNext")!;
+        f.RunUntil(() => !g.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 900);
+        f.Back();
+        f.Host.RunFor(0.5);
+        Assert.False(Shown(f, "Setting"));
+        Assert.True(Shown(f, "GameOver"));
+        g.ui.gameOver.OnNext(false);
+        f.RunUntil(() => g.selectLevel == 1 && !g.blnAnimationToNext, 900);
+        Assert.False(Shown(f, "Setting"));
+    }
+
+    [Theory]
+    [InlineData("Setting")]
+    [InlineData("GameOver")]
+    public void Back_closes_the_skin_carousel_and_leaves_what_opened_it(string openedFrom)
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Host.RunFor(1);
+        f.Game.ui.themeListUI!.OpenThemeList(openedFrom);
+        f.Host.RunFor(1);
+        Assert.True(Shown(f, "UIThemeList"));
+        f.Back();
+        f.Host.RunFor(1);
+        Assert.False(Shown(f, "UIThemeList"));
+        Assert.False(Shown(f, "Setting"));
+    }
+
+    [Fact]
     public void Back_is_ignored_while_the_input_blocker_is_up()
     {
         using var f = new GameSceneFixture().Start();
@@ -123,7 +158,7 @@ public sealed class ScreenFlowTests
         f.Back();
         f.Host.RunFor(1);
         f.Game.ui.gameSettingUi!.OnBackHome();
-        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext);
+        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext && !Cuting.GetRaycast());
         Assert.False(Shown(f, "Setting"));
         Assert.False(Cuting.GetRaycast());
     }
@@ -137,7 +172,7 @@ public sealed class ScreenFlowTests
         f.Game.OnGamePause();
         f.Host.RunFor(1);
         f.Game.ui.gameSettingUi!.OnOpenLevel();
-        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext);
+        f.RunUntil(() => f.Game.gameStatus == TolvicConst.MENU && !f.Game.blnAnimationToNext && !Cuting.GetRaycast());
         Assert.False(Cuting.GetRaycast());
         Assert.False(f.Game.isChangeTime);
     }

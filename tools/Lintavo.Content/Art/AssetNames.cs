@@ -45,7 +45,8 @@ internal static class AssetNames
     }
 
     public static IEnumerable<(string, string)> Turntable() =>
-        new[] { "turntable_1", "turntable_0", "light", "turntable_title", "BlackRound" }.Select(n => ("turntable", n));
+        new[] { "turntable_1", "turntable_0", "light", "turntable_title", "BlackRound" }
+            .Concat(Enumerable.Range(0, 8).Select(i => "item_" + i)).Select(n => ("turntable", n));
 
     /// <summary>Pages of the Challenge help dialog, one clip each.</summary>
     public const int HelpVideoPages = 3;

@@ -30,10 +30,36 @@ internal static class DailyArt
         a.Add(ArtPaths.Ui("quest_cup_collect"), Look.Picture(200, 200, c => { Look.Glow(c, 100, 100, 100, new SKColor(255, 240, 150, 220)); Icons.Trophy(c, 100, 104, 170); }));
         a.Add(ArtPaths.Ui("quest_shine"), Look.Picture(256, 256, c => Look.Rays(c, 128, 128, 128, 10, new SKColor(255, 246, 190, 210))));
         a.Add(ArtPaths.Ui("quest_points"), Look.Picture(96, 96, c => Icons.Trophy(c, 48, 50, 84)));
+        // The quest button's faces: 0 normal, 1 something to collect, 2 locked.
+        a.Add(ArtPaths.Ui("quest_tips_0"), QuestFace(Palette.Blue, glow: false, locked: false));
+        a.Add(ArtPaths.Ui("quest_tips_1"), QuestFace(Palette.Orange, glow: true, locked: false));
+        a.Add(ArtPaths.Ui("quest_tips_2"), QuestFace(Palette.Gray, glow: false, locked: true));
+        // The points cup's four targets, a richer cup for each.
+        Fill[] cups = [Palette.Green, Palette.Blue, Palette.Purple, Palette.Coin];
+        for (var i = 0; i < cups.Length; i++)
+        {
+            var k = i;
+            a.Add(ArtPaths.Ui($"quest_target_{i}"), Look.Picture(128, 128, c =>
+            {
+                if (k == 3) Look.Glow(c, 64, 64, 64, new SKColor(255, 240, 150, 200));
+                Icons.Trophy(c, 64, 66, 96 + k * 6, cups[k]);
+                for (var s = 0; s < k; s++)
+                    Icons.Star(c, 64 + (s - (k - 1) / 2f) * 26, 18, 26);
+            }));
+        }
         for (var i = 0; i < 3; i++)
             a.Add(ArtPaths.Ui($"giftbox_{i + 2}"), Look.Picture(256, 256, c => Icons.Gift(c, 128, 140, 220, LevelCompleteArt.BoxFills[i + 1])));
         return a;
     }
+
+    private static SKBitmap QuestFace(Fill fill, bool glow, bool locked) => Look.Picture(160, 160, c =>
+    {
+        if (glow) Look.Glow(c, 80, 80, 80, new SKColor(255, 230, 140, 220));
+        using var p = Look.Circle(80, 80, 62);
+        Look.Shape(c, p, fill, 5);
+        Glyphs.Calendar(c, 80, 78, 76);
+        if (locked) Glyphs.Lock(c, 112, 114, 56);
+    });
 
     private static SKBitmap Slot(Fill fill, bool glow) => Look.Picture(160, 160, c =>
     {

@@ -37,7 +37,42 @@ internal static class TurntableArt
         b.AddPng("bulb_off.png", Look.Picture(48, 48, c => { using var p = Look.Circle(24, 24, 10); Look.Shape(c, p, Palette.Gray, 2, shadow: false); }));
         b.AddPng("icon_back.png", Look.Picture(128, 128, c => { using var p = Look.Circle(64, 64, 56); Look.Shape(c, p, new Fill(new SKColor(255, 255, 255, 200), new SKColor(230, 240, 255, 200), new SKColor(255, 255, 255)), 3, shadow: false); }));
         b.AddPng("spin_video.png", Look.Picture(96, 96, c => { using var p = Look.Circle(48, 48, 40); Look.Shape(c, p, Palette.Orange, 3); Glyphs.Video(c, 48, 48, 64); }));
+        for (var i = 0; i < PrizeIcons.Length; i++)
+            b.AddPng($"item_{i}.png", Look.Picture(128, 128, PrizeIcons[i]));
         return b;
+    }
+
+    /// <summary>
+    /// The segments' prize icons by image index: 0 hint, 1 a few coins, 2 pick, 3 a coin stack, 4 Challenge hint,
+    /// 5 a bigger stack, 6 magic word, 7 a coin chest.
+    /// </summary>
+    public static readonly Action<SKCanvas>[] PrizeIcons =
+    [
+        c => Glyphs.Bulb(c, 64, 64, 108),
+        c => Coins(c, 2),
+        c => Glyphs.Magnifier(c, 64, 64, 104),
+        c => Coins(c, 3),
+        c => { using var p = Look.RoundRect(new SKRect(18, 18, 110, 110), 20); Look.Shape(c, p, Palette.Purple, 4); Glyphs.Bulb(c, 64, 66, 76); },
+        c => Coins(c, 4),
+        c => { Look.Glow(c, 64, 64, 56, Palette.Purple.Top.WithAlpha(170)); Glyphs.Wand(c, 64, 64, 104); },
+        c =>
+        {
+            using var chest = Look.RoundRect(new SKRect(14, 50, 114, 112), 14);
+            Look.Shape(c, chest, Palette.Orange, 5);
+            Icons.Coin(c, 40, 46, 44);
+            Icons.Coin(c, 88, 46, 44);
+            Icons.Coin(c, 64, 38, 50);
+        },
+    ];
+
+    // A small pile of n coins, lower ones first.
+    private static void Coins(SKCanvas c, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            var x = 64 + (i % 2 == 0 ? -1 : 1) * (i == 0 && n % 2 == 1 ? 0 : 18) * (n > 1 ? 1 : 0);
+            Icons.Coin(c, x, 92 - i * 18, 64);
+        }
     }
 
     private static SKBitmap Wheel() => Look.Picture(800, 800, c =>

@@ -28,6 +28,8 @@ public sealed class BackKeyRouter(TolvicGame game)
             case "Daily":
             case "GameOver":
                 return;
+            case "UIQuest": Daily.QuestManager.ins?.uiQuest?.SetClose(); return;
+            case "TurnTable": game.ui.turnTable?.OnCloseDaily(); return;
             case "RankUp":
                 game.CloseRankUpPopup();
                 return;
@@ -36,6 +38,9 @@ public sealed class BackKeyRouter(TolvicGame game)
                 return;
             case "ExtraBack":
                 game.ui.extraWords?.Close();
+                return;
+            case "UIThemeList":
+                game.ui.themeListUI?.OnCloseThemeList();
                 return;
             case "Setting":
                 game.ui.gameSettingUi?.OnPauseClose();

@@ -82,6 +82,7 @@ public sealed class LevelCompletion(TolvicGame game)
         game.SetBoardTrigger("Out");
         yield return Wait.Seconds(game.levelWidth * 0.025f + 0.3f + 0.1f);
         QuestManager.ins?.Init();
+        if (firstClear) QuestManager.ins?.questTips?.ShowTips();
         game.ClearLevel();
         MissionBox.ins?.SetDelayTime(2.5f);
         Log.Info("ooo_LevelUpUseTime::" + info.playUseTime);

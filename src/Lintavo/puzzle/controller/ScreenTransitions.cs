@@ -32,7 +32,7 @@ public sealed class ScreenTransitions(TolvicGame game)
 
     // Runs the cut-scene: the covered moment and the end each call their step once. Without a cut-scene in the
     // scene both steps run at once, so no transition can hang on it.
-    private void PlayCross(Action covered, Action over)
+    public void PlayCross(Action covered, Action over)
     {
         var cross = game.ui.crossAnim;
         if (cross == null)
@@ -158,6 +158,9 @@ public sealed class ScreenTransitions(TolvicGame game)
                 game.SetRankUpReward(TolvicConst.COMPLETE_THEME_COIN);
             if (pack != null)
                 pack.IsCoins = 3;
+            // The level-complete screen has paid this pack's gift: handled, it must not be paid again at the next start.
+            game.overPackId = 0;
+            game.SaveGame();
         }
         var opened = game.OpenLevelMapUnlock(game.selectTheme, game.selectPack);
         yield return null;

@@ -44,10 +44,10 @@ public sealed class TolvicScene : ISceneBuilder
 
         game.arrUI = [load.RectTransform, menu.RectTransform, gameRoot.RectTransform];
         var shop = SceneKit.Stretch(root, "Shop");
-        game.ui.newShop = shop.AddComponent<UIShop>();
+        game.ui.newShop = ShopView.Build(shop, kit.Art);
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
-        var extra = ExtraBack.Build(root);
+        var extra = ExtraBackView.Build(root, kit);
         game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
         game.ui.gameSettingUi = SettingMenuView.Build(root, kit, game);
@@ -61,12 +61,15 @@ public sealed class TolvicScene : ISceneBuilder
         if (dialogRoot != null)
             dialogRoot.GameObject.Name = "Dialog";
         dialogs.Add(shop.RectTransform);
+        dialogs.Add(game.ui.settings?.RectTransform);
         dialogs.Add(extra.RectTransform);
         dialogs.Add(game.ui.gameSettingUi.RectTransform);
         dialogs.Add(game.ui.nHelp.RectTransform);
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
+        dialogs.AddRange(DailyScreens.Build(root, game, kit.Art));
+        dialogs.InsertRange(0, SideGames.SideGamesView.Build(root, kit, game));
         // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
         // offers), under the tutorial coach only; the back key takes it as the top dialog.
         game.ui.dialogs.Transform.SetAsLastSibling();
@@ -99,9 +102,11 @@ public sealed class TolvicScene : ISceneBuilder
             go.AddComponent<GoogleManager>();
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
-        go.AddComponent<QuestManager>();
+        DailyScreens.AddManagers(go);
         go.AddComponent<CGameManager>();
         go.AddComponent<LoginManager>();
+        ShopManagers.Add(go);
+        SideGames.SideGamesSetup.AddManagers(go);
     }
 
     // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and

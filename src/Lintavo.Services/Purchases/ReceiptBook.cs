@@ -1,0 +1,112 @@
+using System.Text.Json;
+using Lintavo.Engine.Diagnostics;
+
+namespace Lintavo.Services.Purchases;
+
+/// <summary>One paid transaction: what was bought, and whether the game confirmed its grant.</summary>
+public sealed record Receipt(string TransactionId, string ProductId, DateTime PaidUtc, bool Confirmed);
+
+/// <summary>
+/// The store's record of paid transactions, kept as one JSON file. Written whole to a side file and moved into place,
+/// so a kill mid-write leaves the previous record. An unreadable file is moved aside, logged, and an empty record used.
+/// Thread-safe; its writes are meant for the store's worker threads.
+/// </summary>
+public sealed class ReceiptBook
+{
+    public const string FileName = "receipts.json";
+
+    private readonly object _gate = new();
+    private readonly string _path;
+    private readonly List<Receipt> _receipts;
+
+    public ReceiptBook(string folder)
+    {
+        _path = Path.Combine(folder, FileName);
+        _receipts = Load(_path);
+    }
+
+    public IReadOnlyList<Receipt> All
+    {
+        get
+        {
+            lock (_gate)
+                return [.. _receipts];
+        }
+    }
+
+    public IReadOnlyList<Receipt> Unconfirmed
+    {
+        get
+        {
+            lock (_gate)
+                return _receipts.Where(r => !r.Confirmed).ToList();
+        }
+    }
+
+    /// <summary>Records a payment; false (logged) when the record cannot be written, and then nothing was recorded.</summary>
+    public bool Add(Receipt receipt)
+    {
+        lock (_gate)
+        {
+            _receipts.Add(receipt);
+            if (Write())
+                return true;
+            _receipts.RemoveAt(_receipts.Count - 1);
+            return false;
+        }
+    }
+
+    /// <summary>Marks a transaction granted; unknown ids are ignored.</summary>
+    public void Confirm(string transactionId)
+    {
+        lock (_gate)
+        {
+            var i = _receipts.FindIndex(r => r.TransactionId == transactionId);
+            if (i < 0 || _receipts[i].Confirmed)
+                return;
+            _receipts[i] = _receipts[i] with { Confirmed = true };
+            Write();
+        }
+    }
+
+    private bool Write()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            var side = _path + ".tmp";
+            File.WriteAllText(side, JsonSerializer.Serialize(_receipts));
+            File.Move(side, _path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"receipts cannot be written to {_path}", e);
+            return false;
+        }
+    }
+
+    private static List<Receipt> Load(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            var list = JsonSerializer.Deserialize<List<Receipt>>(File.ReadAllText(path));
+            return list?.Where(r => !string.IsNullOrEmpty(r?.TransactionId) && !string.IsNullOrEmpty(r.ProductId)).ToList() ?? [];
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            var aside = path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            Log.Error($"receipts file {path} is unreadable; moved to {aside}, starting empty", e);
+            try
+            {
+                File.Move(path, aside, overwrite: true);
+            }
+            catch (IOException)
+            {
+            }
+            return [];
+        }
+    }
+}

@@ -1,0 +1,276 @@
+using Lintavo.Daily;
+using Lintavo.Engine.Physics;
+using Lintavo.Foundation;
+using Lintavo.Puzzle;
+using Lintavo.Tests.Foundation;
+using Lintavo.Tests.Progression;
+using Lintavo.Tests.Puzzle;
+using Lintavo.UI;
+
+namespace Lintavo.Tests.Daily;
+
+/// <summary>The daily screens on the real game scene, with a test clock.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class DailySceneTests
+{
+    private static GameSceneFixture Started()
+    {
+        var f = new GameSceneFixture().Returning().Start();
+        // The menu's intro holds the input blocker and ends with the start of the day.
+        f.RunUntil(() => !f.Game.ui.menu!.IntroPlaying && !Cuting.GetRaycast(), 900);
+        return f;
+    }
+
+    [Fact]
+    public void Quests_unlock_past_level_40_a_quest_arrives_counts_words_and_pays_from_its_row()
+    {
+        using var f = Started();
+        var qm = QuestManager.ins!;
+        SaveManager.GameNowLevelIndex = 40;
+        qm.Init();
+        Assert.False(qm.hasInit);
+        Assert.True(qm.questButton!.IsLock);
+
+        SaveManager.GameNowLevelIndex = 45;
+        qm.Init();
+        Assert.True(qm.hasInit);
+        Assert.False(qm.questButton.IsLock);
+        var ui = qm.uiQuest!;
+        // With no saved keys the first quest is due at once and the first gift list starts.
+        Assert.NotNull(ui.questWaitNext);
+        Assert.Equal(QuestState.CanCollect, ui.dailyItems[0].State);
+        f.Host.RunFor(1.2);
+        var row = Assert.Single(ui.questIsDoing);
+        Assert.NotNull(ui.questWaitNext);
+        Assert.Single(qm.nowQuest);
+        // The next tick counts the 16 hours to the next quest from its arrival.
+        f.Host.RunFor(1);
+        Assert.Single(ui.questIsDoing);
+        Assert.InRange(Lintavo.Shop.TimeManager.ins!.loadNextQuestTime, 57500, QuestTimers.defaultQuestLoadTime);
+
+        // Complete it by reporting what its kind counts.
+        var q = row.quest!;
+        for (var i = 0; i < q.tarNum && !q.isComplete; i++)
+        {
+            if (q.smallType == QuestSmallType.ClearLevel)
+                qm.CheckQuest(QuestSmallType.ClearLevel);
+            else
+                qm.CheckQuest(QuestManager.ExtraWord, q.smallType switch
+                {
+                    QuestSmallType.WordLength => new string('S', q.mustLength),
+                    QuestSmallType.InCludeChar or QuestSmallType.InCludeTwoChar => q.includeCharA + "X",
+                    _ => "WORD",
+                });
+        }
+        Assert.True(q.isComplete);
+        Assert.Equal(QuestState.CanCollect, row.State);
+        Assert.True(qm.questButton.CanCollect);
+
+        var gold = f.Game.playerGold;
+        row.OnCollectClick();
+        Assert.Equal(gold + q.rewardGold, f.Game.playerGold);
+        Assert.Equal(f.Game.playerGold, f.Prefs.GetInt("GamePlayerGold", -1));
+        f.Host.RunFor(2);
+        Assert.Empty(ui.questIsDoing);
+        Assert.Empty(qm.nowQuest);
+        Assert.Equal(1, f.Prefs.GetInt("RewardCollectNum", 0));
+        // The cup got the quest's points once the flying cups landed.
+        Assert.Equal(q.rewardExe, f.Prefs.GetInt("CurEXE", -1));
+    }
+
+    [Fact]
+    public void The_quest_dialog_opens_from_its_button_and_the_back_key_closes_it_running_its_callback()
+    {
+        using var f = Started();
+        var qm = QuestManager.ins!;
+        SaveManager.GameNowLevelIndex = 45;
+        qm.Init();
+        var ui = qm.uiQuest!;
+        var closed = 0;
+        Assert.True(qm.CheckShowUIQuest(() => closed++));
+        f.Host.RunFor(1);
+        Assert.True(ui.GameObject.ActiveSelf);
+        f.Back();
+        f.Host.RunFor(1);
+        Assert.False(ui.GameObject.ActiveSelf);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void The_gift_box_opens_once_a_day_and_a_video_doubles_its_reward_once()
+    {
+        using var f = Started();
+        var video = new FakeVideo();
+        f.Game.ui.newShop!.rewardedVideo = video;
+        // The shop publishes itself when first shown; the video road goes through it.
+        Lintavo.Shop.UIShop.ins ??= f.Game.ui.newShop;
+        var box = f.Game.ui.dailyUI!;
+        box.random = new Random(1);
+        Assert.True(box.SetOpen(1, null));
+        f.Host.RunFor(1);
+        box.OnClickBoxTwo();
+        f.Host.RunFor(3);
+        Assert.True(box.opened, "tapped");
+        Assert.True(box.conText!.GameObject.ActiveSelf, "revealed");
+        Assert.True(box.rewardBtn!.ActiveSelf);
+        var single = box.rewardNum;
+        box.OnClickWatchForDouble();
+        Assert.Equal(1, video.Shown);
+        box.AfterWatchReward();
+        Assert.Equal(single * 2, box.rewardNum);
+        var (gold, hints, discount) = (f.Game.playerGold, f.Prefs.GetInt("NormalHintCount", 0), TimeManagerSeconds());
+        box.OnCollectClick();
+        box.OnCollectClick();
+        var paid = box.rewardType switch
+        {
+            GiftBoxReward.RewardType.Gold => f.Game.playerGold - gold,
+            GiftBoxReward.RewardType.PropHint => f.Prefs.GetInt("NormalHintCount", 0) - hints,
+            GiftBoxReward.RewardType.PropPick => f.Prefs.GetInt("NormalPickCount", 0),
+            _ => TimeManagerSeconds() - discount,
+        };
+        Assert.Equal(single * 2, paid);
+        f.Host.RunFor(1);
+        Assert.False(box.GameObject.ActiveSelf);
+
+        // The same day, from any opener but a quest gift slot, the box stays shut; the next day it opens.
+        Assert.False(box.CanOpen());
+        Assert.False(box.SetOpen(0, null));
+        Assert.False(f.Game.ui.turnTable!.CanOpen());
+        f.Now = f.Now.Date.AddDays(1).AddMinutes(1);
+        Assert.True(box.CanOpen());
+    }
+
+    private static int TimeManagerSeconds() => Lintavo.Shop.TimeManager.ins?.lastDiscountHintSeconds ?? 0;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void The_wheel_spins_on_the_physics_clock_credits_its_prize_and_rests_on_it(int seed)
+    {
+        using var f = Started();
+        var wheel = f.Game.ui.turnTable!;
+        wheel.random = new Random(seed);
+        Assert.True(wheel.CanOpen());
+        wheel.SetOpen(0, null);
+        f.Host.RunFor(1);
+        Assert.NotNull(wheel.pointer!.GetComponent<HingeJoint2D>());
+        Assert.Equal(8, wheel.listItem.Count);
+        var (gold, hints, picks) = (f.Game.playerGold, f.Prefs.GetInt("NormalHintCount", 0), f.Prefs.GetInt("NormalPickCount", 0));
+        wheel.ClaimGold();
+        var hinge = wheel.pointer.GetComponent<HingeJoint2D>()!;
+        var swung = 0f;
+        f.RunUntil(() =>
+        {
+            if (hinge is { IsDestroyed: false })
+                swung = Math.Max(swung, Math.Abs(hinge.JointAngle));
+            return wheel.stopStatus == 4;
+        }, 1200);
+        // The prize was credited at the draw, before the stop.
+        var value = wheel.arrData[wheel.rewardIdx];
+        if (value > 0) Assert.Equal(gold + value, f.Game.playerGold);
+        if (value == -1) Assert.Equal(hints + 1, f.Prefs.GetInt("NormalHintCount", 0));
+        if (value == -2) Assert.Equal(picks + 1, f.Prefs.GetInt("NormalPickCount", 0));
+        Assert.InRange(wheel.spin.OffsetFromPrize(), -0.01, 0.01);
+        Assert.Equal((float)wheel.spin.angle, wheel.pillarParent!.LocalEulerAngles.Z, 2);
+        Assert.True(swung > 5, $"the pointer swung {swung} degrees");
+        Assert.False(f.Game.ui.dailyUI!.CanOpen());
+        f.Host.RunFor(4);
+        Assert.True(wheel.hideButton!.ActiveSelf || wheel.restartBtnRect!.GameObject.ActiveSelf);
+        wheel.ClaimGold();
+        f.Host.RunFor(1);
+        Assert.False(wheel.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_welcome_back_gift_is_paid_once_however_its_dialog_closes(bool byOk)
+    {
+        using var f = Started();
+        var daily = f.Game.ui.daily!;
+        daily.streak.lastLoginTime = f.Now.AddDays(-8).Ticks;
+        daily.Save();
+        daily.Read();
+        var gold = f.Game.playerGold;
+        daily.UpdateContinue(0);
+        f.Host.RunFor(1);
+        Assert.Equal(18, daily.getGiftKind);
+        if (byOk)
+            Dialogs.ins!.OKDialog();
+        else
+            Dialogs.ins!.CloseDialog();
+        f.Host.RunFor(2);
+        Assert.Equal(gold + 200, f.Game.playerGold);
+        Assert.Equal(1, daily.continueDay);
+        // The same day again: nothing more.
+        daily.UpdateContinue(0);
+        f.Host.RunFor(1);
+        Assert.Equal(gold + 200, f.Game.playerGold);
+    }
+
+    [Fact]
+    public void The_start_of_the_day_opens_the_quest_dialog_first_then_the_welcome_back_gift()
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.Prefs.SetInt("GameNowLevelIndex", 45);
+        f.Prefs.SetString("LastLoginTime", f.Now.AddDays(-9).Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        f.Start();
+        f.RunUntil(() => !f.Game.ui.menu!.IntroPlaying && !Cuting.GetRaycast(), 900);
+        var ui = QuestManager.ins!.uiQuest!;
+        // The new gift list's first slot can be collected, so the quest dialog opens before the login check.
+        Assert.True(ui.GameObject.ActiveSelf);
+        Assert.Equal(-1, f.Game.ui.daily!.getGiftKind);
+        f.Back();
+        f.Host.RunFor(2);
+        Assert.False(ui.GameObject.ActiveSelf);
+        Assert.False(Cuting.GetRaycast());
+        Assert.Equal(18, f.Game.ui.daily.getGiftKind);
+        var gold = f.Game.playerGold;
+        Dialogs.ins!.OKDialog();
+        f.Host.RunFor(3);
+        Assert.Equal(gold + 200, f.Game.playerGold);
+        Assert.False(Cuting.GetRaycast());
+    }
+
+    [Theory]
+    [InlineData(40, false)]
+    [InlineData(45, true)]
+    public void The_menus_quest_button_opens_the_dialog_once_quests_are_set_up(int level, bool opens)
+    {
+        using var f = Started();
+        SaveManager.GameNowLevelIndex = level;
+        QuestManager.ins!.Init();
+        f.Game.ui.menu!.OnQuestClick();
+        f.Host.RunFor(1);
+        Assert.Equal(opens, QuestManager.ins.uiQuest!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_banner_shows_each_quest_that_counted_in_row_order_and_nothing_when_none_did()
+    {
+        using var f = Started();
+        var qm = QuestManager.ins!;
+        SaveManager.GameNowLevelIndex = 45;
+        f.Prefs.SetString("LastQuestID", "0,1,");
+        f.Prefs.SetInt("Quest_1_curNum", 5);
+        qm.Init();
+        var tips = qm.questTips!;
+        tips.ShowTips();
+        Assert.Null(tips.showing);
+
+        qm.CheckQuest(QuestSmallType.ClearLevel);
+        qm.CheckQuest(QuestManager.TrueWord, "WORD");
+        qm.CheckQuest(QuestManager.TrueWord, "WORDS");
+        tips.ShowTips();
+        var first = tips.showing!;
+        Assert.Equal(0, first.id);
+        Assert.Equal((0f, 1f), (tips.preValue, tips.nowValue));
+        f.Host.RunFor(2.8);
+        Assert.Equal(1, tips.showing!.id);
+        Assert.Equal((5f, 7f), (tips.preValue, tips.nowValue));
+        f.Host.RunFor(3);
+        Assert.Null(tips.showing);
+        Assert.Equal(tips.startPos, tips.mainRect!.AnchoredPosition);
+    }
+}

@@ -1,0 +1,39 @@
+using Lintavo.Foundation;
+using Lintavo.UI;
+using Lintavo.Puzzle;
+using Lintavo.Tests.Foundation;
+
+namespace Lintavo.Tests.Puzzle;
+
+/// <summary>The game screen's star counter shows the stars of the level in play.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class LevelStarsTests
+{
+    private static string Shown(GameSceneFixture f) => f.Game.gameStar!.text!.Text;
+
+    [Fact]
+    public void A_level_starts_showing_its_own_stars_not_the_players_total()
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.Prefs.SetInt("GamePoints", 40);
+        f.Prefs.SetString(LevelSaveString.Key(LevelData.GetLevelID(0, 0, 0)), "0,0,0,0,0,1,10,0_0_,2");
+        f.Start();
+        f.Game.OnMenuPlay();
+        f.RunUntil(() => !f.Game.blnAnimationToNext && f.Game.gameStatus == TolvicConst.GAME);
+        Assert.Equal("2", Shown(f));
+    }
+
+    [Fact]
+    public void A_bonus_word_reaching_the_jar_flies_a_star_that_lands_on_the_counter()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        GameSceneEndToEndTests.WaitForPlay(f);
+        var info = f.Game.currentLevelInfo!;
+        info.nowAddPoints = 1;
+        f.Game.extraGameButtonAnim!.SetCoverClose();
+        Assert.True(FlyNumberManager.ins!.isAnim);
+        f.RunUntil(() => !FlyNumberManager.ins.isAnim);
+        Assert.Equal("1", Shown(f));
+    }
+}

@@ -1,0 +1,180 @@
+using System.Text.Json;
+using Lintavo.Engine.Diagnostics;
+using Lintavo.Foundation;
+using Lintavo.Services.Purchases;
+using Lintavo.Shop;
+using Lintavo.Tests.Puzzle;
+using Lintavo.UI;
+
+namespace Lintavo.Tests.Shop;
+
+/// <summary>The real game scene with the local store on a temporary data folder, bought through the drawn sheet.</summary>
+public sealed class ShopPurchaseTests : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "lintavo-shop-" + Guid.NewGuid().ToString("N"));
+    private readonly GameSceneFixture _f = new();
+    private LocalStore _store = null!;
+
+    private string Receipts => Path.Combine(_data, StoreOptions.ReceiptFolder);
+
+    public void Dispose()
+    {
+        _f.Dispose();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    private UIShop Start()
+    {
+        _store = new LocalStore(new StoreOptions { InitDelayMs = 0, PurchaseDelayMs = 0 }, new ReceiptBook(Receipts), new PurchaseSheetDesk());
+        _f.Host.Runtime.Services.Set<IPurchaseService>(_store);
+        _f.Returning().Start();
+        var shop = UIShop.ins!;
+        Pump(shop.IsInitialized);
+        return shop;
+    }
+
+    /// <summary>Frames until <paramref name="done"/>: the store answers on worker threads, reaching the game a frame later.</summary>
+    private void Pump(Func<bool> done) =>
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            _f.Host.RunFrames(1);
+            return done();
+        }, TimeSpan.FromSeconds(15)), "the store never answered");
+
+    private PurchaseSheet Sheet => PurchaseSheet.In(_f.Game.rootRect!);
+
+    private void WriteReceipt(string id, string product, bool confirmed)
+    {
+        Directory.CreateDirectory(Receipts);
+        File.WriteAllText(Path.Combine(Receipts, ReceiptBook.FileName),
+            JsonSerializer.Serialize(new[] { new Receipt(id, product, DateTime.UtcNow, confirmed) }));
+    }
+
+    [Fact]
+    public void CoinsBoughtOnTheSheetLandOnceAndAreCounted()
+    {
+        var shop = Start();
+        shop.OpenShop("Menu_Button");
+        _f.Host.RunFor(0.5);
+        var before = _f.Game.playerGold;
+        var row = shop.GetShopItemByPropID("coins_250")!;
+        Assert.Equal("$ 1.99", row.buttonPriceText!.Text);
+        row.OnItemClick();
+        Assert.True(Sheet.IsAsking);
+        Assert.Equal(("250 coins", "$1.99"), (Sheet.ShownProduct, Sheet.ShownPrice));
+        Assert.True(Waiting.GetWaiting());
+        Sheet.OnBuy();
+        Pump(() => _f.Game.playerGold == before + 250);
+        Pump(() => new ReceiptBook(Receipts).Unconfirmed.Count == 0);
+        Assert.False(Waiting.GetWaiting());
+        Assert.True(shop.blnHaveBuy);
+        Assert.Equal(1, SaveManager.GetInt("ShopBuyItemCount0", 0));
+        Assert.Equal(250, SaveManager.GetInt("ShopBuyCoins", 0));
+        Assert.Equal(1.99, shop.TotalRevenue(), 3);
+        _f.Host.RunFor(2);
+        Assert.Equal(before + 250, _f.Game.playerGold);
+    }
+
+    [Theory]
+    // A payment the game never confirmed: killed before granting (granted now), or after granting (never again).
+    [InlineData(false, 700)]
+    [InlineData(true, 0)]
+    public void PaidDeliveryFromAnEarlierRunIsGrantedExactlyOnce(bool grantedBefore, int coins)
+    {
+        WriteReceipt("t-killed", "lintavo.coins700", confirmed: false);
+        if (grantedBefore)
+            _f.Prefs.SetString(ShopLedger.GrantedKey, "t-killed");
+        _f.Prefs.SetInt(SaveManager.GamePlayerGold, 100);
+        Start();
+        Pump(() => new ReceiptBook(Receipts).Unconfirmed.Count == 0);
+        Assert.Equal(100 + coins, _f.Game.playerGold);
+        Assert.Contains("t-killed", SaveManager.GetString(ShopLedger.GrantedKey));
+    }
+
+    [Theory]
+    [InlineData(PurchaseFailureReason.PaymentDeclined, true, "PaymentDeclined")]
+    [InlineData(PurchaseFailureReason.SignatureInvalid, true, "SignatureInvalid")]
+    [InlineData(PurchaseFailureReason.Unknown, true, "Unknown")]
+    [InlineData(PurchaseFailureReason.UserCancelled, false, "UserCancelled")]
+    public void FailedPurchaseGrantsNothingAndSaysWhy(PurchaseFailureReason reason, bool dialog, string analytics)
+    {
+        var shop = Start();
+        shop.OpenShop("NGameGold");
+        _f.Host.RunFor(0.5);
+        var before = _f.Game.playerGold;
+        using var log = new LogCapture();
+        if (reason != PurchaseFailureReason.UserCancelled)
+            _store.ScriptFailure(reason);
+        shop.GetShopItemByPropID("coins_700")!.OnItemClick();
+        if (reason == PurchaseFailureReason.UserCancelled)
+            Sheet.OnCancel();
+        else
+            Sheet.OnBuy();
+        Pump(() => !Waiting.GetWaiting());
+        _f.Host.RunFor(1);
+        Assert.Equal(before, _f.Game.playerGold);
+        Assert.Contains(log.Lines, l => l.Text.Contains("PurchaseFailed") && l.Text.Contains("reason=" + analytics) && l.Text.Contains("pos=NGameGold"));
+        Assert.Equal(dialog, Dialogs.HasShowDialog());
+        Assert.Empty(new ReceiptBook(Receipts).All);
+    }
+
+    [Fact]
+    public void BackKeyOnTheSheetCancels()
+    {
+        var shop = Start();
+        shop.OpenShop("Menu_Button");
+        _f.Host.RunFor(0.5);
+        shop.GetShopItemByPropID("coins_250")!.OnItemClick();
+        Assert.True(Sheet.IsAsking);
+        _f.Back();
+        Pump(() => !Waiting.GetWaiting());
+        Assert.False(Sheet.IsAsking);
+        Assert.True(shop.Active);
+    }
+
+    [Fact]
+    public void WithoutAStoreABuyFailsAtOnce()
+    {
+        _f.Returning().Start();
+        var shop = UIShop.ins!;
+        shop.OpenShop("Menu_Button");
+        _f.Host.RunFor(0.5);
+        var before = _f.Game.playerGold;
+        shop.GetShopItemByPropID("coins_250")!.OnItemClick();
+        _f.Host.RunFor(1);
+        Assert.False(Waiting.GetWaiting());
+        Assert.True(Dialogs.HasShowDialog());
+        Assert.Equal(before, _f.Game.playerGold);
+    }
+
+    [Fact]
+    public void RestoreGivesAdsBackAndClearsThePurchaseState()
+    {
+        WriteReceipt("t-ads", "lintavo.removeads", confirmed: true);
+        var shop = Start();
+        Assert.False(UIShop.IsBuyAds());
+        var coins = _f.Game.playerGold;
+        shop.SureRestore();
+        Pump(() => UIShop.IsBuyAds() && !Waiting.GetWaiting());
+        Assert.False(shop.isInSelfBuy);
+        Assert.False(shop.blnRestore);
+        Assert.Equal(1, SaveManager.GetInt("IsBuyAds", 0));
+        Assert.Equal(coins, _f.Game.playerGold);
+        Assert.False(shop.removeAdsBtn!.Active);
+    }
+
+    [Fact]
+    public void RemoveAdsBoughtAgainIsRefusedWithoutTheStore()
+    {
+        var shop = Start();
+        shop.SetRemoveAds();
+        shop.OpenShop("Menu_Button");
+        _f.Host.RunFor(0.5);
+        shop.BuySpecilOffer(6, "DialogRemoveAds");
+        Assert.False(Sheet.IsAsking);
+        Assert.False(Waiting.GetWaiting());
+        _f.Host.RunFor(1);
+        Assert.True(Dialogs.HasShowDialog());
+    }
+}
