@@ -2,6 +2,7 @@ using Lintavo.Foundation;
 using Lintavo.Services.Purchases;
 using Lintavo.Shop;
 using Lintavo.Tests.Puzzle;
+using Lintavo.Tests.Shared;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.Shop;
@@ -15,8 +16,8 @@ public sealed class PersonalOfferTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
+        // The store's worker may still be writing a confirmation.
+        TestFolders.Remove(_data);
     }
 
     private void Pump(Func<bool> done) =>

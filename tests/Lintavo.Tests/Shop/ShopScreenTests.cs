@@ -3,6 +3,7 @@ using Lintavo.Foundation;
 using Lintavo.Services.Purchases;
 using Lintavo.Shop;
 using Lintavo.Tests.Puzzle;
+using Lintavo.Tests.Shared;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.Shop;
@@ -15,23 +16,8 @@ public sealed class ShopScreenTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        // The store confirms a receipt on its worker after the game heard of the purchase: a write can still land
-        // while the folder is removed, so the removal is tried again until it holds.
-        Assert.True(SpinWait.SpinUntil(TryRemoveData, TimeSpan.FromSeconds(10)), $"{_data} could not be removed");
-    }
-
-    private bool TryRemoveData()
-    {
-        try
-        {
-            if (Directory.Exists(_data))
-                Directory.Delete(_data, recursive: true);
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
+        // The store confirms a receipt on its worker after the game heard of the purchase.
+        TestFolders.Remove(_data);
     }
 
     private UIShop Start()
