@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Services.Purchases;
+using Lintavo.Tests.Shared;
 
 namespace Lintavo.Services.Tests.Purchases;
 
@@ -19,8 +20,8 @@ public sealed class LocalStoreTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        // A worker may still be writing a confirmation the test did not wait for.
+        TestFolders.Remove(_folder);
     }
 
     /// <summary>A sheet that answers as told, or holds the answer until the test releases it.</summary>
