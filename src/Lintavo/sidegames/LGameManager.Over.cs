@@ -13,6 +13,9 @@ namespace Lintavo.SideGames;
 // The end of a session: the game-over overlay, a continue by video, the results that pay the score, double coins, restart.
 public sealed partial class LGameManager
 {
+    // The shop's video road answers for the ad manager (and for the tests' scripted video).
+    private static bool VideoReady => TolvicGame.ins?.ui.newShop?.rewardedVideo?.IsLoaded == true;
+
     public static readonly Vector2 RestartWithVideoPos = new(-292, -680), RestartWithVideoSize = new(345, 190);
     public static readonly Vector2 RestartAlonePos = new(0, -680), RestartAloneSize = new(540, 190);
 
@@ -54,7 +57,7 @@ public sealed partial class LGameManager
     {
         SetShown(overAnimRect, false);
         isAnim = false;
-        if (continueCount < 1 || !MPubManager.IsLoadedRewarded())
+        if (continueCount < 1 || !VideoReady)
         {
             SetCompleteOver();
             return;
@@ -95,7 +98,7 @@ public sealed partial class LGameManager
     public void OnConitnueGame()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        if (_continueAsked || !Shown(rectContinue) || continueCount < 1 || !MPubManager.IsLoadedRewarded())
+        if (_continueAsked || !Shown(rectContinue) || continueCount < 1 || !VideoReady)
             return;
         // Marked before asking: the answer may come back inside the call.
         _continueAsked = true;
@@ -206,7 +209,7 @@ public sealed partial class LGameManager
         SetOverText("ContentBack/TimeText", MiniGameRules.FormatPlayTime(playAllTime));
         SetOverText("ContentBack/BestText", GetBestScore(selectGameIdx).ToString());
         SetOverText("BtnGetVideo/TextCoins", string.Format("X{0}", 2 * playScore));
-        var video = MPubManager.IsLoadedRewarded() && playScore > 0;
+        var video = VideoReady && playScore > 0;
         if (video)
             EventManager.SetRewardShow(ConstManager.GetRewardPos(ConstManager.Reward_MiniOver_2X));
         LayOverButtons(video);
@@ -233,7 +236,7 @@ public sealed partial class LGameManager
     public void OnGetVideo()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        if (!MPubManager.IsLoadedRewarded() || !(rectOver?.Find("BtnGetVideo")?.GameObject.ActiveSelf ?? false))
+        if (!VideoReady || !(rectOver?.Find("BtnGetVideo")?.GameObject.ActiveSelf ?? false))
             return;
         LayOverButtons(false);
         _doubleAsked = true;

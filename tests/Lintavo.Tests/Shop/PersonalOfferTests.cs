@@ -2,7 +2,6 @@ using Lintavo.Foundation;
 using Lintavo.Services.Purchases;
 using Lintavo.Shop;
 using Lintavo.Tests.Puzzle;
-using Lintavo.Tests.Shared;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.Shop;
@@ -16,8 +15,7 @@ public sealed class PersonalOfferTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        // The store's worker may still be writing a confirmation.
-        TestFolders.Remove(_data);
+        StoreFolder.Delete(_data);
     }
 
     private void Pump(Func<bool> done) =>

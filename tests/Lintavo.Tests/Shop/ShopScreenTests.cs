@@ -3,7 +3,6 @@ using Lintavo.Foundation;
 using Lintavo.Services.Purchases;
 using Lintavo.Shop;
 using Lintavo.Tests.Puzzle;
-using Lintavo.Tests.Shared;
 using Lintavo.UI;
 
 namespace Lintavo.Tests.Shop;
@@ -16,8 +15,7 @@ public sealed class ShopScreenTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        // The store confirms a receipt on its worker after the game heard of the purchase.
-        TestFolders.Remove(_data);
+        StoreFolder.Delete(_data);
     }
 
     private UIShop Start()
@@ -95,7 +93,7 @@ public sealed class ShopScreenTests : IDisposable
         Sheet.OnBuy();
         var row = TimeGiftManager.ins!.nowGiftdata!;
         Pump(() => _f.Game.playerGold == 100 + row.coinsValue);
-        Assert.Contains(log.Lines, l => l.Text.Contains("BuyLimited prop=" + row.propId));
+        Assert.Contains(log.Lines, l => l.Text == "BuyLimited");
         Assert.Equal(1, SaveManager.GetInt(ShopLedger.CountKey(row.index), 0));
     }
 

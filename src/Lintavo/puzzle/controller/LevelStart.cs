@@ -47,6 +47,7 @@ public sealed class LevelStart(TolvicGame game)
         game.currentLevelInfo = info;
         game.ShowTipsLine(false);
         game.happinessValue?.InitValue(levelNumber - 1);
+        Online.MPubManager.ins?.InitWaitTime(levelNumber);
         game.ResetResultChar();
         if (previous != TolvicConst.GAME)
             game.SetGoldTextNumber(game.playerGold, 1);
