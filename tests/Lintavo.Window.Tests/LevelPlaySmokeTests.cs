@@ -36,8 +36,11 @@ public sealed class LevelPlaySmokeTests
             Assert.True(game.WaitForOutput("coach: step 1 of kind 0 takes input", Ready), $"the coach's step never took input:\n{game.Output}");
             Swipe(display.Display, window, S, A, W);
             // The window host sees the button's state, not its edges: a release and the next press inside one
-            // frame's work would merge the two strokes. The second waits until the first answer was checked.
-            Assert.True(game.WaitForOutput("analytics: LevelStart level=1", Ready), $"the first answer was never checked:\n{game.Output}");
+            // frame's work would merge the two strokes. The second waits until the first answer was checked,
+            // which the level's start event in the analytics file tells.
+            var analytics = Path.Combine(data, "analytics.jsonl");
+            Assert.True(SpinWait.SpinUntil(() => FileHolds(analytics, "\"event\":\"LevelStart\""), Ready),
+                $"the first answer was never checked:\n{game.Output}");
             Swipe(display.Display, window, W, A, S);
             // The completion logs the level's play time.
             Assert.True(game.WaitForOutput("ooo_LevelUpUseTime", Ready), $"the level never completed:\n{game.Output}");
@@ -94,6 +97,19 @@ public sealed class LevelPlaySmokeTests
             process.Kill();
         process.WaitForExit();
         return output.Result;
+    }
+
+    private static bool FileHolds(string path, string text)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd().Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private static string? Which(string program) =>
