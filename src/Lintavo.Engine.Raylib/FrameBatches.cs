@@ -32,6 +32,18 @@ internal sealed class FrameBatches
     public ReadOnlySpan<ushort> Indices => _indices.AsSpan(0, IndexCount);
     public ReadOnlySpan<BatchOp> Ops => _ops.AsSpan(0, _opCount);
 
+    /// <summary>How many of the ops are draws.</summary>
+    public int DrawCount
+    {
+        get
+        {
+            var draws = 0;
+            foreach (ref readonly var op in Ops)
+                draws += op.Kind == BatchOpKind.Draw ? 1 : 0;
+            return draws;
+        }
+    }
+
     /// <summary>The open batch, or -1; vertex numbers given out are valid only while it stays the same.</summary>
     public int OpenBatch => _open ? _opCount - 1 : -1;
 

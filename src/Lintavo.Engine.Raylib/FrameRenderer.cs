@@ -30,6 +30,12 @@ public sealed class FrameRenderer : IDisposable
 
     public TextureCache<GpuTexture> Textures => _textures;
 
+    /// <summary>Draw calls of the last frame drawn.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles of the last frame drawn.</summary>
+    public int Triangles => _batches.IndexCount / 3;
+
     public void Draw(DrawList list)
     {
         _textures.Sweep();
@@ -39,6 +45,7 @@ public sealed class FrameRenderer : IDisposable
         // The list's winding is free, so both faces must show.
         Rlgl.DisableBackfaceCulling();
         _stream.Submit(_batches);
+        DrawCalls = _batches.DrawCount;
         Rlgl.EnableBackfaceCulling();
     }
 
