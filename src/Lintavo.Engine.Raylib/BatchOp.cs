@@ -21,5 +21,8 @@ internal struct BatchOp
     public int FirstIndex;
     public int IndexCount;
     public int TextureCount;
+
+    /// <summary>Window pixels the draw's triangles cover (overlaps counted again): what its fragment shader costs.</summary>
+    public float Area;
     public RectF Clip;
 }

@@ -91,13 +91,9 @@ public sealed class FrameRenderer : IDisposable
 
     private void AddTriangles(in DrawCommand command, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices)
     {
-        var slot = FrameBatches.Untextured;
-        if (command.Texture != null)
-        {
-            if (!_textures.TryGet(command.Texture, out var gpu))
-                return;
-            slot = _batches.Slot(gpu.Id);
-        }
+        GpuTexture gpu = default;
+        if (command.Texture != null && !_textures.TryGet(command.Texture, out gpu))
+            return;
         var end = Math.Min(command.First + command.Count, indices.Length);
         if (vertices.Length == 0 || end - command.First < 3)
             return;
@@ -108,6 +104,8 @@ public sealed class FrameRenderer : IDisposable
             low = Math.Min(low, index);
             high = Math.Max(high, index);
         }
+        var area = Area(vertices, used);
+        var slot = command.Texture != null ? _batches.Slot(gpu.Id, area) : _batches.Untextured(area);
         if (low < 0 || high >= vertices.Length || high - low >= FrameBatches.MaxBatchVertices / 4)
         {
             // A huge mesh, or one with indices out of range: each triangle takes its own vertices.
@@ -138,6 +136,22 @@ public sealed class FrameRenderer : IDisposable
             }
             _batches.AddTriangle(first + used[i] - low, first + used[i + 1] - low, first + used[i + 2] - low);
         }
+    }
+
+    // The window pixels the triangles cover, at most the window's own (overlaps counted again).
+    private float Area(ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> used)
+    {
+        var area = 0f;
+        for (var i = 0; i + 2 < used.Length; i += 3)
+        {
+            if ((uint)used[i] >= (uint)vertices.Length || (uint)used[i + 1] >= (uint)vertices.Length || (uint)used[i + 2] >= (uint)vertices.Length)
+                continue;
+            var a = vertices[used[i]].Position;
+            var ab = vertices[used[i + 1]].Position - a;
+            var ac = vertices[used[i + 2]].Position - a;
+            area += MathF.Abs(ab.X * ac.Y - ab.Y * ac.X) * 0.5f;
+        }
+        return Math.Min(area, _window.X * _window.Y);
     }
 
     private static GpuVertex Corner(ReadOnlySpan<UiVertex> vertices, int index, byte slot)
@@ -186,7 +200,7 @@ public sealed class FrameRenderer : IDisposable
                 continue;
             if (!Raster(command.Font, g, out var raster, out var box))
                 continue;
-            var slot = _batches.Slot(raster.Font.Texture.Id);
+            var slot = _batches.Slot(raster.Font.Texture.Id, box.Width * box.Height);
             if (g.Rotation == 0f)
             {
                 // Whole pixels keep the one-texel-per-pixel raster crisp.
