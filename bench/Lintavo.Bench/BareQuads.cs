@@ -58,7 +58,7 @@ public static class BareQuads
         Raylib.CloseWindow();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"| bare window, {quads} quads, one texture | {whole.Count} | {FrameHarness.Ms(whole)} | {FrameHarness.Ms(work)} | " +
-            $"{FrameHarness.Median(allocated):0}/{allocated.Max():0} | {FrameHarness.Median(cpu) * 1000:0.0} | - | {FrameHarness.PeakKb() / 1024.0:0} |"));
+            $"{FrameHarness.Median(allocated):0}/{allocated.Max():0} | {FrameHarness.Median(cpu) * 1000:0.0} | - | - | {FrameHarness.PeakKb() / 1024.0:0} |"));
         return 0;
     }
 }

@@ -38,6 +38,7 @@ public static class FrameHarness
         public List<double> Cpu { get; } = [];
         public List<int> Draws { get; } = [];
         public List<int> Triangles { get; } = [];
+        public List<double> Submit { get; } = [];
         public long PeakKb { get; set; }
     }
 
@@ -63,8 +64,8 @@ public static class FrameHarness
         if (code != 0)
             return code;
         var idle = phases.FirstOrDefault(p => p.Name == "game screen idle");
-        Console.WriteLine("| screen | frames | whole frame p50/p99/max ms | frame work p50/p99/max ms | alloc/frame p50/max B | process CPU/frame p50 ms | draws | peak RSS MB |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| screen | frames | whole frame p50/p99/max ms | frame work p50/p99/max ms | alloc/frame p50/max B | process CPU/frame p50 ms | GL submit max ms | draws | peak RSS MB |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         foreach (var phase in phases)
             Console.WriteLine(Row(phase));
         if (idle == null || idle.Triangles.Count == 0)
@@ -107,6 +108,7 @@ public static class FrameHarness
                 current.Cpu.Add(nowCpu - cpu);
                 current.Draws.Add(host.Renderer?.DrawCalls ?? 0);
                 current.Triangles.Add(host.Renderer?.Triangles ?? 0);
+                current.Submit.Add(host.Renderer?.SubmitSeconds ?? 0);
             }
             if (started)
             {
@@ -247,7 +249,7 @@ public static class FrameHarness
         var alloc = p.Allocated.Select(a => (double)a).ToList();
         return string.Create(CultureInfo.InvariantCulture,
             $"| {p.Name} | {p.Whole.Count} | {Ms(p.Whole)} | {Ms(p.Work)} | {Median(alloc):0}/{(alloc.Count == 0 ? 0 : alloc.Max()):0} | " +
-            $"{Median(p.Cpu) * 1000:0.0} | {Median(p.Draws.Select(d => (double)d).ToList()):0} | {p.PeakKb / 1024.0:0} |");
+            $"{Median(p.Cpu) * 1000:0.0} | {(p.Submit.Count == 0 ? 0 : p.Submit.Max()) * 1000:0.0} | {Median(p.Draws.Select(d => (double)d).ToList()):0} | {p.PeakKb / 1024.0:0} |");
     }
 
     internal static string Ms(List<double> seconds) =>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lintavo.Engine.Core;
 
 namespace Lintavo.Engine.Raylib;
@@ -66,10 +67,22 @@ internal sealed class FrameBatches
     public const float DrawCallPixels = 32768f;
 
     /// <summary>
-    /// The slot of <paramref name="textureId"/> for a draw covering <paramref name="area"/> window pixels: in the
-    /// open batch while the extra samples that costs stay under a draw call's worth, else in a new batch.
+    /// How the software GL samples a texture, which it compiles into the shader for each unit: by whether its width
+    /// and height are powers of two (all textures are RGBA8, bilinear, clamped). A batch binds textures of one kind
+    /// only, so the shaders a frame can need are few and can all be compiled before the first screen.
     /// </summary>
-    public byte Slot(uint textureId, float area = 0f)
+    public static byte Sampling(int width, int height) =>
+        (byte)((BitOperations.IsPow2(width) ? 1 : 0) | (BitOperations.IsPow2(height) ? 2 : 0));
+
+    /// <summary>Kinds of <see cref="Sampling"/>.</summary>
+    public const int SamplingKinds = 4;
+
+    /// <summary>
+    /// The slot of <paramref name="textureId"/> (of sampling kind <paramref name="kind"/>) for a draw covering
+    /// <paramref name="area"/> window pixels: in the open batch while the extra samples that costs stay under a draw
+    /// call's worth and the kinds agree, else in a new batch.
+    /// </summary>
+    public byte Slot(uint textureId, float area = 0f, byte kind = 0)
     {
         if (_open)
         {
@@ -82,13 +95,14 @@ internal sealed class FrameBatches
                 op.Area += area;
                 return (byte)at;
             }
-            if (at < 0 && op.TextureCount < Slots)
+            if (at < 0 && op.TextureCount < Slots && (op.TextureCount == 0 || op.Sampling == kind))
             {
                 var wider = Units(op.TextureCount + 1);
                 if (op.Area * (wider - units) + area * (wider - 1) <= DrawCallPixels)
                 {
                     _textures[(_opCount - 1) * Slots + op.TextureCount] = textureId;
                     op.Area += area;
+                    op.Sampling = kind;
                     return (byte)op.TextureCount++;
                 }
             }
@@ -98,6 +112,7 @@ internal sealed class FrameBatches
         _textures[(_opCount - 1) * Slots] = textureId;
         _ops[_opCount - 1].TextureCount = 1;
         _ops[_opCount - 1].Area = area;
+        _ops[_opCount - 1].Sampling = kind;
         return 0;
     }
 
@@ -162,6 +177,7 @@ internal sealed class FrameBatches
         var textures = _ops[previous].TextureCount;
         _textures.AsSpan(previous * Slots, textures).CopyTo(_textures.AsSpan((_opCount - 1) * Slots));
         _ops[_opCount - 1].TextureCount = textures;
+        _ops[_opCount - 1].Sampling = _ops[previous].Sampling;
     }
 
     private void Open()

@@ -33,6 +33,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Draw calls of the last frame drawn.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Seconds the last frame's GL submission took (buffer upload and draw calls, not the swap).</summary>
+    public double SubmitSeconds { get; private set; }
+
     /// <summary>Triangles of the last frame drawn.</summary>
     public int Triangles => _batches.IndexCount / 3;
 
@@ -44,7 +47,9 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         // The list's winding is free, so both faces must show.
         Rlgl.DisableBackfaceCulling();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         _stream.Submit(_batches);
+        SubmitSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
         DrawCalls = _batches.DrawCount;
         Rlgl.EnableBackfaceCulling();
     }
@@ -105,7 +110,9 @@ public sealed class FrameRenderer : IDisposable
             high = Math.Max(high, index);
         }
         var area = Area(vertices, used);
-        var slot = command.Texture != null ? _batches.Slot(gpu.Id, area) : _batches.Untextured(area);
+        var slot = command.Texture != null
+            ? _batches.Slot(gpu.Id, area, FrameBatches.Sampling(gpu.Width, gpu.Height))
+            : _batches.Untextured(area);
         if (low < 0 || high >= vertices.Length || high - low >= FrameBatches.MaxBatchVertices / 4)
         {
             // A huge mesh, or one with indices out of range: each triangle takes its own vertices.
@@ -200,7 +207,8 @@ public sealed class FrameRenderer : IDisposable
                 continue;
             if (!Raster(command.Font, g, out var raster, out var box))
                 continue;
-            var slot = _batches.Slot(raster.Font.Texture.Id, box.Width * box.Height);
+            var atlas = raster.Font.Texture;
+            var slot = _batches.Slot(atlas.Id, box.Width * box.Height, FrameBatches.Sampling(atlas.Width, atlas.Height));
             if (g.Rotation == 0f)
             {
                 // Whole pixels keep the one-texel-per-pixel raster crisp.

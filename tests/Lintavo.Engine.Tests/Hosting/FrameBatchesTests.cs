@@ -88,6 +88,22 @@ public sealed class FrameBatchesTests
     }
 
     [Fact]
+    public void TexturesSampledDifferentlyNeverShareABatch()
+    {
+        var square = FrameBatches.Sampling(2048, 2048);
+        var tall = FrameBatches.Sampling(2048, 1500);
+        foreach (var (id, kind) in new[] { (1u, square), (2u, tall), (3u, square), (1u, square) })
+        {
+            _batches.Slot(id, 10, kind);
+            Triangle();
+        }
+
+        Assert.NotEqual(square, tall);
+        Assert.Equal("1|2|3,1", string.Join("|", Enumerable.Range(0, _batches.Ops.Length)
+            .Select(i => string.Join(",", _batches.TexturesOf(i).ToArray()))));
+    }
+
+    [Fact]
     public void ALargeUntexturedDrawLeavesABatchOfManyTextures()
     {
         _batches.Slot(1, 100);
