@@ -79,7 +79,7 @@ public sealed partial class GameOver
             Scale(nextContentText, 0.8f);
             SetText(nextLittleText, "Collect");
             Scale(nextLittleText, 1f);
-            if (MPubManager.IsLoadedRewarded())
+            if (MPubManager.ins?.IsLoadedRewarded() == true)
                 animKind = 2;
         }
         if (game != null)
@@ -142,6 +142,9 @@ public sealed partial class GameOver
         }
         if (graphicBox != null)
         {
+            // The buttons' exit faded the box's pictures out; each showing starts them opaque again.
+            foreach (var img in graphicBox.GetComponentsInChildren<Engine.UI.Image>(includeInactive: true))
+                img.Alpha = 1f;
             graphicBox.GameObject.SetActive(false);
             graphicBox.AnchoredPosition = new Vector2(425, -12);
             graphicBox.LocalEulerAngles = new Vector3(0, 0, -18);

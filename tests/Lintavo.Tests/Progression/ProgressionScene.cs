@@ -41,6 +41,8 @@ public sealed class ProgressionScene : IDisposable
         Themes.ReadSave();
         Shop = scene.CreateObject("UIShop").AddComponent<UIShop>();
         Shop.rewardedVideo = Video;
+        Video.Ads = scene.CreateObject("MPubManager").AddComponent<MPubManager>();
+        Video.IsLoaded = Video.HasHighReward = true;
         Map = NLevelListView.Build(Canvas);
         Over = GameOverView.Build(Canvas);
         Coach = CourseBack.Build(Canvas);
@@ -67,13 +69,44 @@ public sealed class ProgressionScene : IDisposable
     public void Dispose() => Puzzle.Dispose();
 }
 
-/// <summary>A rewarded video that answers yes, no or never, as the test sets it.</summary>
+/// <summary>
+/// A rewarded video that answers yes, no or never, as the test sets it; whether one is loaded is the ad manager's
+/// unit state (no ads service runs here, so nothing else changes it).
+/// </summary>
 public sealed class FakeVideo : IRewardedVideo
 {
     public enum Answer { Yes, No, Never }
 
-    public bool IsLoaded { get; set; } = true;
-    public bool HasHighReward { get; set; } = true;
+    /// <summary>The ad manager whose units say whether a video is loaded; without one the fake keeps its own flags.</summary>
+    public MPubManager? Ads;
+
+    private bool _loaded = true, _high = true;
+
+    public bool IsLoaded
+    {
+        get => Ads?.IsLoadedRewarded() ?? _loaded;
+        set
+        {
+            _loaded = value;
+            if (Ads == null)
+                return;
+            Ads.Info(Ads._rewardedVideoAdUnits[1]).isLoaded = value;
+            if (!value)
+                Ads.Info(Ads._rewardedVideoAdUnits[0]).isLoaded = false;
+        }
+    }
+
+    public bool HasHighReward
+    {
+        get => Ads?.HasHighReward() ?? _high;
+        set
+        {
+            _high = value;
+            if (Ads != null)
+                Ads.Info(Ads._rewardedVideoAdUnits[0]).isLoaded = value;
+        }
+    }
+
     public Answer Next = Answer.Yes;
     public int Shown;
 

@@ -20,8 +20,7 @@ public sealed class ShopPurchaseTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
+        StoreFolder.Delete(_data);
     }
 
     private UIShop Start()
@@ -71,7 +70,7 @@ public sealed class ShopPurchaseTests : IDisposable
         Assert.True(shop.blnHaveBuy);
         Assert.Equal(1, SaveManager.GetInt("ShopBuyItemCount0", 0));
         Assert.Equal(250, SaveManager.GetInt("ShopBuyCoins", 0));
-        Assert.Equal(1.99, shop.TotalRevenue(), 3);
+        Assert.Equal(1.99m, shop.TotalRevenue());
         _f.Host.RunFor(2);
         Assert.Equal(before + 250, _f.Game.playerGold);
     }
@@ -114,7 +113,8 @@ public sealed class ShopPurchaseTests : IDisposable
         Pump(() => !Waiting.GetWaiting());
         _f.Host.RunFor(1);
         Assert.Equal(before, _f.Game.playerGold);
-        Assert.Contains(log.Lines, l => l.Text.Contains("PurchaseFailed") && l.Text.Contains("reason=" + analytics) && l.Text.Contains("pos=NGameGold"));
+        Assert.Contains(log.Warnings, w => w.Contains("'lintavo.coins700', PurchaseFailureReason: " + reason));
+        Assert.Equal(analytics, UIShop.FailureReasonName(reason));
         Assert.Equal(dialog, Dialogs.HasShowDialog());
         Assert.Empty(new ReceiptBook(Receipts).All);
     }

@@ -15,8 +15,7 @@ public sealed class ShopScreenTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
+        StoreFolder.Delete(_data);
     }
 
     private UIShop Start()
@@ -94,7 +93,7 @@ public sealed class ShopScreenTests : IDisposable
         Sheet.OnBuy();
         var row = TimeGiftManager.ins!.nowGiftdata!;
         Pump(() => _f.Game.playerGold == 100 + row.coinsValue);
-        Assert.Contains(log.Lines, l => l.Text.Contains("BuyLimited prop=" + row.propId));
+        Assert.Contains(log.Lines, l => l.Text == "BuyLimited");
         Assert.Equal(1, SaveManager.GetInt(ShopLedger.CountKey(row.index), 0));
     }
 

@@ -117,6 +117,7 @@ public sealed class HintPrompts(TolvicGame game)
             // The clock restart books the seconds so far into the level's play time before the report.
             game.ChangeTimeState(false);
             game.ChangeTimeState(true);
+            Online.EventManager.SetHintLine(game.currentLevelInfo!);
         }
         hasLineTips = true;
     }

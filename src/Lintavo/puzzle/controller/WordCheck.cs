@@ -65,6 +65,7 @@ public sealed class WordCheck(TolvicGame game)
             default:
                 Happiness(HappinessValue.ValueType.ErrorWord, strCheckWord.Length);
                 SetCheckError();
+                Online.FirstPlayEventManager.ins?.SendEventOnSelectWords(strCheckWord, game.GetNowPlayLevelIndex(), 2);
                 game.SetPanCharTrigger("Error");
                 break;
         }
