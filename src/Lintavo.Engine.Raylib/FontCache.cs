@@ -77,32 +77,15 @@ public sealed class FontCache
         if (!valid && family.Failed.Add(size))
             Log.Error($"font '{asset.Name}' could not be rasterized at {size} px; its text is not drawn");
         if (valid)
-            font.Texture = AsSprites(font.Texture);
+        {
+            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            // Sampled as every font atlas is, so all meet the shaders compiled before the first screen.
+            Raylib_cs.Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
+        }
         return new FontRaster(font, size, family.Metrics.BaselineOffset(size), family.Generation, valid)
         {
             Glyphs = valid ? new RasterGlyphs(font, size) : null,
         };
-    }
-
-    // The atlas as RGBA8, bilinear and clamped like every sprite texture, so text and sprites share compiled shaders
-    // and batches (FrameBatches.Sampling); white with the glyph's coverage as alpha, as the grey-alpha atlas samples.
-    private static Raylib_cs.Texture2D AsSprites(Raylib_cs.Texture2D atlas)
-    {
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(atlas);
-        if (Raylib_cs.Raylib.IsImageValid(image))
-        {
-            Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var rgba = Raylib_cs.Raylib.LoadTextureFromImage(image);
-            Raylib_cs.Raylib.UnloadImage(image);
-            if (Raylib_cs.Raylib.IsTextureValid(rgba))
-            {
-                Raylib_cs.Raylib.UnloadTexture(atlas);
-                atlas = rgba;
-            }
-        }
-        Raylib_cs.Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
-        Raylib_cs.Raylib.SetTextureWrap(atlas, TextureWrap.Clamp);
-        return atlas;
     }
 
     private sealed class FontFamily(FontRasterMetrics metrics)

@@ -67,15 +67,19 @@ internal sealed class FrameBatches
     public const float DrawCallPixels = 32768f;
 
     /// <summary>
-    /// How the software GL samples a texture, which it compiles into the shader for each unit: by whether its width
-    /// and height are powers of two (all textures are RGBA8, bilinear, clamped). A batch binds textures of one kind
-    /// only, so the shaders a frame can need are few and can all be compiled before the first screen.
+    /// How the software GL samples a texture, which it compiles into the shader for each unit: an RGBA8 sprite
+    /// texture (bilinear, clamped) by whether its width and height are powers of two; a font atlas (grey and alpha)
+    /// as <see cref="FontAtlas"/>. A batch binds textures of one kind only, so the shaders a frame can need are few
+    /// and can all be compiled before the first screen.
     /// </summary>
     public static byte Sampling(int width, int height) =>
         (byte)((BitOperations.IsPow2(width) ? 1 : 0) | (BitOperations.IsPow2(height) ? 2 : 0));
 
-    /// <summary>Kinds of <see cref="Sampling"/>.</summary>
-    public const int SamplingKinds = 4;
+    /// <summary>The sampling kind of font atlases (their sizes are powers of two).</summary>
+    public const byte FontAtlas = 4;
+
+    /// <summary>Kinds of <see cref="Sampling"/>, with <see cref="FontAtlas"/>.</summary>
+    public const int SamplingKinds = 5;
 
     /// <summary>
     /// The slot of <paramref name="textureId"/> (of sampling kind <paramref name="kind"/>) for a draw covering

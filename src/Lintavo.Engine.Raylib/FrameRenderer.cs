@@ -207,8 +207,7 @@ public sealed class FrameRenderer : IDisposable
                 continue;
             if (!Raster(command.Font, g, out var raster, out var box))
                 continue;
-            var atlas = raster.Font.Texture;
-            var slot = _batches.Slot(atlas.Id, box.Width * box.Height, FrameBatches.Sampling(atlas.Width, atlas.Height));
+            var slot = _batches.Slot(raster.Font.Texture.Id, box.Width * box.Height, FrameBatches.FontAtlas);
             if (g.Rotation == 0f)
             {
                 // Whole pixels keep the one-texel-per-pixel raster crisp.

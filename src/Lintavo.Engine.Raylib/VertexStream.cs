@@ -164,12 +164,15 @@ internal sealed unsafe class VertexStream : IDisposable
         _warmVao = 0;
     }
 
-    // A one-pixel triangle of alpha 0 in the corner, and a tiny texture of each sampling kind set up as sprites are.
+    // A one-pixel triangle of alpha 0 in the corner, and a tiny texture of each sampling kind set up as its kind is.
     private bool WarmSetUp()
     {
         for (var kind = 0; kind < FrameBatches.SamplingKinds; kind++)
         {
-            var image = Raylib_cs.Raylib.GenImageColor((kind & 1) != 0 ? 2 : 3, (kind & 2) != 0 ? 2 : 3, Raylib_cs.Color.White);
+            var font = kind == FrameBatches.FontAtlas;
+            var image = Raylib_cs.Raylib.GenImageColor(font || (kind & 1) != 0 ? 2 : 3, font || (kind & 2) != 0 ? 2 : 3, Raylib_cs.Color.White);
+            if (font)
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
             var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
             Raylib_cs.Raylib.UnloadImage(image);
             Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
