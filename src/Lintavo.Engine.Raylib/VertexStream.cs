@@ -6,7 +6,8 @@ namespace Lintavo.Engine.Raylib;
 
 /// <summary>
 /// Submits a frame's <see cref="FrameBatches"/>: the whole vertex and index streams go to two GPU buffers in one
-/// upload each, then each batch is one indexed draw call with its textures bound to units 0..7. Falls back to
+/// upload each, then each batch is one indexed draw call with its textures bound to units 0..7 (the first frames
+/// also compile every batch shader the software GL can need, see <c>WarmNext</c>). Falls back to
 /// raylib's immediate mode, vertex by vertex, when the batch shaders can't be compiled. Needs the window's GL context.
 /// </summary>
 internal sealed unsafe class VertexStream : IDisposable
@@ -51,7 +52,7 @@ internal sealed unsafe class VertexStream : IDisposable
                     var variant = BatchShader.VariantFor(op.TextureCount);
                     Use(variant);
                     Bind(batches.TexturesOf(i), BatchShader.UnitsOf(variant));
-                    PointAt(op.FirstVertex);
+                    PointAt(_vbo, op.FirstVertex);
                     Rlgl.DrawVertexArrayElements(op.FirstIndex, op.IndexCount, null);
                     break;
                 case BatchOpKind.Draw:
@@ -147,11 +148,7 @@ internal sealed unsafe class VertexStream : IDisposable
             Rlgl.ActiveTextureSlot(unit);
             Rlgl.EnableTexture(texture);
         }
-        Rlgl.EnableVertexBuffer(_warmVbo);
-        Attribute(_attributes[0], 2, GlFloat, false, 0);
-        Attribute(_attributes[1], 2, GlFloat, false, 8);
-        Attribute(_attributes[2], 4, GlUnsignedByte, true, 16);
-        Attribute(_attributes[3], 1, GlUnsignedByte, false, 20);
+        PointAt(_warmVbo, 0);
         Rlgl.DrawVertexArrayElements(0, 3, null);
         End();
         if (_warmed < WarmDraws)
@@ -240,10 +237,10 @@ internal sealed unsafe class VertexStream : IDisposable
     }
 
     // Indices count from the batch's first vertex, so the attributes start there.
-    private void PointAt(int firstVertex)
+    private void PointAt(uint buffer, int firstVertex)
     {
         var at = firstVertex * GpuVertex.Size;
-        Rlgl.EnableVertexBuffer(_vbo);
+        Rlgl.EnableVertexBuffer(buffer);
         Attribute(_attributes[0], 2, GlFloat, false, at);
         Attribute(_attributes[1], 2, GlFloat, false, at + 8);
         Attribute(_attributes[2], 4, GlUnsignedByte, true, at + 16);
