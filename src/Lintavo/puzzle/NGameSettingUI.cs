@@ -246,7 +246,7 @@ public sealed class NGameSettingUI : Component
         SoundManager.Play(SoundName.EFFECT_BTN);
         var ui = TolvicGame.ins?.ui;
         // Without the Challenge help in the scene the puzzle's help pages stand in, so the button is never dead.
-        if (type != SettingType.NGame && ui?.cHelp != null)
+        if (type == SettingType.CGame && ui?.cHelp != null)
             ui.cHelp.SetHelpOpen();
         else
             ui?.nHelp?.SetOpen(0);

@@ -130,6 +130,20 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void Back_closes_the_level_map_browsed_over_the_game_without_opening_the_pause_menu()
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Host.RunFor(1);
+        f.Game.nLevelList!.InitOpen(0, 0, 1);
+        f.RunUntil(() => f.Game.IsLevelMapShown() && !Cuting.GetRaycast());
+        f.Back();
+        f.RunUntil(() => !f.Game.IsLevelMapShown());
+        f.Host.RunFor(0.5);
+        Assert.False(Shown(f, "Setting"));
+        Assert.Equal(TolvicConst.GAME, f.Game.gameStatus);
+    }
+
+    [Fact]
     public void Back_is_ignored_while_the_input_blocker_is_up()
     {
         using var f = new GameSceneFixture().Start();
@@ -177,13 +191,21 @@ public sealed class ScreenFlowTests
         Assert.False(f.Game.isChangeTime);
     }
 
-    [Fact]
-    public void A_level_that_cannot_be_loaded_leaves_the_player_on_the_menu_with_a_toast()
+    // Missing, or present but unplayable: a word off the wheel, words disagreeing on a shared cell, a start that
+    // wraps past the largest number, a grid no board can lay out.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("0,ABC,3,3,1,ABD,0,0,0,0")]
+    [InlineData("0,ABC,3,3,2,ABC,0,0,0,BAC,0,0,1,0")]
+    [InlineData("0,ABC,3,3,1,ABC,0,2147483647,1,0")]
+    [InlineData("0,ABC,40000,3,1,ABC,0,0,0,0")]
+    public void A_level_that_cannot_be_loaded_leaves_the_player_on_the_menu_with_a_toast(string? text)
     {
         using var f = new GameSceneFixture().Returning();
         f.Prefs.SetInt("GameCurTheme", 0);
         f.Start();
-        LevelDataManager.ins!.levelSource = new FakeLevelSource(FakeLevelSource.Index());
+        var levels = text is null ? null : Enumerable.Range(0, 3010).ToDictionary(i => i, _ => text);
+        LevelDataManager.ins!.levelSource = new FakeLevelSource(FakeLevelSource.Index(), levels);
         var saved = f.Prefs.GetInt("GameCurLevel", -1);
         f.Game.OnMenuPlay();
         f.RunUntil(() => !f.Game.blnAnimationToNext);

@@ -18,6 +18,8 @@ public sealed class SideGameScene : IDisposable
         Games = LGameManager.ins!;
         Puzzle.RunUntil(() => Games.IsReady, 30000);
         Games.random = new Random(11);
+        // The ad manager's units answer whether a video is loaded; the fake sets them.
+        Video.Ads = Lintavo.Online.MPubManager.ins;
         Video.IsLoaded = videoLoaded;
         // The shop is created when first shown; its video unit stands for the ad service.
         var shop = Game.ui.newShop!;

@@ -47,6 +47,7 @@ public sealed class TolvicScene : ISceneBuilder
         game.ui.newShop = ShopView.Build(shop, kit.Art);
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
+        dialogs.AddRange(ChallengeSetup.BuildScreens(root, game, kit));
         var extra = ExtraBackView.Build(root, kit);
         game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
@@ -102,10 +103,11 @@ public sealed class TolvicScene : ISceneBuilder
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
         DailyScreens.AddManagers(go);
-        go.AddComponent<CGameManager>();
+        ChallengeSetup.AddManagers(go);
         go.AddComponent<LoginManager>();
         ShopManagers.Add(go);
         SideGames.SideGamesSetup.AddManagers(go);
+        go.AddComponent<SaveWarning>();
     }
 
     // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and
