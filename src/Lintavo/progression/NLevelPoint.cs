@@ -45,6 +45,8 @@ public sealed class NLevelPoint : Component
             t.GameObject.SetActive(false);
         var data = Data;
         isLock = data?.IsLock ?? true;
+        var game = TolvicGame.ins;
+        var current = game != null && game.curTheme == themeIndex && game.curPack == packIndex && game.curLevel == levelIndex;
         if (isLock)
         {
             lockObj?.SetActive(true);
@@ -53,15 +55,14 @@ public sealed class NLevelPoint : Component
         else
         {
             lockObj?.SetActive(false);
+            // The current level's picture carries its play mark: the number would sit on it.
             if (levelNumText != null)
             {
-                levelNumText.GameObject.SetActive(true);
+                levelNumText.GameObject.SetActive(!current);
                 levelNumText.Text = data!.LevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
-            PlaceLetters(data!.baseChar);
+            PlaceLetters(data!.baseChar, current ? Color.White : LetterInk);
         }
-        var game = TolvicGame.ins;
-        var current = game != null && game.curTheme == themeIndex && game.curPack == packIndex && game.curLevel == levelIndex;
         if (current && NLevelList.ins != null)
             NLevelList.ins.curPoint = this;
         if (mainImage != null)
@@ -74,7 +75,10 @@ public sealed class NLevelPoint : Component
     /// <summary>The angle of letter <paramref name="i"/> of <paramref name="n"/>: the first at the top, then clockwise.</summary>
     public static float LetterAngle(int i, int n) => 90f - i * 360f / n;
 
-    private void PlaceLetters(string letters)
+    // On the light circles of played and open levels the letters need a dark ink to read.
+    private static readonly Color LetterInk = Color.FromHex("#8A6A4A");
+
+    private void PlaceLetters(string letters, Color colour)
     {
         if (charText == null)
             return;
@@ -84,7 +88,7 @@ public sealed class NLevelPoint : Component
             var a = LetterAngle(i, letters.Length) * MathF.PI / 180f;
             t.RectTransform!.AnchoredPosition = new Vector2(50 * MathF.Cos(a), 50 * MathF.Sin(a) - 3);
             t.Text = char.ToUpperInvariant(letters[i]).ToString();
-            t.Color = Color.White;
+            t.Color = colour;
             t.GameObject.SetActive(true);
         }
     }

@@ -75,6 +75,24 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
+    public void The_current_level_shows_its_play_mark_without_its_number_and_other_letters_read_dark()
+    {
+        _s.Start();
+        var themes = _s.Puzzle.Levels.themeList;
+        themes[0].IsLock = themes[0].arrPack[0].IsLock = false;
+        themes[0].arrPack[0].arrLevel[0].IsLock = themes[0].arrPack[0].arrLevel[1].IsLock = false;
+        var game = _s.Puzzle.Game;
+        (game.curTheme, game.curPack, game.curLevel) = (0, 0, 1);
+        _s.Map.InitOpen(0, 0, 1);
+        _s.Puzzle.Host.RunFrames(30);
+        var points = _s.Map.nLevelThemes[0].nLevelPacks[0].levelPoints;
+        Assert.True(points[0].levelNumText!.GameObject.ActiveSelf);
+        Assert.False(points[1].levelNumText!.GameObject.ActiveSelf);
+        Assert.All(points[0].listCharText.Where(t => t.GameObject.ActiveSelf), t => Assert.NotEqual(Lintavo.Engine.Core.Color.White, t.Color));
+        Assert.All(points[1].listCharText.Where(t => t.GameObject.ActiveSelf), t => Assert.Equal(Lintavo.Engine.Core.Color.White, t.Color));
+    }
+
+    [Fact]
     public void Unlock_mode_after_a_theme_marks_the_row_before_and_unlocks_the_next()
     {
         _s.Start();
