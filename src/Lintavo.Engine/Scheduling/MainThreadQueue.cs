@@ -4,11 +4,16 @@ namespace Lintavo.Engine.Scheduling;
 
 /// <summary>
 /// Actions posted from any thread, run on the main thread at the start of the next frame in the order posted.
-/// An action that throws is handed to the error callback and the rest still run. Worker tasks that will post here
+/// A drain runs until the queue is empty, actions posted while it runs included (a completion that posts its
+/// follow-up is handled in the same frame), up to <see cref="MaxPerDrain"/> so that an action that keeps posting
+/// itself cannot hold the frame. An action that throws is handed to the error callback and the rest still run. Worker tasks that will post here
 /// (a bundle read) can be tracked, so a host that steps frames can wait for them instead of guessing how long.
 /// </summary>
 public sealed class MainThreadQueue
 {
+    /// <summary>Most actions one drain runs; the rest wait for the next frame.</summary>
+    public const int MaxPerDrain = 10_000;
+
     private readonly ConcurrentQueue<Action> _actions = new();
     private readonly ConcurrentDictionary<Task, byte> _workers = new();
 
@@ -41,12 +46,16 @@ public sealed class MainThreadQueue
         return Task.WhenAll(tasks).ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait(timeout);
     }
 
-    /// <summary>Runs what was posted before this call; actions posted while running wait for the next frame.</summary>
-    public void RunPending(Action<Exception>? onError = null)
+    /// <summary>
+    /// Runs actions oldest first until none is left, including those posted meanwhile, up to
+    /// <paramref name="limit"/>; what is left waits for the next frame. Returns how many ran.
+    /// </summary>
+    public int RunPending(Action<Exception>? onError = null, int limit = MaxPerDrain)
     {
-        var count = _actions.Count;
-        for (var i = 0; i < count && _actions.TryDequeue(out var action); i++)
+        var ran = 0;
+        while (ran < limit && _actions.TryDequeue(out var action))
         {
+            ran++;
             try
             {
                 action();
@@ -56,5 +65,6 @@ public sealed class MainThreadQueue
                 onError?.Invoke(e);
             }
         }
+        return ran;
     }
 }

@@ -47,6 +47,7 @@ public sealed class AppServices
         runtime.Services.Set(prefs);
         runtime.Services.Set(device);
         runtime.Services.Set(new FileStore(dataDir));
+        runtime.Services.Set(Online.OnlineServices.CreateHub(dataDir));
         runtime.FrameEnded += () => prefs.CommitFrame();
         runtime.PauseChanged += paused =>
         {

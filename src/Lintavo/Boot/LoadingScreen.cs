@@ -49,6 +49,7 @@ public sealed class LoadingScreen : ISceneBuilder
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
 
+        Online.OnlineServices.Build(scene, art?.LoadFont(UiArt.BoldFont));
         var first = FoundationSetup.AddFirstScreen(scene);
         first.waitRect = wait.RectTransform;
         first.progressBar = bar;

@@ -58,7 +58,7 @@ public sealed partial class GameOver
 
     public void OnWatchVideoForReward()
     {
-        if (!MPubManager.IsLoadedRewarded())
+        if (!(MPubManager.ins?.IsLoadedRewarded() == true))
             return;
         Click();
         Cuting.SetRaycast(true);
@@ -70,7 +70,7 @@ public sealed partial class GameOver
 
     public void OnWatchVideoForReward3X()
     {
-        if (!MPubManager.IsLoadedRewarded())
+        if (!(MPubManager.ins?.IsLoadedRewarded() == true))
             return;
         Click();
         Cuting.SetRaycast(true);

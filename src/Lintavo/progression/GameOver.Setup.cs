@@ -79,7 +79,7 @@ public sealed partial class GameOver
             Scale(nextContentText, 0.8f);
             SetText(nextLittleText, "Collect");
             Scale(nextLittleText, 1f);
-            if (MPubManager.IsLoadedRewarded())
+            if (MPubManager.ins?.IsLoadedRewarded() == true)
                 animKind = 2;
         }
         if (game != null)

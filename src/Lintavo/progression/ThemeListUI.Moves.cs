@@ -132,6 +132,8 @@ public sealed partial class ThemeListUI
         var skin = card.ThemeIndex;
         if (model.IsUnlocked(skin))
         {
+            if (skin != model.GetNowThemeIdx())
+                EventManager.SetSelectTheme(skin);
             model.UpdateNewTheme(skin);
             foreach (var t in themes)
                 t.UpdateUI();
@@ -157,6 +159,7 @@ public sealed partial class ThemeListUI
         over?.expNumber?.SetStaticNumber(game.gamePoints);
         starText?.SetNumber(game.gamePoints);
         starText?.SetSpeed(game.gamePoints, 30);
+        EventManager.SetUnlockTheme(skin, price);
         model.SetStopShowTips(1);
         EventManager.SetChangeTheme(skin, true, game.GetNowPlayLevelIndex(), 0);
         card.UnLockAnim();

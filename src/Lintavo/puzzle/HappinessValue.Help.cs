@@ -42,9 +42,9 @@ public partial class HappinessValue
     protected virtual bool CanRevealHint() =>
         TolvicGame.ins?.currentLevelInfo?.HasHintChar(TolvicGame.ins.GetForbidChar()) ?? false;
 
-    protected virtual bool IsLoadedRewarded() => MPubManager.IsLoadedRewarded();
+    protected virtual bool IsLoadedRewarded() => MPubManager.ins?.IsLoadedRewarded() == true;
 
-    protected virtual bool HasHighReward() => MPubManager.HasHighReward();
+    protected virtual bool HasHighReward() => MPubManager.ins?.HasHighReward() == true;
 
     private static void ApplyHelp(Help help)
     {

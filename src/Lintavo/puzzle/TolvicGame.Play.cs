@@ -66,6 +66,7 @@ public partial class TolvicGame
         currentLevelInfo = info;
         ShowTipsLine(false);
         happinessValue?.InitValue(levelNumber - 1);
+        Online.MPubManager.ins?.InitWaitTime(levelNumber);
         ResetResultChar();
         if (previous != TolvicConst.GAME)
             SetGoldTextNumber(playerGold, 1);

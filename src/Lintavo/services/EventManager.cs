@@ -1,53 +1,66 @@
-using Lintavo.Engine.Diagnostics;
+using Lintavo.Foundation;
+using Lintavo.Puzzle;
+using Lintavo.Services.Cloud;
 
 namespace Lintavo.Online;
 
+/// <summary>The shop's purchase figures the analytics carry; the shop installs its own source.</summary>
+public interface IPurchaseFigures
+{
+    int TotalBuyCount();
+    int TotalBuyCoins();
+    decimal TotalRevenue();
+    int LimitedShowCount();
+}
+
 /// <summary>
-/// The analytics facade. Every event is dropped unless the remote switch <see cref="GoogleManager.CanSendEvent"/>
-/// is 1. The analytics back-ends come with the online services; until then an event is one log line.
+/// The analytics facade. Every event is dropped unless the remote switch <see cref="GoogleManager.CanSendEvent"/> is 1;
+/// it then goes to the attribution back-end where one is named, and to the cloud back-end, which drops it while the
+/// cloud services are down. Common values are read at the moment of the event. Main thread only.
 /// </summary>
 public static partial class EventManager
 {
-    public static void SetAddCoins(int value, string strPos, int preValue) =>
-        Send($"AddCoins value={value} pos={strPos} pre={preValue}");
+    /// <summary>Where the purchase figures come from; none reads them as 0.</summary>
+    public static IPurchaseFigures? purchaseFigures;
 
-    public static void SpendGold(string content, int cost, int preValue) =>
-        Send($"SpendGolds content={content} cost={cost} pre={preValue}");
+    public static int PlayerGold => TolvicGame.ins?.playerGold ?? 0;
+    public static int AllPlayerGold => TolvicGame.ins?.GetAllGold() ?? 0;
+    public static int CurrentIndex => TolvicGame.ins?.GetNowPlayLevelIndex() ?? 0;
+    public static int CurrentLevel => TolvicGame.ins?.GetNowPlayLevel() ?? 0;
+    public static int PlayLevelNewestIndex => SaveManager.GameNowLevelIndex;
+    public static int UseCoinsAll => TolvicGame.ins?.useCoinsAll ?? 0;
+    public static int TotalBuyCount => purchaseFigures?.TotalBuyCount() ?? 0;
+    public static int TotalBuyCoins => purchaseFigures?.TotalBuyCoins() ?? 0;
+    public static decimal TotalRevenue => purchaseFigures?.TotalRevenue() ?? 0;
+    public static int LimitedCount => purchaseFigures?.LimitedShowCount() ?? 0;
 
-    public static void SetLevelStart(int level) => Send($"LevelStart level={level}");
+    /// <summary>Whole minutes of play.</summary>
+    public static int PlayGameTime => (int)(TolvicGame.ins?.playGameTime ?? 0) / 60;
 
-    public static void SetRewardShow(string pos) => Send($"RewardShow pos={pos}");
+    /// <summary>Seconds spent on the game screen in all ("GameTime").</summary>
+    public static int GameTime => SaveManager.GetInt("nGameAllTime", 0);
 
-    public static void SetStayScreen(string screenName, bool blnIn) => Send($"StayScreen {screenName}");
+    private static bool Gate => GoogleManager.CanSendEvent == 1;
 
-    public static void SetStoreOpen(string strPos) => Send($"StoreOpen pos={strPos}");
+    private static void L(long value) => GoogleManager.Add(AnalyticsNames.ParameterLevel, value);
 
-    public static void SetReplayButton() => Send("ReplayButton");
+    private static void Content(string value) => GoogleManager.Add(AnalyticsNames.ParameterContent, value ?? "");
 
-    public static void SetRate(string strPos) => Send($"Rate pos={strPos}");
+    private static void Value(long value) => GoogleManager.Add(AnalyticsNames.ParameterValue, value);
 
-    public static void SetEmail(string strPos) => Send($"Email pos={strPos}");
+    private static void Value(double value) => GoogleManager.Add(AnalyticsNames.ParameterValue, value);
 
-    public static void SetFirstRate(string strPos, int kind)
-    {
-    }
+    private static void Location(string id) => GoogleManager.Add(AnalyticsNames.ParameterItemLocationId, id ?? "");
 
-    public static void SetChangeTheme(int id, bool isBuy, int level, int buyOrder)
-    {
-    }
+    private static void A(string name, long value) => GoogleManager.Add(name, value);
 
-    public static void SetShowTask(int id, int coins) => Send($"ShowTask id={id} coins={coins}");
+    private static void A(string name, double value) => GoogleManager.Add(name, value);
 
-    public static void SetCompleteTask(int id, int useTime, int coins) =>
-        Send($"CompleteTask id={id} time={useTime} coins={coins}");
+    private static void A(string name, string value) => GoogleManager.Add(name, value ?? "");
 
-    public static void SetDaily(string dailyId, bool isClaim, string name) => Send($"DailyMission id={dailyId} claim={isClaim} name={name}");
+    private static void GameTimeParam() => A("GameTime", GameTime);
 
-    public static void SetAchieve(string achievetId, bool isClaim, string name) => Send($"Achieve id={achievetId} claim={isClaim} name={name}");
+    private static bool Begin() => GoogleManager.BeginEvent();
 
-    private static void Send(string line)
-    {
-        if (GoogleManager.CanSendEvent == 1)
-            Log.Info("analytics: " + line);
-    }
+    private static void Send(string name) => GoogleManager.SendEvent(name);
 }

@@ -1,5 +1,7 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Foundation;
+using Lintavo.Services;
+using Lintavo.Services.Cloud;
 using Lintavo.Shop;
 
 namespace Lintavo.Online;
@@ -97,7 +99,7 @@ public partial class GoogleManager
         ROPGT = SaveManager.GetInt(nameof(ROPGT), 15);
         AdConfig = SaveManager.GetString(nameof(AdConfig), "");
         isSuccessRemote = SaveManager.GetBool("IsSuccessRemote", false);
-        MPubManager.ConfigJson = AdConfig;
+        MPubManager.ins?.ConfigJson = AdConfig;
     }
 
     public void SaveRemoteConfig()
@@ -133,16 +135,119 @@ public partial class GoogleManager
         SaveManager.SetBool("IsSuccessRemote", isSuccessRemote);
     }
 
-    public void SetRemoteEvent() => onRemoteEvent?.Invoke(remoteConfig_status);
+    public void SetRemoteEvent()
+    {
+        try
+        {
+            onRemoteEvent?.Invoke(remoteConfig_status);
+        }
+        catch (Exception e)
+        {
+            Log.Error("remote configuration: the state listener failed", e);
+        }
+    }
 
-    /// <summary>Starts a new fetch unless one is in flight. The fetch itself arrives with the cloud start-up.</summary>
+    private void SetStatus(string status)
+    {
+        remoteConfig_status = status;
+        SetRemoteEvent();
+    }
+
+    /// <summary>
+    /// Registers the defaults (each value as it stands after the cache was read; the level-data kind too, so a key
+    /// missing on the server never switches the level set), raises the state event and fetches.
+    /// </summary>
+    public void InitConfig()
+    {
+        _cloud?.RemoteConfig.SetDefaults(RemoteDefaults());
+        SetRemoteEvent();
+        FetchData();
+    }
+
+    public void FetchData()
+    {
+        if (remoteConfig_status != ConstManager.RCStatus.onStartFetch)
+            return;
+        StartFetch();
+    }
+
+    /// <summary>Starts a new fetch unless one is in flight.</summary>
     public static void ReFetchData()
     {
         var manager = ins;
         if (manager == null || manager.remoteConfig_status == ConstManager.RCStatus.onWaitFetch)
             return;
-        manager.remoteConfig_status = ConstManager.RCStatus.onStartFetch;
-        manager.SetRemoteEvent();
-        Log.Info("remote configuration: no cloud service yet, cached values stay in force");
+        manager.SetStatus(ConstManager.RCStatus.onStartFetch);
+        manager.FetchData();
     }
+
+    /// <summary>The retry after a failed fetch, called by name.</summary>
+    public void AutoFetchData()
+    {
+        Log.Info("Remote Config Auto FetchData start...");
+        if (remoteConfig_status == ConstManager.RCStatus.onWaitFetch)
+            return;
+        StartFetch();
+    }
+
+    private void StartFetch()
+    {
+        if (_cloud == null || !blnInitFB)
+            return;
+        SetStatus(ConstManager.RCStatus.onWaitFetch);
+        var serial = ++_fetchSerial;
+        _cloud.RemoteConfig.Fetch(TimeSpan.Zero, result => Post(() => FetchComplete(serial, result)));
+    }
+
+    private int _fetchSerial;
+
+    /// <summary>The end of a fetch, on the main thread. An answer to a fetch that a later one replaced is ignored.</summary>
+    internal void FetchComplete(int serial, CallResult result)
+    {
+        if (serial != _fetchSerial || _cloud == null)
+            return;
+        var config = _cloud.RemoteConfig;
+        switch (result.Outcome)
+        {
+            case CallOutcome.Cancelled:
+                // A cancelled fetch must not leave the state waiting, or no later fetch could start in this run.
+                Log.Info("Remote Config Fetch canceled.");
+                SetStatus(ConstManager.RCStatus.onStartFetch);
+                break;
+            case CallOutcome.Faulted:
+                Log.Info("Remote Config Fetch encountered an error.");
+                SetStatus(ConstManager.RCStatus.onStartFetch);
+                if (!IsInvoking(nameof(AutoFetchData)))
+                    Invoke(nameof(AutoFetchData), 60);
+                break;
+            default:
+                Log.Info("Remote Config Fetch completed successfully!");
+                break;
+        }
+        var info = config.Info;
+        if (info.Status != LastFetchStatus.Success || result.Outcome != CallOutcome.Completed)
+        {
+            Log.Info(info.Status == LastFetchStatus.Pending ? "Remote Config Latest Fetch call still pending." : info.Reason switch
+            {
+                FetchFailureReason.Invalid => "Remote Config Fetch failed for Invalid",
+                FetchFailureReason.Throttled => "Remote Config Fetch throttled until " + info.ThrottledEnd.ToString("O"),
+                _ => "Remote Config Fetch failed for unknown reason",
+            });
+            // No fetch that ended without values may leave the state waiting: later fetches would never start.
+            if (remoteConfig_status == ConstManager.RCStatus.onWaitFetch)
+                SetStatus(ConstManager.RCStatus.onStartFetch);
+            return;
+        }
+        config.Activate();
+        Log.Info($"Remote Config: Remote data loaded and ready (last fetch time {info.FetchTime:O}).");
+        ApplyRemote(config);
+        if (NLevel_Data_Kind != defaultValue)
+            shouldRefresh = true;
+        MPubManager.ins?.ConfigJson = AdConfig;
+        isSuccessRemote = true;
+        SaveRemoteConfig();
+        RemoteConfigGate.MarkFetched();
+        SetStatus(ConstManager.RCStatus.onOverFetch);
+    }
+
 }

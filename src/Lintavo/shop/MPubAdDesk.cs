@@ -8,7 +8,7 @@ namespace Lintavo.Shop;
 /// </summary>
 public sealed class MPubAdDesk(UIShop shop) : IAdDesk
 {
-    public bool IsLoadedRewarded => MPubManager.IsLoadedRewarded();
+    public bool IsLoadedRewarded => MPubManager.ins?.IsLoadedRewarded() == true;
 
     public bool ShowRewardVideo(Action<string> listener)
     {
@@ -30,5 +30,5 @@ public sealed class MPubAdDesk(UIShop shop) : IAdDesk
     {
     }
 
-    public void SetBannerActive(bool on) => MPubManager.SetBannerActive(on);
+    public void SetBannerActive(bool on) => MPubManager.ins?.SetBannerActive(on);
 }

@@ -41,6 +41,8 @@ public sealed class ProgressionScene : IDisposable
         Themes.ReadSave();
         Shop = scene.CreateObject("UIShop").AddComponent<UIShop>();
         Shop.rewardedVideo = Video;
+        Video.Ads = scene.CreateObject("MPubManager").AddComponent<MPubManager>();
+        Video.IsLoaded = Video.HasHighReward = true;
         Map = NLevelListView.Build(Canvas);
         Over = GameOverView.Build(Canvas);
         Coach = CourseBack.Build(Canvas);
@@ -67,13 +69,33 @@ public sealed class ProgressionScene : IDisposable
     public void Dispose() => Puzzle.Dispose();
 }
 
-/// <summary>A rewarded video that answers yes, no or never, as the test sets it.</summary>
+/// <summary>
+/// A rewarded video that answers yes, no or never, as the test sets it; whether one is loaded is the ad manager's
+/// unit state (no ads service runs here, so nothing else changes it).
+/// </summary>
 public sealed class FakeVideo : IRewardedVideo
 {
     public enum Answer { Yes, No, Never }
 
-    public bool IsLoaded { get; set; } = true;
-    public bool HasHighReward { get; set; } = true;
+    public MPubManager Ads = null!;
+
+    public bool IsLoaded
+    {
+        get => Ads.IsLoadedRewarded();
+        set
+        {
+            Ads.Info(Ads._rewardedVideoAdUnits[1]).isLoaded = value;
+            if (!value)
+                Ads.Info(Ads._rewardedVideoAdUnits[0]).isLoaded = false;
+        }
+    }
+
+    public bool HasHighReward
+    {
+        get => Ads.HasHighReward();
+        set => Ads.Info(Ads._rewardedVideoAdUnits[0]).isLoaded = value;
+    }
+
     public Answer Next = Answer.Yes;
     public int Shown;
 

@@ -34,9 +34,11 @@ public sealed class CoinsAndLevelTests : IDisposable
     [InlineData(-50, "x", false)]
     public void Only_credits_with_a_source_reach_the_coin_analytics(int count, string source, bool recorded)
     {
-        using var log = new LogCapture();
+        using var online = new Online.OnlineFixture(_s.Host);
+        online.Settle();
         G.AddPlayerGold(count, source);
-        Assert.Equal(recorded, log.Lines.Any(l => l.Text.Contains("AddCoins")));
+        online.Settle();
+        Assert.Equal(recorded, online.Events().Any(e => e.Name == "AddGolds"));
     }
 
     [Fact]

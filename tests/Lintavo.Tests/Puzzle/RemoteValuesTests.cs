@@ -40,7 +40,6 @@ public sealed class RemoteValuesTests : IDisposable
             GoogleManager.Ads_RewardStart_Level, GoogleManager.ROPGT));
         Assert.True(GoogleManager.Ads_RewardShow_OldLevel);
         Assert.Equal(("", "", ""), (GoogleManager.Ads_Keywords, GoogleManager.Ads_Gender, GoogleManager.AdConfig));
-        Assert.Equal(string.Empty, MPubManager.ConfigJson);
         Assert.False(_google.isSuccessRemote);
     }
 
@@ -59,7 +58,7 @@ public sealed class RemoteValuesTests : IDisposable
         Assert.Equal(40, GoogleManager.StartAds_Level);
         Assert.False(GoogleManager.Ads_RewardShow_OldLevel);
         Assert.Equal((0, 0, 0), (GoogleManager.NLevel_Data_Kind, _google.defaultValue, ABResManager.levelDataKind));
-        Assert.Equal("{\"units\":[]}", MPubManager.ConfigJson);
+        Assert.Equal("{\"units\":[]}", GoogleManager.AdConfig);
         Assert.True(_google.isSuccessRemote);
         Assert.Equal(0, _prefs.GetInt("Ads_RewardShow_OldLevel", -1));
     }

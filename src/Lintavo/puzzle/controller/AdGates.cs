@@ -56,7 +56,7 @@ public sealed class AdGates(TolvicGame game)
     /// <summary>May a rewarded-video offer of <paramref name="kind"/> be shown now.</summary>
     public bool RewardShow(int kind)
     {
-        var v = MPubManager.IsLoadedRewarded();
+        var v = MPubManager.ins?.IsLoadedRewarded() == true;
         var c = CGameManager.ins?.selectLevel ?? 0;
         var taught = game.courseIndex >= TolvicConst.COURSE_CHANGE_BUTTON;
         return kind switch
@@ -64,9 +64,9 @@ public sealed class AdGates(TolvicGame game)
             1 => v && RewardLevel() && taught && game.playerGold < GoogleManager.Reward_LevelOver_Condition0,
             2 => v && RewardLevel() && (game.ui.newShop?.CanRewardForTime() ?? false),
             3 => v && c > GoogleManager.StartAds_Challenge_Level && game.playerGold < 100,
-            4 => v && MPubManager.HasHighReward(),
-            5 => v && RewardLevel() && taught && MPubManager.HasHighReward(),
-            6 => v && c > GoogleManager.StartAds_Challenge_Level && MPubManager.HasHighReward(),
+            4 => v && MPubManager.ins?.HasHighReward() == true,
+            5 => v && RewardLevel() && taught && MPubManager.ins?.HasHighReward() == true,
+            6 => v && c > GoogleManager.StartAds_Challenge_Level && MPubManager.ins?.HasHighReward() == true,
             _ => v,
         };
     }

@@ -9,7 +9,7 @@ public sealed class BackKeyRouter(TolvicGame game)
     /// <summary>Run at the end of every frame's update, in every state.</summary>
     public void Update()
     {
-        if (!game.Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast())
+        if (!game.Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast() || Online.AdOverlay.Showing)
             return;
         // The tutorial coach sits above every dialog root; a step with its own continue button waits for it.
         if (game.ui.course is { WaitsForButton: true })

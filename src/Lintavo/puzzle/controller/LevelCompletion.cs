@@ -46,12 +46,12 @@ public sealed class LevelCompletion(TolvicGame game)
         {
             if (!game.firstLoadInter && game.CheckInterLevel())
             {
-                MPubManager.LoadInterstitiaAD();
+                MPubManager.ins?.LoadInterstitiaAD();
                 game.firstLoadInter = true;
             }
             if (!game.firstLoadReward && game.CheckRewardLevel())
             {
-                MPubManager.LoadRewardVideo();
+                MPubManager.ins?.LoadRewardVideo();
                 game.firstLoadReward = true;
             }
             game.firstLevelUpByDay = 1;
@@ -86,6 +86,7 @@ public sealed class LevelCompletion(TolvicGame game)
         game.ClearLevel();
         MissionBox.ins?.SetDelayTime(2.5f);
         Log.Info("ooo_LevelUpUseTime::" + info.playUseTime);
+        EventManager.CompleteGate(ld, info);
         var opened = game.OpenCompleteScreen(ld, game.selectTheme, game.selectPack, game.selectLevel, addPoints);
         info.currentErrorCount = 0;
         info.watchVideoCount = 0;

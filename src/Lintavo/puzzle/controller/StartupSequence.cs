@@ -269,12 +269,12 @@ public sealed class StartupSequence(TolvicGame game)
         game.ApplySkin();
         if (game.CheckInterLevel())
         {
-            MPubManager.LoadInterstitiaAD();
+            MPubManager.ins?.LoadInterstitiaAD();
             game.firstLoadInter = true;
         }
         if (game.CheckRewardLevel())
         {
-            MPubManager.LoadRewardVideo();
+            MPubManager.ins?.LoadRewardVideo();
             game.firstLoadReward = true;
         }
         game.lastPauseTime = VZClass.Utils.NowTicks;

@@ -97,8 +97,7 @@ public sealed class TolvicScene : ISceneBuilder
             go.AddComponent<SpriteManager>();
         if (!Lives(SoundManager.manager, scene))
             go.AddComponent<SoundManager>();
-        if (!Lives(GoogleManager.ins, scene))
-            go.AddComponent<GoogleManager>();
+        OnlineServices.AddTo(scene, go);
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
         DailyScreens.AddManagers(go);
