@@ -274,7 +274,7 @@ public class UIDaily : Component
             lightCirCle.Transform.LocalScale = Vector3.Zero;
             lightCirCle.Transform.ScaleTo(1.5f, 0.3f);
         }
-        if (MPubManager.ins?.IsLoadedRewarded() == true)
+        if (Shop.UIShop.ins?.rewardedVideo?.IsLoaded == true)
         {
             rewardBtn?.SetActive(true);
             collectBtn?.SetActive(true);

@@ -56,7 +56,9 @@ public class LoginManager : Component, ILoginDesk
     protected override void OnCreate()
     {
         ins = this;
-        UISettings.Login = this;
+        // A desk set from outside (a test's, another backend's) stays.
+        if (UISettings.Login is NoLoginDesk)
+            UISettings.Login = this;
     }
 
     protected override void OnDestroy()

@@ -8,7 +8,7 @@ namespace Lintavo.Shop;
 /// </summary>
 public sealed class MPubAdDesk(UIShop shop) : IAdDesk
 {
-    public bool IsLoadedRewarded => MPubManager.ins?.IsLoadedRewarded() == true;
+    public bool IsLoadedRewarded => shop.rewardedVideo?.IsLoaded == true;
 
     public bool ShowRewardVideo(Action<string> listener)
     {

@@ -111,10 +111,45 @@ public sealed class GameSceneFixture : IDisposable
         Host.RunFrames(1);
     }
 
+    /// <summary>The data folder of the local services, when <see cref="WithLocalServices"/> gave the scene some.</summary>
+    public string? ServicesDir { get; private set; }
+
+    /// <summary>The local online services over a fresh data folder, answering at once on worker threads.</summary>
+    public GameSceneFixture WithLocalServices(string settingsJson = "{\"services.delay\":0}")
+    {
+        ServicesDir = Path.Combine(Path.GetTempPath(), "lintavo-scene-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(ServicesDir);
+        var local = Services.ServiceHub.CreateLocal(Services.ServiceSettings.Parse(settingsJson, ServicesDir), new Services.WorkerScheduler(_ => { }));
+        Cloud = new RecordedAnalyticsCloud(local.Cloud);
+        var hub = new Services.ServiceHub(local.Settings, local.Scheduler, Cloud, local.Ads, local.Attribution);
+        Host.Runtime.Services.Set(hub);
+        Host.Runtime.Services.Set(Lintavo.Online.SocialServices.CreateHub(hub));
+        return this;
+    }
+
+    /// <summary>The cloud of <see cref="WithLocalServices"/>, which records the analytics events.</summary>
+    public RecordedAnalyticsCloud? Cloud { get; private set; }
+
     public void Dispose()
     {
         Host.NewScene("Done");
         Host.RunFrames(1);
+        if (Lintavo.Online.MPubManager.ins?.GameObject is { IsDestroyed: false } services && services.Scene?.Runtime == Host.Runtime)
+        {
+            Engine.Scene.GameObject.Destroy(services);
+            Host.RunFrames(1);
+        }
+        Lintavo.Online.GoogleManager.blnInitFB = false;
+        if (ServicesDir != null)
+        {
+            try
+            {
+                Directory.Delete(ServicesDir, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
         VZClass.Utils.now = _clock;
         RemoteConfigGate.Reset();
         _scope.Dispose();

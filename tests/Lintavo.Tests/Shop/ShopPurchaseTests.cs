@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Foundation;
+using Lintavo.Online;
 using Lintavo.Services.Purchases;
 using Lintavo.Shop;
 using Lintavo.Tests.Puzzle;
@@ -28,9 +29,11 @@ public sealed class ShopPurchaseTests : IDisposable
     {
         _store = new LocalStore(new StoreOptions { InitDelayMs = 0, PurchaseDelayMs = 0 }, new ReceiptBook(Receipts), new PurchaseSheetDesk());
         _f.Host.Runtime.Services.Set<IPurchaseService>(_store);
-        _f.Returning().Start();
+        _f.WithLocalServices().Returning().Start();
         var shop = UIShop.ins!;
         Pump(shop.IsInitialized);
+        // Events before the cloud is up are dropped, as on a device.
+        Pump(() => GoogleManager.blnInitFB);
         return shop;
     }
 
@@ -114,7 +117,7 @@ public sealed class ShopPurchaseTests : IDisposable
         Pump(() => !Waiting.GetWaiting());
         _f.Host.RunFor(1);
         Assert.Equal(before, _f.Game.playerGold);
-        Assert.Contains(log.Lines, l => l.Text.Contains("PurchaseFailed") && l.Text.Contains("reason=" + analytics) && l.Text.Contains("pos=NGameGold"));
+        Pump(() => _f.Cloud!.Events.Any(e => e.StartsWith("CancelPurchase ", StringComparison.Ordinal) && e.Contains(" Reason=" + analytics + " ") && e.Contains("=NGameGold")));
         Assert.Equal(dialog, Dialogs.HasShowDialog());
         Assert.Empty(new ReceiptBook(Receipts).All);
     }

@@ -19,14 +19,18 @@ public sealed class ShopScreenTests : IDisposable
             Directory.Delete(_data, recursive: true);
     }
 
-    private UIShop Start()
+    private UIShop Start(bool services = false)
     {
+        if (services)
+            _f.WithLocalServices();
         var store = new LocalStore(new StoreOptions { InitDelayMs = 0, PurchaseDelayMs = 0 },
             new ReceiptBook(Path.Combine(_data, StoreOptions.ReceiptFolder)), new PurchaseSheetDesk());
         _f.Host.Runtime.Services.Set<IPurchaseService>(store);
         _f.Returning().Start();
         var shop = UIShop.ins!;
         Pump(shop.IsInitialized);
+        if (services)
+            Pump(() => Lintavo.Online.GoogleManager.blnInitFB);
         _f.RunUntil(() => !Cuting.GetRaycast(), 900);
         return shop;
     }
@@ -78,7 +82,7 @@ public sealed class ShopScreenTests : IDisposable
     [Fact]
     public void LimitedOfferShowsItsDialogAndRowAndIsBoughtFromTheDialog()
     {
-        var shop = Start();
+        var shop = Start(services: true);
         SaveManager.GameNowLevelIndex = 40;
         _f.Game.playerGold = 100;
         using var log = new LogCapture();
@@ -94,7 +98,7 @@ public sealed class ShopScreenTests : IDisposable
         Sheet.OnBuy();
         var row = TimeGiftManager.ins!.nowGiftdata!;
         Pump(() => _f.Game.playerGold == 100 + row.coinsValue);
-        Assert.Contains(log.Lines, l => l.Text.Contains("BuyLimited prop=" + row.propId));
+        Pump(() => _f.Cloud!.Events.Any(e => e.StartsWith("BuyLimitedPurchase ", StringComparison.Ordinal) && e.Contains("item_location_id=" + row.propId + " ")));
         Assert.Equal(1, SaveManager.GetInt(ShopLedger.CountKey(row.index), 0));
     }
 
