@@ -97,9 +97,9 @@ public class LoginManager : Component, ILoginDesk
 
     public void DeleteUploadData() => dicSave.Clear();
 
-    public void OnLogin(Action<string> callback) => OnLogin(new LoginEvent(callback));
+    void ILoginDesk.OnLogin(Action<string> callback) => OnLogin(new LoginEvent(callback));
 
-    public void OnLogout(Action<string> callback) => OnLogout(new LoginEvent(callback));
+    void ILoginDesk.OnLogout(Action<string> callback) => OnLogout(new LoginEvent(callback));
 
     public void OnLogin(LoginEvent loginEvent)
     {
