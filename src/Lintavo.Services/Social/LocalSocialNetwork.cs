@@ -159,7 +159,10 @@ public sealed class LocalSocialNetwork : ISocialNetwork
             var userId = Hex(SHA256.HashData(Encoding.UTF8.GetBytes(email.Length > 0 ? email : Name)))[..16];
             var granted = new SortedSet<string>(CurrentToken?.Permissions ?? [], StringComparer.Ordinal);
             granted.UnionWith(permissions);
-            var token = new SocialToken(userId, Hex(RandomNumberGenerator.GetBytes(24)), [.. granted], DateTime.UtcNow + TokenLife);
+            // The same player gets the same token text on any device, so the cloud finds the same account again.
+            var secret = _settings.GetString("services.social.secret", "local");
+            var tokenText = Hex(HMACSHA256.HashData(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(userId)))[..48];
+            var token = new SocialToken(userId, tokenText, [.. granted], DateTime.UtcNow + TokenLife);
             lock (_gate)
                 _token = token;
             WriteAccount(token);

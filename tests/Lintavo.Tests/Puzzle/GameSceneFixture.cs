@@ -115,9 +115,9 @@ public sealed class GameSceneFixture : IDisposable
     public string? ServicesDir { get; private set; }
 
     /// <summary>The local online services over a fresh data folder, answering at once on worker threads.</summary>
-    public GameSceneFixture WithLocalServices(string settingsJson = "{\"services.delay\":0}")
+    public GameSceneFixture WithLocalServices(string settingsJson = "{\"services.delay\":0}", string? dir = null)
     {
-        ServicesDir = Path.Combine(Path.GetTempPath(), "lintavo-scene-" + Guid.NewGuid().ToString("N"));
+        ServicesDir = dir ?? Path.Combine(Path.GetTempPath(), "lintavo-scene-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(ServicesDir);
         var local = Services.ServiceHub.CreateLocal(Services.ServiceSettings.Parse(settingsJson, ServicesDir), new Services.WorkerScheduler(_ => { }));
         Cloud = new RecordedAnalyticsCloud(local.Cloud);
@@ -126,6 +126,9 @@ public sealed class GameSceneFixture : IDisposable
         Host.Runtime.Services.Set(Lintavo.Online.SocialServices.CreateHub(hub));
         return this;
     }
+
+    /// <summary>Leaves the services' folder for the test to look at or reuse.</summary>
+    public bool KeepServicesDir { get; set; }
 
     /// <summary>The cloud of <see cref="WithLocalServices"/>, which records the analytics events.</summary>
     public RecordedAnalyticsCloud? Cloud { get; private set; }
@@ -140,7 +143,7 @@ public sealed class GameSceneFixture : IDisposable
             Host.RunFrames(1);
         }
         Lintavo.Online.GoogleManager.blnInitFB = false;
-        if (ServicesDir != null)
+        if (ServicesDir != null && !KeepServicesDir)
         {
             try
             {
