@@ -6,7 +6,7 @@ namespace Lintavo.Bench;
 
 /// <summary>
 /// The prefs store at the game's size: 12,000 keys, most of them a save string per level. Targets: a set at most
-/// 1 µs, the end-of-frame commit of 60 changed keys at most 1 ms, opening (reading every key) at most 30 ms.
+/// 1 µs, the end-of-frame commit of 60 changed keys at most 1 ms, opening (quick check and reading every key) at most 30 ms.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -73,7 +73,19 @@ public class PrefsBenchmarks
         return store.Count;
     }
 
-    [IterationSetup(Target = nameof(OpenTwelveThousandKeys))]
+    /// <summary>The quick check the open runs before reading, alone: its share of <see cref="OpenTwelveThousandKeys"/>.</summary>
+    [Benchmark]
+    public object? QuickCheckTwelveThousandKeys()
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(_folder + "-copy", PrefsStore.FileName)};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1)";
+        return command.ExecuteScalar();
+    }
+
+    [IterationSetup(Targets = [nameof(OpenTwelveThousandKeys), nameof(QuickCheckTwelveThousandKeys)])]
     public void CopyForOpen()
     {
         // Open a copy so the store held by the other benchmarks keeps its file to itself.

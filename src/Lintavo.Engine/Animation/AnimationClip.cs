@@ -14,13 +14,19 @@ public sealed class AnimationClip : Asset
     private readonly List<AnimationEvent> _events = [];
     private readonly List<string> _spriteNames = [];
 
+    /// <summary>
+    /// The shortest length a clip plays over; anything shorter (or not a finite number) is one instant. A looping
+    /// clip of a few nanoseconds would otherwise play millions of passes in one frame.
+    /// </summary>
+    public const float MinLength = 1e-3f;
+
     public AnimationClip(string name, float length, bool loop = false) : base(name)
     {
-        Length = Math.Max(0f, length);
+        Length = float.IsFinite(length) && length >= MinLength ? length : 0f;
         Loop = loop;
     }
 
-    /// <summary>Seconds.</summary>
+    /// <summary>Seconds: 0, or at least <see cref="MinLength"/>.</summary>
     public float Length { get; }
 
     public bool Loop { get; }

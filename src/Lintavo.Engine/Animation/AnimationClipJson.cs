@@ -116,7 +116,7 @@ public static class AnimationClipJson
             }
         }
         var length = end;
-        if (item.TryGetProperty("length", out var len) && !Number(len, out length))
+        if (item.TryGetProperty("length", out var len) && (!Number(len, out length) || (length != 0 && length < AnimationClip.MinLength)))
         {
             Log.Warning($"{where}: bad length {len.GetRawText()}, {end} used");
             length = end;

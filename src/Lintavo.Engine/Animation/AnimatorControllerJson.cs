@@ -150,6 +150,12 @@ public static class AnimatorControllerJson
             state.Loop = loop.GetBoolean();
     }
 
+    private static bool FiniteNumber(JsonElement e, out float value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out value) && float.IsFinite(value);
+    }
+
     private static void ReadTransition(JsonElement t, AnimatorController controller, string source, Func<string, AnimatorTransition> add)
     {
         var to = Text(t, "to");
@@ -171,10 +177,21 @@ public static class AnimatorControllerJson
         var transition = add(to);
         foreach (var c in conditions)
             transition.When(c.Parameter, c.Mode, c.Threshold);
-        if (t.TryGetProperty("exitTime", out var exit) && exit.ValueKind == JsonValueKind.Number)
-            transition.AfterExitTime(exit.GetSingle());
-        if (t.TryGetProperty("duration", out var duration) && duration.ValueKind == JsonValueKind.Number)
-            transition.Over(duration.GetSingle());
+        if (t.TryGetProperty("exitTime", out var exit))
+        {
+            if (FiniteNumber(exit, out var exitTime) && exitTime >= 0)
+                transition.AfterExitTime(exitTime);
+            else
+                Log.Error($"{source}: the transition to '{to}' has a bad exit time {exit.GetRawText()}; it waits for none");
+        }
+
+        if (t.TryGetProperty("duration", out var duration))
+        {
+            if (FiniteNumber(duration, out var seconds))
+                transition.Over(seconds);
+            else
+                Log.Error($"{source}: the transition to '{to}' has a bad duration {duration.GetRawText()}; it cuts at once");
+        }
         transition.CanTransitionToSelf = t.TryGetProperty("self", out var self) && self.ValueKind == JsonValueKind.True;
     }
 

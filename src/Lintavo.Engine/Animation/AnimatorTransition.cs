@@ -38,14 +38,15 @@ public sealed class AnimatorTransition
 
     public AnimatorTransition AfterExitTime(float normalizedTime = 1f)
     {
-        HasExitTime = true;
-        ExitTime = normalizedTime;
+        // A wait that never ends (or a time that isn't one) holds the state for good: taken as no wait.
+        HasExitTime = float.IsFinite(normalizedTime);
+        ExitTime = HasExitTime ? Math.Max(0, normalizedTime) : 1f;
         return this;
     }
 
     public AnimatorTransition Over(float seconds)
     {
-        Duration = Math.Max(0, seconds);
+        Duration = float.IsFinite(seconds) ? Math.Max(0, seconds) : 0;
         return this;
     }
 }

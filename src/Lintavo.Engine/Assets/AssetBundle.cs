@@ -80,7 +80,7 @@ public sealed class AssetBundle
             error = e.Message;
             return null;
         }
-        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException or OverflowException)
         {
             // The zip reader rejects some damaged archives with these instead.
             error = $"{source} is not a bundle ({e.GetType().Name}: {e.Message})";
@@ -184,7 +184,8 @@ public sealed class AssetBundle
             asset = create();
         }
         catch (Exception e) when (e is InvalidDataException or IOException or JsonException or FormatException
-                                      or InvalidOperationException or KeyNotFoundException)
+                                      or InvalidOperationException or KeyNotFoundException or ArgumentException
+                                      or OverflowException or IndexOutOfRangeException)
         {
             Log.Error($"bundle '{Name}': '{key}' is broken", e);
             asset = null;

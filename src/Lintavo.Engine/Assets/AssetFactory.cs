@@ -54,7 +54,7 @@ internal static class AssetFactory
         if (texture is null)
             return null;
         var rect = definition.Rect;
-        if (rect.X + rect.Width > texture.Width || rect.Y + rect.Height > texture.Height)
+        if ((long)rect.X + rect.Width > texture.Width || (long)rect.Y + rect.Height > texture.Height)
         {
             Log.Error($"bundle '{bundle}': sprite '{definition.Name}' lies outside its {texture.Width}x{texture.Height} atlas");
             return null;

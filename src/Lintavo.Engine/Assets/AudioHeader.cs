@@ -13,15 +13,17 @@ internal static class AudioHeader
         if (data.Length < 12 || !data[..4].SequenceEqual("RIFF"u8) || !data.Slice(8, 4).SequenceEqual("WAVE"u8))
             return 0;
         var bytesPerSecond = 0u;
-        for (var at = 12; at + 8 <= data.Length;)
+        // Chunk sizes come from the file: walked in long arithmetic, so a size near 4 GB ends the walk.
+        for (long at = 12; at + 8 <= data.Length;)
         {
-            var id = data.Slice(at, 4);
-            var size = BinaryPrimitives.ReadUInt32LittleEndian(data.Slice(at + 4, 4));
-            if (id.SequenceEqual("fmt "u8) && at + 20 <= data.Length)
-                bytesPerSecond = BinaryPrimitives.ReadUInt32LittleEndian(data.Slice(at + 16, 4));
+            var i = (int)at;
+            var id = data.Slice(i, 4);
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(data.Slice(i + 4, 4));
+            if (id.SequenceEqual("fmt "u8) && i + 20 <= data.Length)
+                bytesPerSecond = BinaryPrimitives.ReadUInt32LittleEndian(data.Slice(i + 16, 4));
             else if (id.SequenceEqual("data"u8))
-                return bytesPerSecond == 0 ? 0 : Math.Min(size, (uint)(data.Length - at - 8)) / (float)bytesPerSecond;
-            at += 8 + (int)Math.Min(size + (size & 1), int.MaxValue - 8);
+                return bytesPerSecond == 0 ? 0 : Math.Min(size, (uint)(data.Length - i - 8)) / (float)bytesPerSecond;
+            at += 8L + size + (size & 1);
         }
 
         return 0;

@@ -162,9 +162,9 @@ internal sealed class BundleArchive : IDisposable
                     Log.Warning($"{_source}: atlas {sidecar} repeats sprite '{sprite.Name}'; the first one is kept");
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException
-                                      or KeyNotFoundException or InvalidDataException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Only this atlas's sprites go missing; the rest of the bundle stays usable.
             Log.Error($"{_source}: atlas {sidecar} is ignored", e);
         }
     }

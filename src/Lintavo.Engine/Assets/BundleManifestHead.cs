@@ -22,10 +22,18 @@ internal static class BundleManifestHead
     private static bool TryReadHead(ZipDirectory zip, in ZipEntry entry, out (string? Name, int Version) head)
     {
         head = default;
-        var buffer = new byte[Math.Min(HeadBytes, (int)entry.Size)];
+        var buffer = new byte[(int)Math.Min(HeadBytes, entry.Size)];
         int length;
-        using (var inflate = zip.Inflate(entry))
+        try
+        {
+            using var inflate = zip.Inflate(entry);
             length = inflate.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        }
+        catch (IOException e)
+        {
+            throw new InvalidDataException($"the manifest's data is damaged ({e.Message})");
+        }
+
         var reader = new Utf8JsonReader(buffer.AsSpan(0, length), isFinalBlock: length == entry.Size, default);
         if (!reader.Read())
             return false;

@@ -130,20 +130,71 @@ internal sealed class ZipDirectory
 
     public byte[] Read(int record) => Read(_records[record].Entry);
 
-    /// <summary>The entry's bytes; throws InvalidDataException when they are damaged or can't be read.</summary>
+    /// <summary>
+    /// The entry's bytes; throws InvalidDataException when they are damaged or can't be read. The sizes the zip
+    /// claims are not trusted: a stored entry must lie inside the file, and a deflated one is inflated into a buffer
+    /// that grows with what really comes out, so a damaged size never allocates more than the data holds.
+    /// </summary>
     public byte[] Read(in ZipEntry entry)
     {
-        var data = new byte[entry.Size];
-        if (entry.Method == 0 && entry.CompressedSize == entry.Size && !entry.Encrypted)
-            _bytes.AsSpan(DataStart(entry), data.Length).CopyTo(data);
+        var start = DataStart(entry);
+        byte[] data;
+        if (entry.Method == 0 && !entry.Encrypted)
+        {
+            if (entry.CompressedSize != entry.Size)
+                throw new InvalidDataException("the stored entry's sizes disagree");
+            data = _bytes.AsSpan(start, (int)entry.Size).ToArray();
+        }
         else
         {
-            using var inflate = Inflate(entry);
-            inflate.ReadExactly(data);
+            if (entry.Size > Array.MaxLength || entry.Size > (long)entry.CompressedSize * MaxDeflateRatio + 64)
+                throw new InvalidDataException($"the entry claims {entry.Size} bytes from {entry.CompressedSize} compressed ones");
+            data = InflateAll(entry, start);
         }
+
         if (ZipCrc.Compute(data) != entry.Crc)
             throw new InvalidDataException("the entry fails its CRC check");
         return data;
+    }
+
+    // Deflate can't expand data by more than about 1032 to 1.
+    private const long MaxDeflateRatio = 1032;
+
+    private byte[] InflateAll(in ZipEntry entry, int start)
+    {
+        var size = (int)entry.Size;
+        var buffer = new byte[Math.Min(size, Math.Max(4096, (int)Math.Min(entry.CompressedSize * 4L, Array.MaxLength)))];
+        var filled = 0;
+        try
+        {
+            using var inflate = Inflate(entry);
+            while (true)
+            {
+                if (filled == buffer.Length)
+                {
+                    if (filled == size)
+                    {
+                        // Anything more than the claimed size means the size is wrong.
+                        if (inflate.ReadByte() >= 0)
+                            throw new InvalidDataException("the entry inflates to more than its size");
+                        return buffer;
+                    }
+
+                    Array.Resize(ref buffer, (int)Math.Min(size, Math.Max(buffer.Length * 2L, 4096)));
+                }
+
+                var read = inflate.Read(buffer, filled, buffer.Length - filled);
+                if (read == 0)
+                    break;
+                filled += read;
+            }
+        }
+        catch (IOException e)
+        {
+            throw new InvalidDataException($"the entry's data is damaged ({e.Message})");
+        }
+
+        throw new InvalidDataException($"the entry inflates to {filled} bytes, not the {size} it claims");
     }
 
     /// <summary>A stream inflating a deflated entry, for reading part of it.</summary>
@@ -158,7 +209,7 @@ internal sealed class ZipDirectory
     {
         if (entry.Encrypted)
             throw new InvalidDataException("the entry is encrypted");
-        if (entry.Size > Array.MaxLength || entry.LocalHeader + 30L > _bytes.Length
+        if (entry.LocalHeader + 30L > _bytes.Length
             || BinaryPrimitives.ReadUInt32LittleEndian(_bytes.AsSpan((int)entry.LocalHeader)) != LocalSignature)
             throw new InvalidDataException("the entry's header is damaged");
         var local = _bytes.AsSpan((int)entry.LocalHeader, 30);

@@ -38,6 +38,9 @@ public sealed class InputState
 
     public bool GetKey(Key key) => _held.Contains(key);
     public bool GetKeyDown(Key key) => _down.Contains(key);
+
+    /// <summary>Any key went down this frame.</summary>
+    public bool AnyKeyDown => _down.Count > 0;
     public bool GetKeyUp(Key key) => _up.Contains(key);
 
     /// <summary>Button polling: 0 is the pointer.</summary>

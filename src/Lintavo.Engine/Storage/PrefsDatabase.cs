@@ -35,6 +35,7 @@ internal sealed class PrefsDatabase : IDisposable
     private SqliteConnection? _checkpointConnection;
     private Task _checkpoint = Task.CompletedTask;
     private int _commitsSinceCheckpoint;
+    private long _storedCount;
 
     private PrefsDatabase(string path, Dictionary<string, PrefValue> values)
     {
@@ -52,10 +53,15 @@ internal sealed class PrefsDatabase : IDisposable
             _connection.Open();
             // Only another process can hold the write lock; waiting long for it would stall the frame.
             Execute("PRAGMA busy_timeout = 20");
+            // Some damage reads without error and only fails the first commit that touches its page; the quick
+            // check finds it here, where moving the file aside and salvaging it is still possible.
+            QuickCheck(_connection);
+
             // Read before switching the journal mode, which rewrites the header: a file found unreadable is moved
             // aside exactly as it was.
             Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID");
-            Load(values);
+            Load(_connection, path, values);
+            _storedCount = Convert.ToInt64(Scalar("PRAGMA user_version"), CultureInfo.InvariantCulture);
             var mode = Convert.ToString(Scalar("PRAGMA journal_mode = WAL"), CultureInfo.InvariantCulture);
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 Log.Warning($"prefs file {path} runs in journal mode '{mode}', not WAL");
@@ -77,9 +83,11 @@ internal sealed class PrefsDatabase : IDisposable
     public string Path { get; }
 
     /// <summary>
-    /// Opens the file at <paramref name="path"/> and reads every value into <paramref name="values"/>. A file that
-    /// is not a readable prefs database is renamed with a timestamp, logged, and a fresh one made. Returns null
-    /// (logged) when no file can be used at all; the store then keeps its values in memory only.
+    /// Opens the file at <paramref name="path"/> and reads every value into <paramref name="values"/>. A damaged file
+    /// (failing its quick check or its read) is salvaged: every readable row goes into <paramref name="values"/>, the
+    /// file is renamed with a timestamp, and a fresh file is written with the salvaged rows (logged with how many
+    /// were lost). Returns null (logged) when no file can be written; the store then keeps its values in memory only,
+    /// starting from what a file that can be read but not written (a read-only folder) holds. Never throws.
     /// </summary>
     public static PrefsDatabase? OpenOrRecover(string path, Dictionary<string, PrefValue> values)
     {
@@ -88,31 +96,112 @@ internal sealed class PrefsDatabase : IDisposable
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
             return new PrefsDatabase(path, values);
         }
-        catch (SqliteException e) when (!EnvironmentErrors.Contains(e.SqliteErrorCode))
+        catch (Exception e) when (IsDamage(e))
         {
-            values.Clear();
-            var aside = MoveAside(path);
-            if (aside is null)
-                return null;
-            Log.Error($"prefs file {path} cannot be read ({e.Message}); moved to {aside}, starting from defaults");
+            return Recover(path, values, e.Message);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             values.Clear();
+            if (File.Exists(path) && PrefsSalvage.TryReadCopy(path, values))
+            {
+                Log.Error($"prefs file {path} cannot be written ({e.Message}); read {values.Count} values, progress is not saved this run");
+                return null;
+            }
+
             Log.Error($"prefs file {path} cannot be opened; prefs are kept in memory only this run", e);
             return null;
         }
+    }
 
+    /// <summary>
+    /// After a commit failed because the file is damaged: closes it, moves it aside and writes every value of
+    /// <paramref name="values"/> (the whole in-memory state) to a fresh file. Null (logged) when no fresh file can
+    /// be made.
+    /// </summary>
+    public static PrefsDatabase? Replace(PrefsDatabase damaged, Dictionary<string, PrefValue> values, string reason)
+    {
+        var path = damaged.Path;
         try
         {
-            return new PrefsDatabase(path, values);
+            damaged.Dispose();
         }
-        catch (SqliteException e)
+        catch (Exception e)
         {
-            values.Clear();
+            Log.Warning($"damaged prefs file {path} did not close cleanly", e);
+        }
+
+        var aside = MoveAside(path);
+        if (aside is null)
+            return null;
+        var fresh = MakeFresh(path, values);
+        if (fresh is not null)
+            Log.Error($"prefs file {path} turned out damaged at a commit ({reason}); moved to {aside}, {values.Count} values written to a fresh file");
+        return fresh;
+    }
+
+    internal static bool IsDamage(Exception e) => e switch
+    {
+        SqliteException s => !EnvironmentErrors.Contains(s.SqliteErrorCode & 0xFF),
+        IOException or UnauthorizedAccessException => false,
+        _ => true,
+    };
+
+    internal static bool IsCorrupt(SqliteException e) => (e.SqliteErrorCode & 0xFF) is Corrupt or NotADatabase;
+
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    private static PrefsDatabase? Recover(string path, Dictionary<string, PrefValue> values, string reason)
+    {
+        values.Clear();
+        var aside = MoveAside(path);
+        var (expected, skipped) = PrefsSalvage.Salvage(aside ?? path, values);
+        if (aside is null)
+            return null;
+        var lost = expected > values.Count ? expected - values.Count : skipped;
+        var lostText = expected < 0 && lost == 0 ? "an unknown number" : lost.ToString(CultureInfo.InvariantCulture);
+        Log.Error($"prefs file {path} is damaged ({reason}); moved to {aside}, {values.Count} rows salvaged, {lostText} lost");
+        return MakeFresh(path, values);
+    }
+
+    private static PrefsDatabase? MakeFresh(string path, Dictionary<string, PrefValue> values)
+    {
+        PrefsDatabase? fresh = null;
+        try
+        {
+            fresh = new PrefsDatabase(path, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
+            if (values.Count > 0)
+                fresh.Commit(false, [.. values.Keys], values);
+            return fresh;
+        }
+        catch (Exception e)
+        {
+            fresh?.Dispose();
             Log.Error($"fresh prefs file {path} cannot be made; prefs are kept in memory only this run", e);
             return null;
         }
+    }
+
+    // A row as this store wrote it: a text key, an integer kind, a value of that kind. Anything else is damage.
+    internal static bool TryReadRow(SqliteDataReader reader, out string key, out PrefValue value)
+    {
+        key = string.Empty;
+        value = default;
+        if (reader.GetValue(0) is not string k || reader.GetValue(1) is not long kind)
+            return false;
+        key = k;
+        var column = reader.GetValue(2);
+        return PrefValue.TryFromColumns(kind, column is DBNull ? null : column, out value);
+    }
+
+    internal static void QuickCheck(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1)";
+        var result = Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        if (!string.Equals(result, "ok", StringComparison.Ordinal))
+            throw new InvalidDataException($"quick check: {result}");
     }
 
     /// <summary>
@@ -146,7 +235,11 @@ internal sealed class PrefsDatabase : IDisposable
                 }
             }
 
+            // The row count in the header tells a later salvage how many rows a damaged file held.
+            if (values.Count != _storedCount)
+                Check(raw.sqlite3_exec(db, "PRAGMA user_version = " + values.Count.ToString(CultureInfo.InvariantCulture)));
             Check(raw.sqlite3_exec(db, "COMMIT"));
+            _storedCount = values.Count;
         }
         catch (SqliteException)
         {
@@ -207,23 +300,22 @@ internal sealed class PrefsDatabase : IDisposable
         }
     }
 
-    private void Load(Dictionary<string, PrefValue> values)
+    internal static void Load(SqliteConnection connection, string path, Dictionary<string, PrefValue> values)
     {
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = command.ExecuteReader();
         var skipped = 0;
         while (reader.Read())
         {
-            var column = reader.IsDBNull(2) ? null : reader.GetValue(2);
-            if (!reader.IsDBNull(0) && PrefValue.TryFromColumns(reader.GetInt64(1), column, out var value))
-                values[reader.GetString(0)] = value;
+            if (TryReadRow(reader, out var key, out var value))
+                values[key] = value;
             else
                 skipped++;
         }
 
         if (skipped > 0)
-            Log.Warning($"prefs file {Path}: skipped {skipped} rows of unknown kind or type");
+            Log.Warning($"prefs file {path}: skipped {skipped} rows of unknown kind or type");
     }
 
     private static string? MoveAside(string path)

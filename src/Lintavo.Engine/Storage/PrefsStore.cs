@@ -10,7 +10,8 @@ namespace Lintavo.Engine.Storage;
 /// Every value is read into memory at open. Gets and sets touch memory only (a set just marks its key); the host
 /// calls <see cref="CommitFrame"/> at the end of every frame, which writes that frame's sets and deletes in one
 /// transaction, and <see cref="Flush"/> on pause and quit. So a kill at any instant loses at most the frame in
-/// progress. A commit that fails is logged once and retried next frame with nothing dropped.
+/// progress. A commit that fails is logged once and retried next frame with nothing dropped; one that fails because
+/// the file is damaged moves the file aside and writes the whole in-memory state to a fresh one.
 /// </para>
 /// Safe to call from any thread (one lock); the game calls it from the main thread.
 /// </summary>
@@ -24,6 +25,7 @@ public sealed class PrefsStore : IDisposable
     private PrefsDatabase? _database;
     private bool _deleteAll;
     private bool _failing;
+    private bool _fileBacked;
 
     private PrefsStore(Dictionary<string, PrefValue> values, PrefsDatabase? database)
     {
@@ -43,7 +45,7 @@ public sealed class PrefsStore : IDisposable
     {
         var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         var database = PrefsDatabase.OpenOrRecover(path, values);
-        return new PrefsStore(values, database);
+        return new PrefsStore(values, database) { _fileBacked = true };
     }
 
     /// <summary>A store that keeps nothing on disk (tests, tools).</summary>
@@ -51,6 +53,19 @@ public sealed class PrefsStore : IDisposable
 
     /// <summary>The file behind the store, or null when it runs in memory.</summary>
     public string? FilePath => _database?.Path;
+
+    /// <summary>
+    /// True when the store was opened on a file but keeps its changes in memory only: the file could be read but
+    /// not written (a read-only data folder) or no file could be used at all. The game tells the player once.
+    /// </summary>
+    public bool CannotSave
+    {
+        get
+        {
+            lock (_gate)
+                return _fileBacked && _database is null;
+        }
+    }
 
     public int Count
     {
@@ -158,6 +173,14 @@ public sealed class PrefsStore : IDisposable
             {
                 _database.Commit(_deleteAll, _changed, _values);
             }
+            catch (SqliteException e) when (PrefsDatabase.IsCorrupt(e))
+            {
+                _database = PrefsDatabase.Replace(_database, _values, e.Message);
+                _changed.Clear();
+                _deleteAll = false;
+                _failing = false;
+                return _database is not null;
+            }
             catch (SqliteException e)
             {
                 if (!_failing)
@@ -201,6 +224,7 @@ public sealed class PrefsStore : IDisposable
             Flush();
             _database?.Dispose();
             _database = null;
+            _fileBacked = false;
         }
     }
 

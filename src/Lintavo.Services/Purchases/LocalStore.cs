@@ -1,5 +1,3 @@
-using Lintavo.Engine.Diagnostics;
-
 namespace Lintavo.Services.Purchases;
 
 /// <summary>
@@ -18,12 +16,14 @@ public sealed class LocalStore : IPurchaseService, IStoreController, IStoreExten
     private IStoreListener? _listener;
     private List<Product> _products = [];
     private bool _purchasing;
+    private readonly StoreReport _report;
 
-    public LocalStore(StoreOptions options, ReceiptBook receipts, IPurchaseSheet sheet)
+    public LocalStore(StoreOptions options, ReceiptBook receipts, IPurchaseSheet sheet, StoreReport? report = null)
     {
         _options = options;
         _receipts = receipts;
         _sheet = sheet;
+        _report = report ?? ((_, _) => { });
     }
 
     public IReadOnlyList<Product> Products
@@ -56,7 +56,7 @@ public sealed class LocalStore : IPurchaseService, IStoreController, IStoreExten
             ?? (definitions.Count == 0 ? InitializationFailureReason.NoProductsAvailable : (InitializationFailureReason?)null);
         if (failure is { } reason)
         {
-            Log.Warning($"store: start failed ({reason})");
+            _report($"store: start failed ({reason})");
             listener.OnInitializeFailed(reason);
             return;
         }
@@ -81,10 +81,10 @@ public sealed class LocalStore : IPurchaseService, IStoreController, IStoreExten
             var product = WithId(receipt.ProductId);
             if (product == null)
             {
-                Log.Warning($"store: unconfirmed receipt {receipt.TransactionId} names unknown product {receipt.ProductId}; kept");
+                _report($"store: unconfirmed receipt {receipt.TransactionId} names unknown product {receipt.ProductId}; kept");
                 continue;
             }
-            Log.Info($"store: offering unconfirmed receipt {receipt.TransactionId} ({receipt.ProductId}) again");
+            _report($"store: offering unconfirmed receipt {receipt.TransactionId} ({receipt.ProductId}) again");
             Deliver(listener, new PurchaseEventArgs(product, receipt.TransactionId, restored: false));
         }
     }
@@ -169,7 +169,7 @@ public sealed class LocalStore : IPurchaseService, IStoreController, IStoreExten
         catch (Exception e)
         {
             // The receipt stays unconfirmed and is offered again at the next start.
-            Log.Error($"store: delivery of {args.TransactionId} failed in the listener", e);
+            _report($"store: delivery of {args.TransactionId} failed in the listener", e);
             return;
         }
         if (result == PurchaseProcessingResult.Complete)
@@ -198,7 +198,7 @@ public sealed class LocalStore : IPurchaseService, IStoreController, IStoreExten
         });
     }
 
-    private static void Later(int delayMs, Action action) => Task.Run(async () =>
+    private void Later(int delayMs, Action action) => Task.Run(async () =>
     {
         if (delayMs > 0)
             await Task.Delay(delayMs).ConfigureAwait(false);
@@ -208,7 +208,7 @@ public sealed class LocalStore : IPurchaseService, IStoreController, IStoreExten
         }
         catch (Exception e)
         {
-            Log.Error("store: a worker step failed", e);
+            _report("store: a worker step failed", e);
         }
     });
 }

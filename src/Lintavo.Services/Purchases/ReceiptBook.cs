@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Services.Purchases;
 
@@ -18,11 +17,13 @@ public sealed class ReceiptBook
     private readonly object _gate = new();
     private readonly string _path;
     private readonly List<Receipt> _receipts;
+    private readonly StoreReport _report;
 
-    public ReceiptBook(string folder)
+    public ReceiptBook(string folder, StoreReport? report = null)
     {
         _path = Path.Combine(folder, FileName);
-        _receipts = Load(_path);
+        _report = report ?? ((_, _) => { });
+        _receipts = Load(_path, _report);
     }
 
     public IReadOnlyList<Receipt> All
@@ -81,12 +82,12 @@ public sealed class ReceiptBook
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"receipts cannot be written to {_path}", e);
+            _report($"receipts cannot be written to {_path}", e);
             return false;
         }
     }
 
-    private static List<Receipt> Load(string path)
+    private static List<Receipt> Load(string path, StoreReport report)
     {
         if (!File.Exists(path))
             return [];
@@ -98,7 +99,7 @@ public sealed class ReceiptBook
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             var aside = path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            Log.Error($"receipts file {path} is unreadable; moved to {aside}, starting empty", e);
+            report($"receipts file {path} is unreadable; moved to {aside}, starting empty", e);
             try
             {
                 File.Move(path, aside, overwrite: true);

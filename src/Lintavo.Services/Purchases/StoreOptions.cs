@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lintavo.Engine.Diagnostics;
-using Lintavo.Engine.Platform;
 
 namespace Lintavo.Services.Purchases;
 
@@ -22,14 +20,15 @@ public sealed class StoreOptions
     /// <summary>The folder (under the data folder) that keeps the receipts.</summary>
     public const string ReceiptFolder = "purchases";
 
-    public static StoreOptions FromSettings(Settings settings) => new()
+    /// <summary>The store's keys of the settings file; a bad value is reported and its default used.</summary>
+    public static StoreOptions FromSettings(ServiceSettings settings, StoreReport? report = null) => new()
     {
-        Online = settings.GetBool("store.online", true),
-        CurrencyCode = CurrencyOrDefault(settings.GetString("store.currencyCode", "USD")),
+        Online = settings.GetBool("store.online", true) && !settings.Offline,
+        CurrencyCode = CurrencyOrDefault(settings.GetString("store.currencyCode", "USD"), report),
         InitDelayMs = Math.Clamp(settings.GetInt("store.initDelayMs", 400), 0, 60_000),
         PurchaseDelayMs = Math.Clamp(settings.GetInt("store.purchaseDelayMs", 700), 0, 60_000),
-        FailInitialization = ReasonOrNull<InitializationFailureReason>(settings.GetString("store.failInitialization")),
-        FailPurchase = ReasonOrNull<PurchaseFailureReason>(settings.GetString("store.failPurchase")),
+        FailInitialization = ReasonOrNull<InitializationFailureReason>(settings.GetString("store.failInitialization"), report),
+        FailPurchase = ReasonOrNull<PurchaseFailureReason>(settings.GetString("store.failPurchase"), report),
         Unavailable = settings.GetString("store.unavailable")
             .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet(),
     };
@@ -43,22 +42,22 @@ public sealed class StoreOptions
         _ => price.ToString("0.00", CultureInfo.InvariantCulture) + " " + currencyCode,
     };
 
-    private static string CurrencyOrDefault(string code)
+    private static string CurrencyOrDefault(string code, StoreReport? report)
     {
         code = code.Trim().ToUpperInvariant();
         if (code.Length == 3 && code.All(char.IsAsciiLetterUpper))
             return code;
-        Log.Warning($"store.currencyCode \"{code}\" is not a currency code; using USD");
+        report?.Invoke($"store.currencyCode \"{code}\" is not a currency code; using USD");
         return "USD";
     }
 
-    private static T? ReasonOrNull<T>(string text) where T : struct, Enum
+    private static T? ReasonOrNull<T>(string text, StoreReport? report) where T : struct, Enum
     {
         if (string.IsNullOrWhiteSpace(text))
             return null;
         if (Enum.TryParse<T>(text.Trim(), ignoreCase: true, out var reason) && Enum.IsDefined(reason))
             return reason;
-        Log.Warning($"store setting \"{text}\" names no {typeof(T).Name}; ignored");
+        report?.Invoke($"store setting \"{text}\" names no {typeof(T).Name}; ignored");
         return null;
     }
 }

@@ -1,5 +1,8 @@
 namespace Lintavo.Services.Purchases;
 
+/// <summary>Where the store's own problems go (a line and what was thrown, if anything); the game sends them to its log.</summary>
+public delegate void StoreReport(string message, Exception? exception = null);
+
 /// <summary>Why the store could not start.</summary>
 public enum InitializationFailureReason
 {

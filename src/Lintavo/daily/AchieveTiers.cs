@@ -46,7 +46,7 @@ public static class AchieveTiers
         return lists;
     }
 
-    public static List<List<int>> Load(Lintavo.Engine.Scene.Runtime runtime)
+    public static List<List<int>> Load(Engine.Scene.Runtime runtime)
     {
         var path = VZClass.Utils.GetStreamingAssetsPath(runtime, AssetName + ".txt");
         try

@@ -51,9 +51,11 @@ public class AchievementData : Component
 
     public void InitData() => CheckData();
 
-    /// <summary>Fills statistics never kept from the progress so far, then saves.</summary>
+    /// <summary>Fills statistics never kept from the progress so far, then saves; the kept ones are read first, so
+    /// saving never writes over them.</summary>
     public void CheckData()
     {
+        Read();
         if (!SaveManager.HasKey("Achievement_ClearLevelNum"))
             clearLevelNums = Math.Max(0, SaveManager.GameNowLevelIndex - 1);
         if (!SaveManager.HasKey("Achievement_FindWordNum") && clearLevelNums > 0)

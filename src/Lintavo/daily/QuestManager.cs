@@ -93,7 +93,7 @@ public class QuestManager : Component
         if (hasInit || SaveManager.GameNowLevelIndex < startLevel)
             return;
         ReadCollectNum();
-        questInfos = tableSource != null ? tableSource() : QuestTable.Load(Runtime);
+        questInfos = tableSource?.Invoke() ?? QuestTable.Load(Runtime);
         Read();
         uiQuest?.Init();
         canResetNextDailyGift = QuestTimers.CheckLastDailyListTime();

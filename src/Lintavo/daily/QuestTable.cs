@@ -50,7 +50,7 @@ public static class QuestTable
     }
 
     /// <summary>The table shipped in the streaming-assets folder; an empty one (logged) when it cannot be read.</summary>
-    public static Dictionary<int, Quest> Load(Lintavo.Engine.Scene.Runtime runtime)
+    public static Dictionary<int, Quest> Load(Engine.Scene.Runtime runtime)
     {
         var path = VZClass.Utils.GetStreamingAssetsPath(runtime, AssetName + ".txt");
         try

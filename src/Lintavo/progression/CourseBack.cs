@@ -56,6 +56,7 @@ public sealed partial class CourseBack : Component
     /// <summary>The Challenge board and its tutorial tiles' rest positions; the Challenge mode supplies them.</summary>
     public RectTransform? challengeBoard;
     public Func<IReadOnlyList<Vector3>>? challengeTiles;
+    public RectTransform? challengePick;
 
     private readonly List<RectTransform> _lifted = new();
 
@@ -122,6 +123,7 @@ public sealed partial class CourseBack : Component
             (0, 7) => Lift(("BtnPanPick", 1, true)),
             (1, 0) => Lift(("BtnGameExtra", 2, true)),
             (4, >= 0 and <= 2) => ChallengeStep(),
+            (4, 3) => LiftRect(challengePick, 1, false),
             (5, 0) => LiftRect(tempLightRect, 1, false),
             (7, 0) => LiftRect(TolvicGame.ins?.ui.gameSettingUi?.SkinButton?.RectTransform, 1, true),
             _ => true,
@@ -198,7 +200,7 @@ public sealed partial class CourseBack : Component
 
     public void SetUIHide()
     {
-        if (courseKind == 0 && showKind is 1 or 2 || courseKind == 4 && showKind is >= 0 and <= 2 || courseKind == 5 && showKind == 0)
+        if (courseKind == 0 && showKind is 1 or 2 || courseKind == 4 && showKind is >= 0 and <= 3 || courseKind == 5 && showKind == 0)
             PutBack();
         if (courseKind == 1 && TolvicGame.ins?.resultBack is { } preview)
             preview.isInTeach = false;

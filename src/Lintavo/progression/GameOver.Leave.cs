@@ -17,6 +17,11 @@ public sealed partial class GameOver
 
     public void OnNext(bool flag)
     {
+        // A second press while the panel is on its way out would move on a second time and open a level that is
+        // still locked: one press per panel.
+        if (_leaving)
+            return;
+        _leaving = true;
         if (!flag)
             Click();
         StartRoutine(NextRoutine());

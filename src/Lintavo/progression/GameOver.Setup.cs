@@ -18,6 +18,8 @@ public sealed partial class GameOver
     {
         var game = TolvicGame.ins;
         var themes = game?.listThemeData ?? LevelDataManager.ins?.themeList ?? new List<ThemeData>();
+        // A completion has marked the level finished and applied the tree's unlocks already, with its save.
+        var completion = game?.Completion.TakeSaved();
         StopAllRoutines();
         CancelVideoWait();
         scaleAnim = false;
@@ -28,6 +30,7 @@ public sealed partial class GameOver
         addStarCount = addPoints;
         giftPaid = false;
         _landed = false;
+        _leaving = false;
         ResetLook();
 
         var n = ld.LevelNum;
@@ -46,7 +49,7 @@ public sealed partial class GameOver
 
         var pack = st >= 0 && st < themes.Count && sp >= 0 && sp < themes[st].arrPack.Count ? themes[st].arrPack[sp] : null;
         var count = pack?.arrLevel.Count ?? 1;
-        if (!ld.IsOver && sl + 1 < count)
+        if ((completion?.FirstClear ?? !ld.IsOver) && sl + 1 < count)
             ChooseLevelOffer(game, n);
 
         nextGiveCoins = 25;
@@ -67,13 +70,12 @@ public sealed partial class GameOver
         SetText(levelCount, count.ToString(CultureInfo.InvariantCulture));
         SetText(levelNumber, (sl + 1).ToString(CultureInfo.InvariantCulture));
 
-        var wasPackOver = pack?.IsOver ?? false;
         // The level tree moves on by the controller's own rule: next level, pack and theme unlock.
-        var tree = LevelUnlock.Apply(themes, st, sp, sl, game?.overPackId ?? 0);
+        var tree = completion?.Unlock ?? LevelUnlock.Apply(themes, st, sp, sl, game?.overPackId ?? 0);
         packOver = tree.PackOver;
         packIsFitst = tree.PackFirstClear;
         toSize = packOver ? 1f : (sl + 1) / (float)Math.Max(1, count);
-        if (packOver && !wasPackOver)
+        if (packOver && tree.PackFirstClear)
         {
             SetText(nextContentText, "Collect");
             Scale(nextContentText, 0.8f);
@@ -142,6 +144,9 @@ public sealed partial class GameOver
         }
         if (graphicBox != null)
         {
+            // The buttons' exit faded the box's pictures out; each showing starts them opaque again.
+            foreach (var img in graphicBox.GetComponentsInChildren<Engine.UI.Image>(includeInactive: true))
+                img.Alpha = 1f;
             graphicBox.GameObject.SetActive(false);
             graphicBox.AnchoredPosition = new Vector2(425, -12);
             graphicBox.LocalEulerAngles = new Vector3(0, 0, -18);

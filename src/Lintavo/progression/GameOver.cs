@@ -43,6 +43,9 @@ public sealed partial class GameOver : Component
     public int nextGiveCoins;
     public int giftIndex;
     public bool packOver, packIsFitst;
+
+    // Next was pressed and the panel is leaving; set up again for the next level.
+    private bool _leaving;
     public int addStarCount, tempAddPoints, lastSteps, nowSteps;
     public float toSize;
     public int priceValue, starValue;

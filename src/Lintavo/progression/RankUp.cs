@@ -57,6 +57,12 @@ public sealed class RankUp : Component
         shareCoinsBack?.SetActive(kind == 1 && tempTheme is { IsShare: false });
         if (shareText != null)
             shareText.Text = kind == 1 ? "SHARE" : "COLLECT";
+        // Collecting a finished level theme shows the coins it brings; sharing shows its own badge instead.
+        if (coinText != null)
+        {
+            coinText.Text = "+" + addCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            coinText.GameObject.Transform.Parent?.GameObject.SetActive(kind == 0 && addCoins > 0);
+        }
         if (imageIcon != null)
             imageIcon.Sprite = TolvicGame.ins?.GetGateCupSprite(nowStd);
         if (textChef != null)
@@ -200,6 +206,10 @@ public sealed class RankUp : Component
         popup.shareCoinsBack = ProgressionUi.Img(popup.btnShare.Transform, "ShareCoinsBack", "icon_coin", 80, 80, 200, 60).GameObject;
         popup.goldBack = ProgressionUi.Node(root, "GoldBack", 10, 10, 0, -420);
         ProgressionUi.Node(popup.goldBack, "Icon", 10, 10);
+        var reward = ProgressionUi.Node(root, "Reward", 300, 90, 0, -310);
+        ProgressionUi.Img(reward, "Coin", "icon_coin", 80, 80, -60, 0);
+        popup.coinText = ProgressionUi.Text(reward, "CoinText", "", 56, 180, 90, 50, 0, Engine.Core.Color.FromHex("#4A3B2C"));
+        reward.GameObject.SetActive(false);
         popup.parBoom = ProgressionUi.Node(frame, "ParBoom", 10, 10);
         ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, 400, 500, popup.OnClose);
         popup.Active = false;

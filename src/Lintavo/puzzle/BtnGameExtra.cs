@@ -118,6 +118,21 @@ public class BtnGameExtra : Component
         return _repeat;
     }
 
+    /// <summary>The full-jar glow on or off.</summary>
+    public void SetBackLightShow(bool show) => graphic?.SetActive(show);
+
+    /// <summary>A word reached the jar: a short bounce, unless the full-jar glow shows.</summary>
+    public void SetExtraWordAnim()
+    {
+        if ((graphic?.ActiveSelf ?? false) || bgParent == null)
+            return;
+        bgParent.KillTweens();
+        bgParent.LocalScale = Vector3.One;
+        var s = Tween.Sequence(this);
+        s.Append(bgParent.ScaleTo(0.85f, 0.1f));
+        s.Append(bgParent.ScaleTo(1f, 0.1f));
+    }
+
     public void SetCoverOpen()
     {
         if (coverAnimTrans == null)

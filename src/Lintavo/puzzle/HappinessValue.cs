@@ -67,7 +67,7 @@ public partial class HappinessValue : Component
         if (frontier == nowLevel)
         {
             var saved = SaveManager.GetInt(SaveKey, NoSave);
-            value = Math.Max(saved == NoSave ? maxValue : saved, maxValue * 3 / 5);
+            value = Math.Max(saved == NoSave ? maxValue : saved, (int)(maxValue * 3L / 5));
         }
         else
         {
@@ -83,7 +83,8 @@ public partial class HappinessValue : Component
     /// <summary>Reports an event; <paramref name="length"/> matters only for a wrong word.</summary>
     public void ChangeValue(ValueType valueType, int length)
     {
-        value = Math.Max(0, value + Delta(valueType, length));
+        // In long, held to the int range: a large table maximum must not wrap the score below zero.
+        value = (int)Math.Clamp((long)value + Delta(valueType, length), 0, int.MaxValue);
         Save();
         ShowText();
         ApplyHelp(CheckHelp());

@@ -120,6 +120,9 @@ public sealed class HavingFun : Component
         blnPressLove = true;
         showLikeDialog = 1;
         Save();
+        // Opened by a settings menu's rate button: going to rate claims that button's first-time reward.
+        if (nowKey == "Setting")
+            TolvicGame.ins?.ui.gameSettingUi?.ClaimRateReward();
         TolvicGame.NotShowInter = true;
         VZClass.Utils.GotoAppStore(AppConfig.APP_STORE_ID);
         EventManager.SetRate(nowKey);

@@ -37,20 +37,37 @@ public class LevelData : BaseData
 
     public override void Read()
     {
-        var s = LevelSaveString.Parse(SaveManager.GetString(LevelSaveString.Key(id), LevelSaveString.Default), Layout);
+        var s = LevelSaveString.Parse(SaveManager.GetString(LevelSaveString.Key(id), LevelSaveString.Default), LayoutOf(id));
         isLock = s.isLock;
         isOver = s.isOver;
     }
 
     public override void Save()
     {
-        var s = LevelSaveString.Parse(SaveManager.GetString(LevelSaveString.Key(id), LevelSaveString.Default), Layout);
+        var s = LevelSaveString.Parse(SaveManager.GetString(LevelSaveString.Key(id), LevelSaveString.Default), LayoutOf(id));
         s.isLock = isLock;
         s.isOver = isOver;
-        SaveManager.SetString(LevelSaveString.Key(id), s.ToString());
+        WriteSaveString(id, s);
     }
 
     internal static int Layout => SaveManager.GetInt(LevelSaveString.LayoutKey, LevelSaveString.CurrentLayout);
+
+    /// <summary>The layout the level's string is stored in: its own record once rewritten, else the global marker.</summary>
+    internal static int LayoutOf(int levelId)
+    {
+        var global = Layout;
+        return global == LevelSaveString.CurrentLayout
+            ? global
+            : SaveManager.GetInt(LevelSaveString.LayoutKeyOf(levelId), global);
+    }
+
+    /// <summary>Stores a level's string (always in the current layout), recording the layout when the marker is older.</summary>
+    internal static void WriteSaveString(int levelId, LevelSaveString s)
+    {
+        SaveManager.SetString(LevelSaveString.Key(levelId), s.ToString());
+        if (Layout != LevelSaveString.CurrentLayout)
+            SaveManager.SetInt(LevelSaveString.LayoutKeyOf(levelId), LevelSaveString.CurrentLayout);
+    }
 
     public static int GetLevelID(int theme, int pack, int level) => theme * 10000 + pack * 100 + level + 10100;
 

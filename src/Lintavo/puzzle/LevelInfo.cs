@@ -13,6 +13,9 @@ public sealed partial class LevelInfo
 {
     public const int MaxItems = 31;
 
+    /// <summary>The widest or tallest grid a level may have; the board lays out nothing near this size.</summary>
+    public const int MaxGridSide = 64;
+
     public int id;
     public LevelData leveldata;
     public string baseChar = string.Empty;
@@ -72,6 +75,8 @@ public sealed partial class LevelInfo
         var letters = Field(f, 1).Trim();
         var cols = Number(f, 2);
         var rows = Number(f, 3);
+        if (cols < 1 || cols > MaxGridSide || rows < 1 || rows > MaxGridSide)
+            throw new FormatException($"a {cols}x{rows} grid (1..{MaxGridSide} a side)");
         var words = Number(f, 4);
         if (words < 0 || words > MaxItems)
             throw new FormatException($"{words} answer words (0..{MaxItems})");
@@ -84,10 +89,13 @@ public sealed partial class LevelInfo
                 throw new FormatException($"word {w} has {word.Length} letters");
             if (dir is not (0 or 1))
                 throw new FormatException($"word {w} has direction {dir}");
-            var endX = dir == 0 ? x + word.Length - 1 : x;
-            var endY = dir == 1 ? y + word.Length - 1 : y;
+            // In long: a start near the largest int must not wrap back into the grid.
+            var endX = dir == 0 ? (long)x + word.Length - 1 : x;
+            var endY = dir == 1 ? (long)y + word.Length - 1 : y;
             if (x < 0 || y < 0 || endX >= cols || endY >= rows)
                 throw new FormatException($"word {w} \"{word}\" leaves the {cols}x{rows} grid");
+            if (!OnWheel(word, letters))
+                throw new FormatException($"word {w} \"{word}\" can't be spelled from the wheel \"{letters}\"");
             arrOrgWord.Add(word);
             arrOrgWordx.Add(x);
             arrOrgWordy.Add(y);
@@ -102,6 +110,7 @@ public sealed partial class LevelInfo
             arrGoldx.Add(Number(f, goldsAt + 1 + 2 * g));
             arrGoldy.Add(Number(f, goldsAt + 2 + 2 * g));
         }
+        CheckCrossings(cols, rows);
         baseChar = letters;
         xSize = cols;
         ySize = rows;
@@ -117,7 +126,7 @@ public sealed partial class LevelInfo
         extraWordList.AddRange(StringArrayPrefs.GetStringArray(key + "_ExtraWord"));
         costCoins = SaveManager.GetInt(key + "_CostCoins", 0);
         watchVideoCount = SaveManager.GetInt(key + "_WatchVideoCount", 0);
-        var layout = LevelData.Layout;
+        var layout = LevelData.LayoutOf(id);
         var s = LevelSaveString.Parse(SaveManager.GetString(key, LevelSaveString.Default), layout);
         currentErrorCount = s.currentErrorCount;
         wordGoldsAdd = s.wordGoldsAdd;
@@ -149,7 +158,54 @@ public sealed partial class LevelInfo
             tips = LevelSaveString.FormatTips(arrCharTips),
             nowAddPoints = nowAddPoints,
         };
-        SaveManager.SetString(key, s.ToString());
+        LevelData.WriteSaveString(id, s);
+    }
+
+    // Every letter of the word, upper-cased, taken from the wheel's letters (each wheel letter once).
+    private static bool OnWheel(string word, string wheel)
+    {
+        Span<int> counts = stackalloc int[128];
+        foreach (var c in wheel)
+        {
+            var u = char.ToUpperInvariant(c);
+            if (u < 128)
+                counts[u]++;
+        }
+
+        foreach (var c in word)
+        {
+            var u = char.ToUpperInvariant(c);
+            if (u >= 128 || --counts[u] < 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    // Words that share a cell must agree on its letter, and coin cells lie on the grid.
+    private void CheckCrossings(int cols, int rows)
+    {
+        var grid = new char[cols * rows];
+        for (var w = 0; w < arrOrgWord.Count; w++)
+        {
+            var word = arrOrgWord[w];
+            for (var k = 0; k < word.Length; k++)
+            {
+                var x = arrOrgWordx[w] + (arrOrgDirction[w] == 0 ? k : 0);
+                var y = arrOrgWordy[w] + (arrOrgDirction[w] == 1 ? k : 0);
+                var letter = char.ToUpperInvariant(word[k]);
+                ref var cell = ref grid[y * cols + x];
+                if (cell != 0 && cell != letter)
+                    throw new FormatException($"word {w} \"{word}\" puts {letter} on {x},{y}, which holds {cell}");
+                cell = letter;
+            }
+        }
+
+        for (var g = 0; g < arrGoldx.Count; g++)
+        {
+            if (arrGoldx[g] < 0 || arrGoldx[g] >= cols || arrGoldy[g] < 0 || arrGoldy[g] >= rows)
+                throw new FormatException($"coin cell {g} at {arrGoldx[g]},{arrGoldy[g]} is off the {cols}x{rows} grid");
+        }
     }
 
     private static string Field(string[] f, int index) =>

@@ -8,7 +8,8 @@ namespace Lintavo.Puzzle;
 /// The nine comma-joined fields of "LevelSaveString" + id: locked, finished, errors, collected coin cells, listed
 /// extra words, found words, play seconds, revealed letters, stars not yet added. The layout marker
 /// "LevelVisionCount" other than 1 means the older order with stars and revealed letters swapped; writing always
-/// uses the current order.
+/// uses the current order. The marker is global while the rewrite is per level, so under an older marker each
+/// rewritten level records its own layout ("LevelSaveString" + id + "_Layout" = 1) and is read in it from then on.
 /// </summary>
 public sealed class LevelSaveString
 {
@@ -30,6 +31,9 @@ public sealed class LevelSaveString
     public int nowAddPoints;
 
     public static string Key(int levelId) => KeyPrefix + levelId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The key recording that a level's string was rewritten in the current layout under an older marker.</summary>
+    public static string LayoutKeyOf(int levelId) => Key(levelId) + "_Layout";
 
     /// <summary>Reads a stored string; a missing or unreadable field reads as 0 ("0" for the revealed letters).</summary>
     public static LevelSaveString Parse(string? text, int layout)

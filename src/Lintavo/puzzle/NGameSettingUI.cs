@@ -138,8 +138,9 @@ public sealed class NGameSettingUI : Component
 
     public void InitFill()
     {
+        var price = Progression.ThemeManager.ins?.GetCurrentPrice() ?? nextSkinPrice;
         if (themeFill != null && TolvicGame.ins != null)
-            themeFill.FillAmount = Math.Clamp(TolvicGame.ins.gamePoints / (float)Math.Max(1, nextSkinPrice), 0f, 1f);
+            themeFill.FillAmount = Math.Clamp(TolvicGame.ins.gamePoints / (float)Math.Max(1, price), 0f, 1f);
     }
 
     /// <summary>The pop-in step of the fan: x = clip length / 5 (a quarter in the Challenge form).</summary>
@@ -245,7 +246,7 @@ public sealed class NGameSettingUI : Component
         SoundManager.Play(SoundName.EFFECT_BTN);
         var ui = TolvicGame.ins?.ui;
         // Without the Challenge help in the scene the puzzle's help pages stand in, so the button is never dead.
-        if (type != SettingType.NGame && ui?.cHelp != null)
+        if (type == SettingType.CGame && ui?.cHelp != null)
             ui.cHelp.SetHelpOpen();
         else
             ui?.nHelp?.SetOpen(0);
@@ -272,17 +273,25 @@ public sealed class NGameSettingUI : Component
     /// <summary>Rate: the first press pays 50 coins once; every press opens the store page.</summary>
     public void OnLoveIt()
     {
-        var game = TolvicGame.ins;
-        if (isRate != 1 && game != null)
-        {
-            game.AddPlayerGold(TolvicConst.LIKE_COINS, "Others");
-            game.AddFlyGold(RectTransform, TolvicConst.LIKE_COINS, 0, 0f);
-            IsRate = true;
-            goldRate?.SetActive(false);
-        }
+        ClaimRateReward();
         TolvicGame.NotShowInter = true;
         VZClass.Utils.GotoAppStore(AppConfig.APP_STORE_ID);
         SoundManager.Play(SoundName.EFFECT_BTN);
+    }
+
+    /// <summary>
+    /// The rate button's first-time reward: 50 coins once, and its badge goes. The rate-us panel that the rate button
+    /// opens claims it when the player goes to rate the game.
+    /// </summary>
+    public void ClaimRateReward()
+    {
+        var game = TolvicGame.ins;
+        if (isRate == 1 || game == null)
+            return;
+        game.AddPlayerGold(TolvicConst.LIKE_COINS, "Others");
+        game.AddFlyGold(RectTransform, TolvicConst.LIKE_COINS, 0, 0f);
+        IsRate = true;
+        goldRate?.SetActive(false);
     }
 
     public void UpdateThemeTips(bool show)

@@ -38,6 +38,10 @@ public partial class TolvicGame
 
     public FlyControl? lastCoin { get => Flights.lastCoin; set => Flights.lastCoin = value; }
 
+    private bool IsShopOpen() => Counters.IsShopOpen();
+
+    private bool IsLevelCompleteOpen() => Counters.IsLevelCompleteOpen();
+
     public void SetGoldCounter(int slot, NumberText counter, Animator? icon) => Counters.SetGoldCounter(slot, counter, icon);
 
     /// <summary>Shows a coin payment flying from <paramref name="org"/> to the current counter (at most five icons).</summary>

@@ -13,6 +13,8 @@ public partial class TolvicGame
     /// <summary>The coach shows main step <see cref="courseIndex"/>.</summary>
     public void SetCourseShow() => Tutorial.SetCourseShow();
 
+    private void ShowCoach(int kind, int step) => Tutorial.ShowCoach(kind, step);
+
     public void SetCourseHide() => CoachHide();
 
     public void SetOtherCousreHide() => CoachHide();

@@ -10,32 +10,32 @@ public partial class TolvicGame
 {
     private HintPrompts? _hints;
 
-    public HintPrompts Hints => _hints ??= new HintPrompts(this);
+    public HintPrompts Prompts => _hints ??= new HintPrompts(this);
 
-    public float showtipsTime { get => Hints.showtipsTime; set => Hints.showtipsTime = value; }
-    public float tipsTime { get => Hints.tipsTime; set => Hints.tipsTime = value; }
-    public bool hasLineTips { get => Hints.hasLineTips; set => Hints.hasLineTips = value; }
-    public bool freeHintShow { get => Hints.freeHintShow; set => Hints.freeHintShow = value; }
-    public int errorShowRewardCount { get => Hints.errorShowRewardCount; set => Hints.errorShowRewardCount = value; }
-    public GameObject? btnFreeHint { get => Hints.btnFreeHint; set => Hints.btnFreeHint = value; }
-    public List<GameObject> listWishObject => Hints.listWishObject;
+    public float showtipsTime { get => Prompts.showtipsTime; set => Prompts.showtipsTime = value; }
+    public float tipsTime { get => Prompts.tipsTime; set => Prompts.tipsTime = value; }
+    public bool hasLineTips { get => Prompts.hasLineTips; set => Prompts.hasLineTips = value; }
+    public bool freeHintShow { get => Prompts.freeHintShow; set => Prompts.freeHintShow = value; }
+    public int errorShowRewardCount { get => Prompts.errorShowRewardCount; set => Prompts.errorShowRewardCount = value; }
+    public GameObject? btnFreeHint { get => Prompts.btnFreeHint; set => Prompts.btnFreeHint = value; }
+    public List<GameObject> listWishObject => Prompts.listWishObject;
 
     /// <summary>The hint button's cue: "Idle" after ten quiet seconds, "Start" when a word is found.</summary>
-    public Animator? tipsAnim { get => Hints.tipsAnim; set => Hints.tipsAnim = value; }
+    public Animator? tipsAnim { get => Prompts.tipsAnim; set => Prompts.tipsAnim = value; }
 
-    public void ShowGridTip() => Hints.ShowGridTip();
+    public void ShowGridTip() => Prompts.ShowGridTip();
 
-    public void TipsControl() => Hints.TipsControl();
+    public void TipsControl() => Prompts.TipsControl();
 
-    public void ResetTipsControl() => Hints.ResetTipsControl();
+    public void ResetTipsControl() => Prompts.ResetTipsControl();
 
-    public void AddWishText() => Hints.AddWishText();
+    public void AddWishText() => Prompts.AddWishText();
 
-    public void ShowTipsLine(bool on) => Hints.ShowTipsLine(on);
+    public void ShowTipsLine(bool on) => Prompts.ShowTipsLine(on);
 
-    public IEnumerator DelayShowLine() => Hints.DelayShowLine();
+    public IEnumerator DelayShowLine() => Prompts.DelayShowLine();
 
-    public void OnWatchVideoForFreeHint() => Hints.OnWatchVideoForFreeHint();
+    public void OnWatchVideoForFreeHint() => Prompts.OnWatchVideoForFreeHint();
 
-    public void WatchVideoCallback(int kind, bool rewarded) => Hints.WatchVideoCallback(kind, rewarded);
+    public void WatchVideoCallback(int kind, bool rewarded) => Prompts.WatchVideoCallback(kind, rewarded);
 }

@@ -51,6 +51,11 @@ public partial class TolvicGame
 
     private bool BeginTransition(int kind) => Flow.Begin(kind);
 
+    // Kept for the controller's other parts: the cut-scene and the way back to the menu.
+    private void PlayCross(Action covered, Action over) => Transitions.PlayCross(covered, over);
+
+    private IEnumerator ToMenu(bool closeLevelMap) => Transitions.ToMenu(closeLevelMap);
+
     public void OnMenuPlay() => Flow.MenuPlay();
 
     public void OnLevelSelect(int levelIdx) => Flow.LevelSelect(levelIdx);

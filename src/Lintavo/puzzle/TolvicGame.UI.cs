@@ -40,6 +40,8 @@ public partial class TolvicGame
         public UIShop? newShop;
         public UINHelp? nHelp;
         public UICLevel? cLevel;
+        public UICGameOver? cgameOver;
+        public UICExtra? cextraWord;
         public CrossAnim? crossAnim;
     }
 }

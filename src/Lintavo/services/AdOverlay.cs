@@ -1,4 +1,5 @@
 using Lintavo.Engine.Scene;
+using Lintavo.Foundation;
 using Lintavo.Engine.UI;
 using Lintavo.Services.Ads;
 
@@ -31,6 +32,14 @@ public sealed class AdOverlay : Component
 
     /// <summary>Seconds of countdown left on the ad on screen.</summary>
     public float SecondsLeft => _left;
+
+    // Built before the art bundle was open (a scene started without the loading screen): take its font now.
+    protected override void OnStart()
+    {
+        var font = ABResManager.ins?.assetBundle?.LoadFont(UI.UiArt.BoldFont);
+        foreach (var label in GetComponentsInChildren<Label>(includeInactive: true))
+            label.Font ??= font;
+    }
 
     protected override void OnUpdate()
     {

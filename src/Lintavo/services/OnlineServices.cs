@@ -48,11 +48,9 @@ public static class OnlineServices
     }
 
     /// <summary>For the game scene: the service object when no earlier scene made it, and the game's links to it.</summary>
-    public static void AddTo(Scene scene, GameObject managers)
+    public static void AddTo(Scene scene, GameObject managers, FontAsset? font = null)
     {
-        var built = Lives(GoogleManager.ins, scene) && Lives(MPubManager.ins, scene) ? null
-            : Build(scene, AssetBundle.LoadFromFile(scene.Runtime.StreamingAssetPath("assetbundles"))?.LoadFont(UiArt.BoldFont));
-        var services = built ?? MPubManager.ins?.GameObject;
+        var services = Build(scene, font) ?? MPubManager.ins?.GameObject;
         managers.AddComponent<GameServicesLink>().services = services;
     }
 

@@ -3,12 +3,12 @@ using Lintavo.Online;
 namespace Lintavo.Shop;
 
 /// <summary>
-/// The ad desk over the game's ad manager. Until the ad manager carries interstitials and banners, only the shop's
-/// rewarded-video unit serves, and its answer is told as the open, reward and close events.
+/// The ad desk over the game's ad manager: rewarded videos through the shop's video road (told as the open, reward
+/// and close events), interstitials and banners with the policy's listener installed on the ad manager.
 /// </summary>
 public sealed class MPubAdDesk(UIShop shop) : IAdDesk
 {
-    public bool IsLoadedRewarded => shop.rewardedVideo?.IsLoaded == true;
+    public bool IsLoadedRewarded => shop.rewardedVideo?.IsLoaded ?? false;
 
     public bool ShowRewardVideo(Action<string> listener)
     {
@@ -24,10 +24,20 @@ public sealed class MPubAdDesk(UIShop shop) : IAdDesk
         return true;
     }
 
-    public bool ShowInterstitial(Action<string> listener) => false;
+    public bool ShowInterstitial(Action<string> listener)
+    {
+        if (MPubManager.ins is not { } ads)
+            return false;
+        ads.onInterEvent = (name, _) => listener(name);
+        return ads.ShowInterstitiaAD();
+    }
 
     public void LoadBanner(Action<string> listener)
     {
+        if (MPubManager.ins is not { } ads)
+            return;
+        ads.onBannerBackEvent = (name, _) => listener(name);
+        ads.LoadBanner();
     }
 
     public void SetBannerActive(bool on) => MPubManager.ins?.SetBannerActive(on);

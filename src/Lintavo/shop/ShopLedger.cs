@@ -79,11 +79,11 @@ public sealed class ShopLedger
     public int TotalBuyCount() => (int)Math.Min(int.MaxValue, buyCount.Sum(c => (long)c));
 
     /// <summary>Money spent, in currency units, over every catalogue row (the limited offers included).</summary>
-    public double TotalRevenue(IReadOnlyList<ShopData> rows)
+    public decimal TotalRevenue(IReadOnlyList<ShopData> rows)
     {
-        double total = 0;
+        decimal total = 0;
         for (var i = 0; i < buyCount.Length && i < rows.Count; i++)
-            total += buyCount[i] * (rows[i].priceValue / 100.0);
+            total += buyCount[i] * (rows[i].priceValue / 100m);
         return total;
     }
 }

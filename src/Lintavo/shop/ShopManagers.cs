@@ -1,6 +1,7 @@
 using Lintavo.Boot;
-using Lintavo.Engine.Platform;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
+using Lintavo.Services;
 using Lintavo.Services.Purchases;
 
 namespace Lintavo.Shop;
@@ -16,11 +17,22 @@ public static class ShopManagers
         managers.AddComponent<UI.DialogManager>();
         var runtime = managers.Scene!.Runtime;
         if (runtime.Services.Get<IPurchaseService>() == null && runtime.Services.Get<AppServices>() is { } app)
-            runtime.Services.Set<IPurchaseService>(LocalStoreFor(app.DataDir, app.Settings));
+        {
+            var settings = runtime.Services.Get<ServiceHub>()?.Settings ?? ServiceSettings.Load(app.DataDir);
+            runtime.Services.Set<IPurchaseService>(LocalStoreFor(settings));
+        }
     }
 
     /// <summary>The local store with its receipts in the data folder and its sheet drawn in the game window.</summary>
-    public static LocalStore LocalStoreFor(string dataDir, Settings settings) =>
-        new(StoreOptions.FromSettings(settings), new ReceiptBook(Path.Combine(dataDir, StoreOptions.ReceiptFolder)),
-            new PurchaseSheetDesk());
+    public static LocalStore LocalStoreFor(ServiceSettings settings) =>
+        new(StoreOptions.FromSettings(settings, Report), new ReceiptBook(settings.PathInData("store.receipts", StoreOptions.ReceiptFolder), Report),
+            new PurchaseSheetDesk(), Report);
+
+    private static void Report(string message, Exception? exception)
+    {
+        if (exception == null)
+            Log.Warning(message);
+        else
+            Log.Error(message, exception);
+    }
 }

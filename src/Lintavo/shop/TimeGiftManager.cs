@@ -141,12 +141,12 @@ public class TimeGiftManager : Component
     /// <summary>Whether the player's money spent meets the row's condition (0 equal, 1 at least, else at most).</summary>
     public bool CheckPurchase(ShopData row)
     {
-        var revenue = UIShop.ins?.TotalRevenue() ?? 0;
+        var revenue = UIShop.ins?.TotalRevenue() ?? 0m;
         return row.symbol switch
         {
-            0 => Math.Abs(revenue - row.purchaseConditions) < 0.001,
-            1 => revenue >= row.purchaseConditions - 0.001,
-            _ => revenue <= row.purchaseConditions + 0.001,
+            0 => revenue == row.purchaseConditions,
+            1 => revenue >= row.purchaseConditions,
+            _ => revenue <= row.purchaseConditions,
         };
     }
 

@@ -221,9 +221,7 @@ public partial class UIMenu : Component
 
     public void OnMenuRewardAds() => Click();
 
-    public void OnMenuMiniGame()
-    {
-    }
+    public void OnMenuMiniGame() => openMiniGames?.Invoke();
 
     public void OnMenuDailyPlay()
     {

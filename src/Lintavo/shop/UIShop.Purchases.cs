@@ -11,7 +11,7 @@ namespace Lintavo.Shop;
 // The purchase side of the shop: it is the store's listener. Store calls arrive on worker threads and are moved to
 // the main-thread queue; a delivery is answered "pending" and confirmed only after its grant is saved, in the same
 // frame as the record that it was granted, so a game killed at any moment grants every paid delivery exactly once.
-public partial class UIShop : IStoreListener
+public partial class UIShop : IStoreListener, IPurchaseFigures
 {
     public const string FailedTitle = "Purchase Failed!";
     public const string CheckInternet = "Please check your internet connect and try again!";
@@ -43,7 +43,9 @@ public partial class UIShop : IStoreListener
 
     public int TotalBuyCount() => ledger.TotalBuyCount();
 
-    public double TotalRevenue() => ledger.TotalRevenue(listShopData);
+    public decimal TotalRevenue() => ledger.TotalRevenue(listShopData);
+
+    public int LimitedShowCount() => TimeGiftManager.ins?.showCount ?? 0;
 
     public void Read() => ledger.Read(listShopData.Count);
 

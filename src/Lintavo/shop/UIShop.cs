@@ -45,12 +45,18 @@ public partial class UIShop : Component
 
     public RectTransform? rectTrans => RectTransform;
 
-    protected override void OnCreate() => ins = this;
+    protected override void OnCreate()
+    {
+        ins = this;
+        EventManager.purchaseFigures = this;
+    }
 
     protected override void OnDestroy()
     {
         if (ins == this)
             ins = null;
+        if (EventManager.purchaseFigures == this)
+            EventManager.purchaseFigures = null;
     }
 
     /// <summary>Start-up: the tables, the store, the saved state, the personal offer.</summary>

@@ -148,7 +148,8 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal("x", ReadColumn(path, "name"));
     }
 
-    public static TheoryData<string> BrokenFiles => ["garbage", "text", "header cut", "half cut", "foreign table"];
+    // Files with nothing to salvage; a file with readable rows is in PrefsDamageTests.
+    public static TheoryData<string> BrokenFiles => ["garbage", "text", "header cut", "foreign table"];
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
@@ -226,7 +227,7 @@ public sealed class PrefsStoreTests : IDisposable
                 }
 
                 var whole = File.ReadAllBytes(path);
-                bytes = whole[..(damage == "header cut" ? 60 : whole.Length / 2)];
+                bytes = whole[..60];
                 break;
         }
 

@@ -135,6 +135,23 @@ public sealed class TextTests
         Assert.StartsWith("<color", string.Concat(label.Glyphs.Select(g => (char)g.Codepoint)));
     }
 
+    [Theory]
+    [InlineData("<color=green>C</color>AT", "CAT", "#008000")]
+    [InlineData("<color=RED>A</color>", "A", "#ff0000")]
+    [InlineData("<color=\"yellow\">A</color>", "A", "#ffff00")]
+    [InlineData("<color=grey>A</color>", "A", "#808080")]
+    [InlineData("<color=nocolour>A</color>", "<color=nocolour>A</color>", null)]
+    public void NamedColoursTagCharactersAndUnknownNamesStayAsText(string text, string shown, string? hex)
+    {
+        var f = new UiFixture();
+        var glyphs = Label(f, text, 100000, 10000, 100).Glyphs;
+        Assert.Equal(shown, string.Concat(glyphs.Select(g => (char)g.Codepoint)));
+        Assert.Equal(hex == null ? null : Color.FromHex(hex), glyphs[0].TagColor);
+        // The closing tag ends the colour: what follows takes the label's own.
+        if (hex != null)
+            Assert.All(glyphs.Skip(1), g => Assert.Null(g.TagColor));
+    }
+
     [Fact]
     public void LineFeedsTruncationAndPreferredSize()
     {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Lintavo.Engine.Diagnostics;
 using Lintavo.Services.Purchases;
 
 namespace Lintavo.Services.Tests.Purchases;
@@ -7,6 +6,11 @@ namespace Lintavo.Services.Tests.Purchases;
 public sealed class LocalStoreTests : IDisposable
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+
+    /// <summary>What the store reported, from any thread.</summary>
+    private readonly ConcurrentQueue<string> _reports = new();
+
+    private void Report(string message, Exception? exception) => _reports.Enqueue(message);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lintavo-store-" + Guid.NewGuid().ToString("N"));
 
@@ -17,11 +21,20 @@ public sealed class LocalStoreTests : IDisposable
         new("no_ads", 299, Consumable: false),
     ];
 
-    public void Dispose()
+    // A confirm the store writes on its worker may still be landing as the test ends.
+    public void Dispose() => SpinWait.SpinUntil(() =>
     {
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
-    }
+        try
+        {
+            if (Directory.Exists(_folder))
+                Directory.Delete(_folder, recursive: true);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }, Wait);
 
     /// <summary>A sheet that answers as told, or holds the answer until the test releases it.</summary>
     private sealed class Sheet(bool buy, bool hold = false) : IPurchaseSheet
@@ -90,7 +103,7 @@ public sealed class LocalStoreTests : IDisposable
     private (LocalStore Store, Listener Listener) Start(IPurchaseSheet sheet, StoreOptions? options = null,
         IReadOnlyList<ProductDefinition>? products = null, bool expectReady = true)
     {
-        var store = new LocalStore(Fast(options), new ReceiptBook(_folder), sheet);
+        var store = new LocalStore(Fast(options), new ReceiptBook(_folder, Report), sheet, Report);
         var listener = new Listener();
         store.Initialize(listener, products ?? Catalogue);
         if (expectReady)
@@ -172,7 +185,7 @@ public sealed class LocalStoreTests : IDisposable
         // Online at start, then the purchase goes through a store that cannot reach its backend.
         var sheet = new Sheet(true);
         var (_, listener) = Start(sheet);
-        var offline = new LocalStore(Fast(new StoreOptions { Online = false }), new ReceiptBook(_folder), sheet);
+        var offline = new LocalStore(Fast(new StoreOptions { Online = false }), new ReceiptBook(_folder, Report), sheet, Report);
         var other = new Listener();
         offline.Initialize(other, Catalogue);
         Assert.Equal("init-failed PurchasingUnavailable", other.Next());
@@ -186,7 +199,6 @@ public sealed class LocalStoreTests : IDisposable
     [InlineData(true, PurchaseProcessingResult.Complete)]
     public void PaidButUnconfirmedDeliveryIsOfferedAgainAtNextStartUntilConfirmed(bool listenerThrows, PurchaseProcessingResult answer)
     {
-        using var log = new LogCapture();
         var (store, first) = Start(new Sheet(true));
         first.Throw = listenerThrows;
         first.Answer = answer == PurchaseProcessingResult.Complete && !listenerThrows ? answer : PurchaseProcessingResult.Pending;
@@ -200,7 +212,7 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Equal(transaction, second.Delivered[0].TransactionId);
         Assert.False(second.Delivered[0].Restored);
         if (listenerThrows)
-            Assert.Contains(log.Errors, e => e.Contains(transaction));
+            Assert.Contains(_reports, e => e.Contains(transaction) && e.Contains("failed"));
 
         // The game grants and confirms: the run after has nothing to deliver.
         second.Answer = PurchaseProcessingResult.Pending;
@@ -235,11 +247,10 @@ public sealed class LocalStoreTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         File.WriteAllText(Path.Combine(_folder, ReceiptBook.FileName), text);
-        using var log = new LogCapture();
-        var book = new ReceiptBook(_folder);
+        var book = new ReceiptBook(_folder, Report);
         var readable = text.Contains("t1");
         Assert.Equal(readable ? ["t1"] : [], book.All.Select(r => r.TransactionId));
-        Assert.Equal(!readable, log.Errors.Count > 0);
+        Assert.Equal(!readable, _reports.Any(r => r.Contains("unreadable")));
         Assert.True(book.Add(new Receipt("t2", "coins_big", DateTime.UtcNow, false)));
         Assert.Contains("t2", new ReceiptBook(_folder).All.Select(r => r.TransactionId));
     }
@@ -255,14 +266,14 @@ public sealed class LocalStoreTests : IDisposable
     [Fact]
     public void SettingsFileConfiguresTheStoreAndBadValuesFallBack()
     {
-        using var log = new LogCapture();
-        var options = StoreOptions.FromSettings(Lintavo.Engine.Platform.Settings.Parse(
-            """{"store": {"currencyCode": "euro!", "failPurchase": "paymentdeclined", "failInitialization": "Bogus", "unavailable": "a, b", "purchaseDelayMs": -5}}"""));
+        var options = StoreOptions.FromSettings(ServiceSettings.Parse(
+            """{"store": {"currencyCode": "euro!", "failPurchase": "paymentdeclined", "failInitialization": "Bogus", "unavailable": "a, b", "purchaseDelayMs": -5}}""",
+            _folder), Report);
         Assert.Equal("USD", options.CurrencyCode);
         Assert.Equal(PurchaseFailureReason.PaymentDeclined, options.FailPurchase);
         Assert.Null(options.FailInitialization);
         Assert.Equal(new HashSet<string> { "a", "b" }, options.Unavailable);
         Assert.Equal(0, options.PurchaseDelayMs);
-        Assert.Equal(2, log.Warnings.Count);
+        Assert.Equal(2, _reports.Count);
     }
 }

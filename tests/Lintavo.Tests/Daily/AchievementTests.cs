@@ -122,4 +122,27 @@ public sealed class AchievementTests : IDisposable
         Assert.True(_box.IsShowing());
         Assert.Equal(0f, _box.delayTime);
     }
+
+    [Fact]
+    public void Lifetime_statistics_count_the_quests_reports_and_fill_only_what_was_never_kept()
+    {
+        var scene = _host.NewScene();
+        var qm = scene.CreateObject("Q").AddComponent<QuestManager>();
+        QuestManager.ins = qm;
+        var stats = scene.CreateObject("S").AddComponent<AchievementData>();
+        stats.levelLoader = _ => null;
+        SaveManager.GameNowLevelIndex = 12;
+        SaveManager.SetInt("Achievement_FindWordNum", 40);
+        stats.CheckData();
+        Assert.Equal((11, 40), (stats.clearLevelNums, stats.findWordNums));
+        stats.Read();
+        Assert.Equal((11, 40), (stats.clearLevelNums, stats.findWordNums));
+
+        stats.AddCallBack();
+        qm.CheckQuest(QuestManager.ExtraWord, "BONUS");
+        qm.CheckQuest(QuestManager.TrueWord, "WORD");
+        qm.CheckQuest(QuestSmallType.ClearLevel);
+        Assert.Equal((12, 42, 1), (stats.clearLevelNums, stats.findWordNums, stats.findExtraNums));
+        SaveManager.GameNowLevelIndex = 0;
+    }
 }

@@ -39,7 +39,7 @@ public sealed class QuestDrawTests : IDisposable
         qm.tableSource = () => QuestTable.Parse(table);
         qm.levelLines = () => levels ?? Enumerable.Repeat("0,ASTRON", 200).ToArray();
         qm.random = new Random(seed);
-        qm.questInfos = qm.tableSource();
+        qm.questInfos = qm.tableSource!();
         return qm;
     }
 

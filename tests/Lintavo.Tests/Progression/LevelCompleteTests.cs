@@ -53,6 +53,21 @@ public sealed class LevelCompleteTests : IDisposable
     }
 
     [Fact]
+    public void The_pack_gift_box_shows_again_on_the_next_level_complete_screen()
+    {
+        _s.Start();
+        _s.Video.IsLoaded = false;
+        Finish(0, 1, 2);
+        RunToButtons();
+        Over.OnNext(false);
+        Assert.True(_s.Puzzle.Host.RunUntil(() => !Over.Active, 900));
+        Finish(0, 1, 3);
+        RunToButtons();
+        Assert.True(Over.graphicBox!.GameObject.ActiveInHierarchy);
+        Assert.All(Over.graphicBox.GetComponentsInChildren<Lintavo.Engine.UI.Image>(), img => Assert.Equal(1f, img.Alpha, 3));
+    }
+
+    [Fact]
     public void The_last_level_of_the_first_pack_opens_the_gift_and_Next_pays_it_once()
     {
         _s.Start();

@@ -77,13 +77,19 @@ public sealed class FakeVideo : IRewardedVideo
 {
     public enum Answer { Yes, No, Never }
 
-    public MPubManager Ads = null!;
+    /// <summary>The ad manager whose units say whether a video is loaded; without one the fake keeps its own flags.</summary>
+    public MPubManager? Ads;
+
+    private bool _loaded = true, _high = true;
 
     public bool IsLoaded
     {
-        get => Ads.IsLoadedRewarded();
+        get => Ads?.IsLoadedRewarded() ?? _loaded;
         set
         {
+            _loaded = value;
+            if (Ads == null)
+                return;
             Ads.Info(Ads._rewardedVideoAdUnits[1]).isLoaded = value;
             if (!value)
                 Ads.Info(Ads._rewardedVideoAdUnits[0]).isLoaded = false;
@@ -92,8 +98,13 @@ public sealed class FakeVideo : IRewardedVideo
 
     public bool HasHighReward
     {
-        get => Ads.HasHighReward();
-        set => Ads.Info(Ads._rewardedVideoAdUnits[0]).isLoaded = value;
+        get => Ads?.HasHighReward() ?? _high;
+        set
+        {
+            _high = value;
+            if (Ads != null)
+                Ads.Info(Ads._rewardedVideoAdUnits[0]).isLoaded = value;
+        }
     }
 
     public Answer Next = Answer.Yes;

@@ -24,6 +24,20 @@ public sealed class RankUpTests : IDisposable
         Assert.False(_s.Rank.Active);
     }
 
+    [Theory]
+    [InlineData(0, 50, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 50, false)]
+    public void Collecting_a_level_theme_shows_the_coins_it_brings(int kind, int coins, bool shown)
+    {
+        _s.Start();
+        _s.Rank.addCoins = coins;
+        _s.Rank.SetShow(3, kind);
+        Assert.Equal(shown, _s.Rank.coinText!.GameObject.ActiveInHierarchy);
+        if (shown)
+            Assert.Equal("+50", _s.Rank.coinText.Text);
+    }
+
     [Fact]
     public void The_first_share_pays_50_once_and_is_saved_as_shared()
     {

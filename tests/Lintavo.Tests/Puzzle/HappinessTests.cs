@@ -60,6 +60,21 @@ public sealed class HappinessTests : IDisposable
         Assert.Equal(200, _meter.value);
     }
 
+    // A table maximum near the largest int: three fifths of it and a help's bonus stay in range, never wrap.
+    [Fact]
+    public void A_huge_maximum_never_wraps_the_score()
+    {
+        _meter.InitList("2147483647\n");
+        SaveManager.GameNowLevelIndex = 1;
+        _prefs.SetInt("HappinessValue", 5);
+        _meter.InitValue(0);
+        Assert.Equal(2147483647 * 3L / 5, _meter.value);
+        _meter.ChangeValue(HappinessValue.ValueType.LineTips, 0);
+        Assert.Equal(int.MaxValue, _meter.value);
+        _meter.ChangeValue(HappinessValue.ValueType.HasTip, 0);
+        Assert.Equal(int.MaxValue, _meter.value);
+    }
+
     [Theory]
     [InlineData(1, 40, 60)]
     [InlineData(1, 90, 90)]

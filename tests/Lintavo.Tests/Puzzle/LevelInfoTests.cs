@@ -73,6 +73,37 @@ public sealed class LevelInfoTests : IDisposable
         Assert.Equal("1,0,2,0,0,0,40,0_2_,3", _prefs.GetString("LevelSaveString10100", ""));
     }
 
+    // The marker stays older while levels are rewritten one by one: a rewritten level (by its own load or by a
+    // flag write of the tree) keeps its stars and revealed letters over every later load.
+    [Theory]
+    [InlineData("load")]
+    [InlineData("flag write")]
+    public void A_rewritten_level_is_read_in_the_layout_it_was_written_in(string rewrite)
+    {
+        _prefs.SetInt("LevelVisionCount", 0);
+        _prefs.SetString("LevelSaveString10100", "1,0,2,0,0,0,40,3,0_2_");
+        const string text = "0,AB,2,2,2,AB,0,0,0,AB,0,1,0,0";
+        if (rewrite == "flag write")
+        {
+            var node = new LevelData(0, 0, 0);
+            node.Read();
+            node.IsLock = false;
+        }
+
+        for (var load = 0; load < 3; load++)
+        {
+            var info = Load(text);
+            Assert.Equal(3, info.nowAddPoints);
+            Assert.True(info.IsCharTips(1, 0));
+            Assert.False(info.IsCharTips(0, 0));
+        }
+
+        Assert.EndsWith(",40,0_2_,3", _prefs.GetString("LevelSaveString10100", ""));
+        // Levels not yet rewritten are still read in the older order.
+        _prefs.SetString("LevelSaveString10101", "1,0,0,0,0,0,0,5,0_");
+        Assert.Equal(5, LevelSaveString.Parse(_prefs.GetString("LevelSaveString10101", ""), LevelData.LayoutOf(10101)).nowAddPoints);
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(2, 8)]
@@ -94,7 +125,7 @@ public sealed class LevelInfoTests : IDisposable
     public void All_letters_revealed_is_bits_one_to_length(int length, int expected)
     {
         var word = new string('A', length);
-        Assert.Equal(expected, Load($"0,A,31,1,1,{word},0,0,0,0").GetTipsTotal(0));
+        Assert.Equal(expected, Load($"0,{word},31,1,1,{word},0,0,0,0").GetTipsTotal(0));
     }
 
     [Fact]
@@ -162,6 +193,14 @@ public sealed class LevelInfoTests : IDisposable
     [InlineData("0,ABC,3,3,1,ABC,0,0,0,1,5")]
     [InlineData("")]
     [InlineData("0,ABC,3,3,32")]
+    [InlineData("0,ABC,3,3,1,ABC,0,2147483647,1,0")]
+    [InlineData("0,ABC,3,3,1,ABC,2147483647,0,0,0")]
+    [InlineData("0,ABC,3,3,1,ABD,0,0,0,0")]
+    [InlineData("0,ABC,3,3,1,ABCA,0,0,1,0")]
+    [InlineData("0,ABC,3,3,2,ABC,0,0,0,BAC,0,0,1,0")]
+    [InlineData("0,ABC,40000,3,1,ABC,0,0,0,0")]
+    [InlineData("0,ABC,0,3,0,0")]
+    [InlineData("0,ABC,3,3,1,ABC,0,0,0,1,5,5")]
     public void A_text_that_does_not_describe_a_level_gives_none_and_touches_nothing(string text)
     {
         var node = new LevelData(0, 0, 0);

@@ -36,4 +36,18 @@ public sealed class LevelStarsTests
         f.RunUntil(() => !FlyNumberManager.ins.isAnim);
         Assert.Equal("1", Shown(f));
     }
+
+    [Fact]
+    public void Closing_the_bonus_word_lesson_clears_the_held_swipe_line()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        GameSceneEndToEndTests.WaitForPlay(f);
+        var line = f.Game.ui.gameLine!;
+        line.SetPositions([new(0, 0, 0), new(100, 50, 0), new(200, 0, 0)]);
+        line.ShowExtra();
+        f.Game.isFirstExtra = 0;
+        f.Game.OnCloseExtraCourse();
+        Assert.Empty(line.Points);
+    }
 }

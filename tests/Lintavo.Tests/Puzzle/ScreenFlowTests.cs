@@ -177,13 +177,21 @@ public sealed class ScreenFlowTests
         Assert.False(f.Game.isChangeTime);
     }
 
-    [Fact]
-    public void A_level_that_cannot_be_loaded_leaves_the_player_on_the_menu_with_a_toast()
+    // Missing, or present but unplayable: a word off the wheel, words disagreeing on a shared cell, a start that
+    // wraps past the largest number, a grid no board can lay out.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("0,ABC,3,3,1,ABD,0,0,0,0")]
+    [InlineData("0,ABC,3,3,2,ABC,0,0,0,BAC,0,0,1,0")]
+    [InlineData("0,ABC,3,3,1,ABC,0,2147483647,1,0")]
+    [InlineData("0,ABC,40000,3,1,ABC,0,0,0,0")]
+    public void A_level_that_cannot_be_loaded_leaves_the_player_on_the_menu_with_a_toast(string? text)
     {
         using var f = new GameSceneFixture().Returning();
         f.Prefs.SetInt("GameCurTheme", 0);
         f.Start();
-        LevelDataManager.ins!.levelSource = new FakeLevelSource(FakeLevelSource.Index());
+        var levels = text is null ? null : Enumerable.Range(0, 3010).ToDictionary(i => i, _ => text);
+        LevelDataManager.ins!.levelSource = new FakeLevelSource(FakeLevelSource.Index(), levels);
         var saved = f.Prefs.GetInt("GameCurLevel", -1);
         f.Game.OnMenuPlay();
         f.RunUntil(() => !f.Game.blnAnimationToNext);

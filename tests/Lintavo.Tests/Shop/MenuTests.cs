@@ -113,17 +113,6 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(opens ? 1 : 0, opened);
     }
 
-    [Theory]
-    [InlineData("BtnChallenge", "the Challenge board")]
-    public void EntriesOfFeaturesNotInTheSceneSaySo(string button, string what)
-    {
-        _f.Returning().Start();
-        IntroOver();
-        using var log = new LogCapture();
-        Menu.content!.Find(button)!.GameObject.GetComponent<Lintavo.Engine.UI.Button>()!.OnClick.Invoke();
-        Assert.Contains(log.Warnings, w => w.Contains(what));
-    }
-
     [Fact]
     public void StarsButtonOpensTheStarHelp()
     {

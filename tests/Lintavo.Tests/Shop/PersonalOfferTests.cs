@@ -15,8 +15,7 @@ public sealed class PersonalOfferTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
+        StoreFolder.Delete(_data);
     }
 
     private void Pump(Func<bool> done) =>

@@ -100,4 +100,28 @@ public sealed class RewardKindTests : IDisposable
             GoogleManager.Reward_Ads_Time_Min = saved;
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InterstitialAndBannerGoThroughTheAdManagerUnlessAdsAreRemoved(bool removed)
+    {
+        var ads = MPubManager.ins!;
+        Shop.ledger.isBuyAds = removed ? 1 : 0;
+        var served = UIShop.ShowAdsInterstitial();
+        UIShop.ShowAdsBanner();
+        Assert.Equal(!removed, ads.onInterEvent != null);
+        Assert.Equal(!removed, ads.onBannerBackEvent != null);
+        if (removed)
+        {
+            Assert.True(served);
+            return;
+        }
+        ads.onInterEvent!(ConstManager.AdEvent.onAdClosed, "");
+        Assert.True(Shop.adPolicy.canShowRemoveAdsTips);
+        ads.onBannerBackEvent!(ConstManager.AdEvent.onAdLoaded, "");
+        Assert.True(Shop.blnShowBanner);
+        UIShop.HideAdsBanner();
+        Assert.False(Shop.blnShowBanner);
+    }
 }

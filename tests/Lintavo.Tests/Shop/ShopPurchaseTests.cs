@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Foundation;
-using Lintavo.Online;
 using Lintavo.Services.Purchases;
 using Lintavo.Shop;
 using Lintavo.Tests.Puzzle;
@@ -21,19 +20,16 @@ public sealed class ShopPurchaseTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
+        StoreFolder.Delete(_data);
     }
 
     private UIShop Start()
     {
         _store = new LocalStore(new StoreOptions { InitDelayMs = 0, PurchaseDelayMs = 0 }, new ReceiptBook(Receipts), new PurchaseSheetDesk());
         _f.Host.Runtime.Services.Set<IPurchaseService>(_store);
-        _f.WithLocalServices().Returning().Start();
+        _f.Returning().Start();
         var shop = UIShop.ins!;
         Pump(shop.IsInitialized);
-        // Events before the cloud is up are dropped, as on a device.
-        Pump(() => GoogleManager.blnInitFB);
         return shop;
     }
 
@@ -74,7 +70,7 @@ public sealed class ShopPurchaseTests : IDisposable
         Assert.True(shop.blnHaveBuy);
         Assert.Equal(1, SaveManager.GetInt("ShopBuyItemCount0", 0));
         Assert.Equal(250, SaveManager.GetInt("ShopBuyCoins", 0));
-        Assert.Equal(1.99, shop.TotalRevenue(), 3);
+        Assert.Equal(1.99m, shop.TotalRevenue());
         _f.Host.RunFor(2);
         Assert.Equal(before + 250, _f.Game.playerGold);
     }
@@ -117,7 +113,8 @@ public sealed class ShopPurchaseTests : IDisposable
         Pump(() => !Waiting.GetWaiting());
         _f.Host.RunFor(1);
         Assert.Equal(before, _f.Game.playerGold);
-        Pump(() => _f.Cloud!.Events.Any(e => e.StartsWith("CancelPurchase ", StringComparison.Ordinal) && e.Contains(" Reason=" + analytics + " ") && e.Contains("=NGameGold")));
+        Assert.Contains(log.Warnings, w => w.Contains("'lintavo.coins700', PurchaseFailureReason: " + reason));
+        Assert.Equal(analytics, UIShop.FailureReasonName(reason));
         Assert.Equal(dialog, Dialogs.HasShowDialog());
         Assert.Empty(new ReceiptBook(Receipts).All);
     }

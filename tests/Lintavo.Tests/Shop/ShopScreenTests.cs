@@ -15,22 +15,17 @@ public sealed class ShopScreenTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
+        StoreFolder.Delete(_data);
     }
 
-    private UIShop Start(bool services = false)
+    private UIShop Start()
     {
-        if (services)
-            _f.WithLocalServices();
         var store = new LocalStore(new StoreOptions { InitDelayMs = 0, PurchaseDelayMs = 0 },
             new ReceiptBook(Path.Combine(_data, StoreOptions.ReceiptFolder)), new PurchaseSheetDesk());
         _f.Host.Runtime.Services.Set<IPurchaseService>(store);
         _f.Returning().Start();
         var shop = UIShop.ins!;
         Pump(shop.IsInitialized);
-        if (services)
-            Pump(() => Lintavo.Online.GoogleManager.blnInitFB);
         _f.RunUntil(() => !Cuting.GetRaycast(), 900);
         return shop;
     }
@@ -82,7 +77,7 @@ public sealed class ShopScreenTests : IDisposable
     [Fact]
     public void LimitedOfferShowsItsDialogAndRowAndIsBoughtFromTheDialog()
     {
-        var shop = Start(services: true);
+        var shop = Start();
         SaveManager.GameNowLevelIndex = 40;
         _f.Game.playerGold = 100;
         using var log = new LogCapture();
@@ -98,7 +93,7 @@ public sealed class ShopScreenTests : IDisposable
         Sheet.OnBuy();
         var row = TimeGiftManager.ins!.nowGiftdata!;
         Pump(() => _f.Game.playerGold == 100 + row.coinsValue);
-        Pump(() => _f.Cloud!.Events.Any(e => e.StartsWith("BuyLimitedPurchase ", StringComparison.Ordinal) && e.Contains("item_location_id=" + row.propId + " ")));
+        Assert.Contains(log.Lines, l => l.Text == "BuyLimited");
         Assert.Equal(1, SaveManager.GetInt(ShopLedger.CountKey(row.index), 0));
     }
 

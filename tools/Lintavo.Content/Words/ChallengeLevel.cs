@@ -35,20 +35,19 @@ public sealed record ChallengeLevel(int Index, IReadOnlyList<string> Targets, st
         return sb.Append(Title).Append('\n').Append(Subtitle).Append('\n').ToString();
     }
 
-    /// <summary>Reads a level text the way the game does: entries cut at commas, tabs and line ends.</summary>
+    /// <summary>
+    /// Reads a level text the way the game does: entries cut at commas, tabs and line ends. Throws FormatException
+    /// when an entry is missing, a count is not a number or counts more entries than follow.
+    /// </summary>
     public static ChallengeLevel Parse(int index, string text)
     {
-        var e = text.Split([',', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        var at = 0;
-        string Next() => at < e.Length ? e[at++] : throw new FormatException($"entry {at} missing");
-        var n = int.Parse(Next().Trim(), System.Globalization.CultureInfo.InvariantCulture);
-        var targets = Enumerable.Range(0, Math.Max(n, 0)).Select(_ => Next().ToUpperInvariant()).ToList();
-        var board = Next().ToUpperInvariant();
-        var mask = Next();
-        var m = int.Parse(Next().Trim(), System.Globalization.CultureInfo.InvariantCulture);
-        var extras = Enumerable.Range(0, Math.Max(m, 0)).Select(_ => Next().ToUpperInvariant()).ToList();
-        var title = at < e.Length ? e[at++] : "";
-        var subtitle = at < e.Length ? e[at++] : "";
+        var e = new TableTokens(text, $"Challenge level {index}");
+        var targets = e.Take(e.Count()).ConvertAll(t => t.ToUpperInvariant());
+        var board = e.Text().ToUpperInvariant();
+        var mask = e.Text();
+        var extras = e.Take(e.Count()).ConvertAll(t => t.ToUpperInvariant());
+        var title = e.AtEnd ? "" : e.Text();
+        var subtitle = e.AtEnd ? "" : e.Text();
         return new ChallengeLevel(index, targets, board, mask, extras, title, subtitle);
     }
 

@@ -65,15 +65,13 @@ public sealed class MiniGameValidator
     /// <summary>Reads "LittleGameInfo.txt" the way the games do.</summary>
     public static List<MiniGameEntry> ParseSpelling(string text)
     {
-        var t = Tokens(text);
-        var at = 1;
-        var entries = new List<MiniGameEntry>();
-        for (var n = 0; n < int.Parse(t[0]); n++)
+        var t = Tokens(text, MiniGameGenerator.SpellingFile);
+        var count = t.Count(2);
+        var entries = new List<MiniGameEntry>(count);
+        for (var n = 0; n < count; n++)
         {
-            var right = t.Skip(at + 1).Take(int.Parse(t[at])).ToList();
-            at += 1 + right.Count;
-            var wrong = t.Skip(at + 1).Take(int.Parse(t[at])).ToList();
-            at += 1 + wrong.Count;
+            var right = t.Take(t.Count());
+            var wrong = t.Take(t.Count());
             entries.Add(new MiniGameEntry(right, wrong));
         }
 
@@ -83,20 +81,17 @@ public sealed class MiniGameValidator
     /// <summary>Reads "LGameData3.txt" the way the game does.</summary>
     public static List<LetterSetEntry> ParseLetterSets(string text)
     {
-        var t = Tokens(text);
-        var at = 1;
-        var entries = new List<LetterSetEntry>();
-        for (var n = 0; n < int.Parse(t[0]); n++)
+        var t = Tokens(text, MiniGameGenerator.LetterSetFile);
+        var count = t.Count(2);
+        var entries = new List<LetterSetEntry>(count);
+        for (var n = 0; n < count; n++)
         {
-            var letters = t[at];
-            var words = t.Skip(at + 2).Take(int.Parse(t[at + 1])).ToList();
-            at += 2 + words.Count;
-            entries.Add(new LetterSetEntry(letters, words));
+            var letters = t.Text();
+            entries.Add(new LetterSetEntry(letters, t.Take(t.Count())));
         }
 
         return entries;
     }
 
-    private static string[] Tokens(string text) =>
-        text.ToUpperInvariant().Split([',', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+    private static TableTokens Tokens(string text, string source) => new(text.ToUpperInvariant(), source);
 }

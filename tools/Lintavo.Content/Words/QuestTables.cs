@@ -54,14 +54,19 @@ public static class QuestTables
         return sb.ToString();
     }
 
+    /// <summary>Reads the quest table, one row a line after the count; throws FormatException saying what is wrong.</summary>
     public static List<QuestRow> ParseQuests(string text)
     {
-        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        return lines.Skip(1).Take(int.Parse(lines[0])).Select(l =>
+        var lines = new TableTokens(text, QuestAsset, ['\n']);
+        var count = lines.Count();
+        var rows = new List<QuestRow>(count);
+        for (var i = 0; i < count; i++)
         {
-            var f = l.Split([',', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
-            return new QuestRow(int.Parse(f[0]), f[1], int.Parse(f[2]), int.Parse(f[3]), int.Parse(f[4]), int.Parse(f[5]), int.Parse(f[6]));
-        }).ToList();
+            var f = new TableTokens(lines.Text(), $"{QuestAsset} row {i}", [',', '\t', '\r']);
+            rows.Add(new QuestRow(f.Int(), f.Text(), f.Int(), f.Int(), f.Int(), f.Int(), f.Int()));
+        }
+
+        return rows;
     }
 
     /// <summary>Tiers per achievement kind 0-8 (levels, stars, perfect levels, hints, big hints, bonus words,
@@ -91,17 +96,17 @@ public static class QuestTables
         return sb.ToString();
     }
 
+    /// <summary>Reads the achievement tiers (per kind: a count, then target and coins pairs); throws FormatException.</summary>
     public static List<List<(int Target, int Coins)>> ParseAchievements(string text)
     {
-        var t = text.Split([',', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        var t = new TableTokens(text, AchieveAsset);
         var kinds = new List<List<(int, int)>>();
-        var at = 0;
-        while (at < t.Length)
+        while (!t.AtEnd)
         {
-            var n = t[at++];
-            var tiers = new List<(int, int)>();
-            for (var i = 0; i < n && at + 1 < t.Length; i++, at += 2)
-                tiers.Add((t[at], t[at + 1]));
+            var n = t.Count(2);
+            var tiers = new List<(int, int)>(n);
+            for (var i = 0; i < n; i++)
+                tiers.Add((t.Int(), t.Int()));
             kinds.Add(tiers);
         }
 

@@ -27,9 +27,14 @@ public sealed record ShopRow(
         return f;
     }
 
+    /// <summary>A row from its fields; missing trailing numbers read 0, a field that is not a number throws FormatException.</summary>
     public static ShopRow FromFields(IReadOnlyList<string> f)
     {
-        int I(int i) => i < f.Count ? int.Parse(f[i], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        if (f.Count < 3)
+            throw new FormatException($"a shop row has {f.Count} fields, at least 3 needed");
+        int I(int i) => i >= f.Count ? 0
+            : int.TryParse(f[i].Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v
+            : throw new FormatException($"shop row field {i} \"{f[i]}\" is not a number");
         return new ShopRow(I(0), f[1], f[2], I(3), I(4), I(5), I(6), I(7), I(8), I(9), I(10), I(11), I(12), I(13), I(14), I(15), I(16),
             I(17), I(18), I(19), I(20), I(21));
     }

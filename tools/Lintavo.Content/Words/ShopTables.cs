@@ -69,13 +69,15 @@ public static class ShopTables
         return sb.ToString();
     }
 
+    /// <summary>Reads a table as written by <see cref="Format"/>; throws FormatException saying what is wrong.</summary>
     public static List<ShopRow> Parse(string text, bool offer)
     {
-        var t = text.Split([',', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var t = new TableTokens(text, offer ? OfferAsset : CatalogueAsset);
         var columns = offer ? ShopRow.OfferColumns : ShopRow.CatalogueColumns;
-        var rows = new List<ShopRow>();
-        for (var j = 0; j < int.Parse(t[0]) && 1 + (j + 1) * columns <= t.Length; j++)
-            rows.Add(ShopRow.FromFields(t.Skip(1 + j * columns).Take(columns).ToList()));
+        var count = t.Count(columns);
+        var rows = new List<ShopRow>(count);
+        for (var j = 0; j < count; j++)
+            rows.Add(ShopRow.FromFields(t.Take(columns)));
         return rows;
     }
 }

@@ -5,11 +5,40 @@ namespace Lintavo.Engine.UI.Fonts;
 
 /// <summary>
 /// Strips the supported tags from a text into characters with a style each: <c>&lt;color=#rrggbb&gt;</c>,
-/// <c>&lt;color=#rrggbbaa&gt;</c> and <c>&lt;size=N&gt;</c> with their closing tags, nested. Anything else that looks
+/// <c>&lt;color=#rrggbbaa&gt;</c>, a colour by its usual name (<c>&lt;color=green&gt;</c>, any letter case) and
+/// <c>&lt;size=N&gt;</c> with their closing tags, nested. Anything else that looks
 /// like a tag (unknown names, bad values, a stray closing tag) stays as literal text.
 /// </summary>
 internal sealed class RichText
 {
+    // The names texts commonly use, with the web's values for them.
+    private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["aqua"] = Color.FromHex("#00ffff"),
+        ["black"] = Color.FromHex("#000000"),
+        ["blue"] = Color.FromHex("#0000ff"),
+        ["brown"] = Color.FromHex("#a52a2a"),
+        ["cyan"] = Color.FromHex("#00ffff"),
+        ["darkblue"] = Color.FromHex("#0000a0"),
+        ["fuchsia"] = Color.FromHex("#ff00ff"),
+        ["green"] = Color.FromHex("#008000"),
+        ["grey"] = Color.FromHex("#808080"),
+        ["gray"] = Color.FromHex("#808080"),
+        ["lightblue"] = Color.FromHex("#add8e6"),
+        ["lime"] = Color.FromHex("#00ff00"),
+        ["magenta"] = Color.FromHex("#ff00ff"),
+        ["maroon"] = Color.FromHex("#800000"),
+        ["navy"] = Color.FromHex("#000080"),
+        ["olive"] = Color.FromHex("#808000"),
+        ["orange"] = Color.FromHex("#ffa500"),
+        ["purple"] = Color.FromHex("#800080"),
+        ["red"] = Color.FromHex("#ff0000"),
+        ["silver"] = Color.FromHex("#c0c0c0"),
+        ["teal"] = Color.FromHex("#008080"),
+        ["white"] = Color.FromHex("#ffffff"),
+        ["yellow"] = Color.FromHex("#ffff00"),
+    };
+
     private readonly List<Color> _colorStack = [];
     private readonly List<float> _sizeStack = [];
 
@@ -63,7 +92,7 @@ internal sealed class RichText
         if (tag.StartsWith("color="))
         {
             var value = tag[6..].Trim('"').ToString();
-            if (!value.StartsWith('#') || !Color.TryParseHex(value, out var color))
+            if (!(value.StartsWith('#') ? Color.TryParseHex(value, out var color) : NamedColors.TryGetValue(value, out color)))
                 return false;
             _colorStack.Add(color);
             return true;

@@ -20,7 +20,8 @@ public static partial class Utils
             Log.Info("no store page is configured; nothing opened");
             return;
         }
-        urlOpener(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, Uri.EscapeDataString(appid)));
+        // Only {0} is filled in: a setting is text from a file, and other braces in it must not throw.
+        urlOpener(format.Replace("{0}", Uri.EscapeDataString(appid), StringComparison.Ordinal));
     }
 
     /// <summary>Opens a mail draft to <paramref name="toMail"/> with the subject (and body) filled in.</summary>

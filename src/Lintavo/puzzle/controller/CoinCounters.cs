@@ -181,7 +181,7 @@ public sealed class CoinCounters(TolvicGame game)
     // An animator plays only while it is alive on screen and has its state machine.
     private static bool IsReady(Animator? anim) => anim is { IsActiveAndEnabled: true, Controller.States.Count: > 0 };
 
-    private bool IsShopOpen() => (game.ui.newShop ?? UIShop.ins) is { IsDestroyed: false } shop && shop.GameObject.ActiveInHierarchy;
+    public bool IsShopOpen() => (game.ui.newShop ?? UIShop.ins) is { IsDestroyed: false } shop && shop.GameObject.ActiveInHierarchy;
 
-    private bool IsLevelCompleteOpen() => game.ui.gameOver is { IsDestroyed: false } over && over.GameObject.ActiveInHierarchy;
+    public bool IsLevelCompleteOpen() => game.ui.gameOver is { IsDestroyed: false } over && over.GameObject.ActiveInHierarchy;
 }

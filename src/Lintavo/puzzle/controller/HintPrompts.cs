@@ -5,7 +5,6 @@ using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
-using Lintavo.Online;
 using Lintavo.Shop;
 using VZClass;
 
@@ -118,7 +117,7 @@ public sealed class HintPrompts(TolvicGame game)
             // The clock restart books the seconds so far into the level's play time before the report.
             game.ChangeTimeState(false);
             game.ChangeTimeState(true);
-            EventManager.SetHintLine(game.currentLevelInfo!);
+            Online.EventManager.SetHintLine(game.currentLevelInfo!);
         }
         hasLineTips = true;
     }

@@ -13,7 +13,9 @@ namespace Lintavo.Puzzle.Controller;
 
 /// <summary>
 /// The level-completion sequence: stop the clock, move the progress on, let the pieces leave once everything has
-/// landed, add the stars, and hand over to the level-complete screen. Every wait has an end.
+/// landed, add the stars, and hand over to the level-complete screen. Every wait has an end. What the completion
+/// saves (finished flag, stars, unlocks, cursor) is all set in its first frame, so a kill at any moment of the
+/// sequence finds the level either not finished or finished whole; the screen still shows it in its own order.
 /// </summary>
 public sealed class LevelCompletion(TolvicGame game)
 {
@@ -22,6 +24,10 @@ public sealed class LevelCompletion(TolvicGame game)
 
     /// <summary>The completion of the level in play has started and not yet handed over.</summary>
     public bool inGameOver;
+
+    // The stars the level in completion added to the total, shown by the star flight until the counters take them.
+    private int _stars;
+    private CompletionSave? _saved;
 
     public IEnumerator Run()
     {
@@ -68,6 +74,7 @@ public sealed class LevelCompletion(TolvicGame game)
             if (finished > 21)
                 game.ui.menu?.SetHasBonusTips(1);
         }
+        SaveEndState(info, ld, firstClear);
         if (!(MissionBox.ins?.IsShowing() ?? false))
             Cuting.SetRaycast(true);
         yield return Wait.Seconds(0.5f);
@@ -76,7 +83,7 @@ public sealed class LevelCompletion(TolvicGame game)
         game.ui.game?.MhImageFade(false);
         yield return WaitBounded(() => !(FlyNumberManager.ins?.isAnim ?? false), "stars still flying");
         game.SetGameButtonMove(2);
-        var addPoints = game.AddLevelPoints(info);
+        var addPoints = _stars;
         game.SetStarCounters();
         yield return Wait.Seconds(0.2f);
         game.SetBoardTrigger("Out");
@@ -92,9 +99,7 @@ public sealed class LevelCompletion(TolvicGame game)
         info.watchVideoCount = 0;
         info.costCoins = 0;
         info.Save();
-        if (firstClear && game.GetThemeData(game.selectTheme) is { } theme)
-            theme.clearLevelNums++;
-        ld.IsOver = true;
+        _stars = 0;
         MissionBox.ins?.SetDelayTime(0f);
         game.SaveGame();
         LoginManager.ins?.SetUploadData(uploadToDatabase);
@@ -103,10 +108,42 @@ public sealed class LevelCompletion(TolvicGame game)
             ContinueWithoutCompleteScreen(firstClear);
     }
 
-    // Without the level-complete screen the controller does its unlocking itself and goes straight on.
+    /// <summary>
+    /// The completion in progress (its unlocks applied and saved when it began), handed once to the level-complete
+    /// screen; null outside a completion.
+    /// </summary>
+    public CompletionSave? TakeSaved()
+    {
+        var saved = _saved;
+        _saved = null;
+        return saved;
+    }
+
+    // The completion's saved end state, in one frame: the level's stars join the total (the level keeps none), its
+    // record is reset, it is marked finished, and the tree unlocks what it opens. Counters that the screens that
+    // follow read keep their values in memory until the sequence resets them.
+    private void SaveEndState(LevelInfo info, LevelData ld, bool firstClear)
+    {
+        _stars = Math.Max(0, info.nowAddPoints);
+        game.gamePoints = (int)Math.Min(int.MaxValue, (long)game.gamePoints + _stars);
+        info.nowAddPoints = 0;
+        var (errors, videos, coins) = (info.currentErrorCount, info.watchVideoCount, info.costCoins);
+        (info.currentErrorCount, info.watchVideoCount, info.costCoins) = (0, 0, 0);
+        info.Save();
+        (info.currentErrorCount, info.watchVideoCount, info.costCoins) = (errors, videos, coins);
+        if (firstClear && game.GetThemeData(game.selectTheme) is { } theme)
+            theme.clearLevelNums++;
+        ld.IsOver = true;
+        var unlock = LevelUnlock.Apply(game.listThemeData, game.selectTheme, game.selectPack, game.selectLevel, game.overPackId);
+        game.overPackId = unlock.OverPackId;
+        _saved = new CompletionSave(unlock, firstClear);
+        game.SaveGame();
+    }
+
+    // Without the level-complete screen the controller goes straight on; the unlocking was done with the save.
     private void ContinueWithoutCompleteScreen(bool firstClear)
     {
-        var unlock = LevelUnlock.Apply(game.listThemeData, game.selectTheme, game.selectPack, game.selectLevel, game.overPackId);
+        var unlock = TakeSaved()?.Unlock ?? LevelUnlock.Apply(game.listThemeData, game.selectTheme, game.selectPack, game.selectLevel, game.overPackId);
         game.overPackId = unlock.OverPackId;
         if (unlock.NewThemeUnlocked)
             game.showPlayAnim = true;
@@ -140,7 +177,7 @@ public sealed class LevelCompletion(TolvicGame game)
         var target = game.gameStar?.Transform.Parent;
         if (target != null)
             game.flyOver = target.PunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.5f, 10, 1f);
-        game.gameStar?.SetStaticNumber(game.currentLevelInfo?.nowAddPoints ?? 0);
+        game.gameStar?.SetStaticNumber(inGameOver ? _stars : game.currentLevelInfo?.nowAddPoints ?? 0);
         if (FlyNumberManager.ins != null)
             FlyNumberManager.ins.isAnim = false;
     }

@@ -32,7 +32,7 @@ public sealed class ScreenTransitions(TolvicGame game)
 
     // Runs the cut-scene: the covered moment and the end each call their step once. Without a cut-scene in the
     // scene both steps run at once, so no transition can hang on it.
-    private void PlayCross(Action covered, Action over)
+    public void PlayCross(Action covered, Action over)
     {
         var cross = game.ui.crossAnim;
         if (cross == null)

@@ -63,9 +63,10 @@ public sealed class TutorialSteps(TolvicGame game)
     {
         if (game.isFirstExtra == 0)
         {
-            // The lesson closed: the jar's letters fly on.
+            // The lesson closed: the jar's letters fly on, and the bonus word's line, held while it showed, goes.
             game.SetFlyCharStatus(false);
             RestoreLifted("BtnGameExtra");
+            game.ui.gameLine?.ShowOrg();
         }
         game.HideCoach();
         game.isFirstExtra += 2;

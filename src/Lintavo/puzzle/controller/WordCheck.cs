@@ -1,6 +1,5 @@
 using Lintavo.Engine.Scene;
 using Lintavo.Foundation;
-using Lintavo.Online;
 using Lintavo.Puzzle.Board;
 using Lintavo.Daily;
 using Lintavo.UI;
@@ -66,7 +65,7 @@ public sealed class WordCheck(TolvicGame game)
             default:
                 Happiness(HappinessValue.ValueType.ErrorWord, strCheckWord.Length);
                 SetCheckError();
-                FirstPlayEventManager.ins?.SendEventOnSelectWords(strCheckWord, game.GetNowPlayLevelIndex(), 2);
+                Online.FirstPlayEventManager.ins?.SendEventOnSelectWords(strCheckWord, game.GetNowPlayLevelIndex(), 2);
                 game.SetPanCharTrigger("Error");
                 break;
         }

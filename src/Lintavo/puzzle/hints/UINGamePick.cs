@@ -5,6 +5,7 @@ using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
 using Lintavo.Puzzle.Board;
+using Lintavo.UI;
 using Lintavo.Puzzle.Motion;
 using Mover = Lintavo.Puzzle.Motion.Motion;
 using Lintavo.Engine.Diagnostics;
@@ -112,11 +113,55 @@ public sealed class UINGamePick : Component
         GameObject.SetActive(false);
     }
 
-    /// <summary>The Challenge magic hint; the Challenge board is not part of this screen, so there is nothing to show.</summary>
-    public bool InitCGamePick(object cgame, int hintKind)
+    /// <summary>
+    /// The Challenge magic word's presentation: 1 magic stars fly from the board's magic button to the first row not
+    /// solved and not shown yet, raising its letters; 0 lights the tiles of the first unsolved row's target in turn.
+    /// False when there is nothing to show.
+    /// </summary>
+    public bool InitCGamePick(Challenge.CGameManager game, int hintKind)
     {
-        Log.Warning("InitCGamePick: no Challenge board on this screen");
-        return false;
+        if (hintKind == 1)
+        {
+            var row = game.GetUnspellWord();
+            if (row == null)
+                return false;
+            game.SetWordHint(row, true);
+            var from = game.btnPick?.Position ?? Vector3.Zero;
+            for (var i = 0; i < row.listItem.Count; i++)
+            {
+                var tile = row.listItem[i];
+                void Arrive()
+                {
+                    SoundManager.Play(SoundName.EFFECT_MAGIC);
+                    row.SetTipsCharAnim(tile, true, true, null);
+                }
+                var star = FlyNumberManager.ins?.AddExtraFlyPelbin(from, tile.Transform.Position, 0.5f, 0.1f * i, 0, 0);
+                if (star == null)
+                    Arrive();
+                else
+                    star.SetImageSprite(SpriteManager.GetFlyIconSprites(6), 120).SetComplate(_ => Arrive());
+            }
+            return true;
+        }
+        var list = new List<Challenge.CGameItem>();
+        game.InitTwinkleChar(list);
+        if (list.Count == 0)
+            return false;
+        var seq = Tween.Sequence(game);
+        foreach (var tile in list)
+        {
+            seq.AppendCallback(tile.SetTempPlay);
+            seq.AppendInterval(1f);
+        }
+        seq.AppendCallback(() =>
+        {
+            foreach (var tile in list)
+            {
+                tile.ResetTempPlay();
+                tile.isTwinkle = false;
+            }
+        });
+        return true;
     }
 
     private void ClearLists()

@@ -44,6 +44,7 @@ public static class SettingMenuView
         }
         menu.goldShare = Badge(kit, menu.btns[0]!);
         menu.goldRate = Badge(kit, menu.btns[1]!);
+        SkinProgress(kit, menu, menu.btns[3]!);
         var close = kit.Button(corner.Transform, "BtnClose", "btn_close", new Vector2(130, 130), Vector2.Zero, menu.OnPauseClose);
         menu.btnHome = kit.Button(corner.Transform, "BtnHome", "btn_home", new Vector2(130, 130), new Vector2(-160, 0),
             menu.OnBackHome).GameObject;
@@ -76,6 +77,29 @@ public static class SettingMenuView
             sounds.musicChange = [m];
         sounds.SetUIDelegate();
         sounds.UpdateUI();
+    }
+
+    // The skins button: a ring filling with the stars toward the next skin's price, a light behind it and a "NEW"
+    // badge while the skin manager has a new skin to show.
+    private static void SkinProgress(SceneKit kit, NGameSettingUI menu, GameObject button)
+    {
+        var light = SceneKit.Node(button.Transform, "Light", new Vector2(240, 240));
+        light.Transform.SetAsFirstSibling();
+        kit.Picture(light, "glow", new Color(1f, 0.9f, 0.4f, 0.8f));
+        light.SetActive(false);
+        menu.themeLight = light;
+        var ring = SceneKit.Node(button.Transform, "Fill", new Vector2(170, 170));
+        ring.Transform.SetSiblingIndex(1);
+        var fill = SceneKit.Fill(ring, new Color(1f, 0.85f, 0.2f, 0.55f));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillAmount = 0f;
+        menu.themeFill = fill;
+        var badge = SceneKit.Anchor(SceneKit.Node(button.Transform, "New", new Vector2(90, 44), new Vector2(10, 10)), 1f, 1f);
+        SceneKit.Fill(badge, Color.FromHex("#e8413c"));
+        kit.Text(badge.Transform, "Text", "NEW", 28, new Vector2(90, 44), Vector2.Zero, Color.White);
+        badge.SetActive(false);
+        menu.themeNew = badge;
     }
 
     private static GameObject Badge(SceneKit kit, GameObject button)

@@ -22,7 +22,7 @@ public sealed class TolvicScene : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         var kit = SceneKit.Open(scene.Runtime);
-        AddManagers(scene);
+        AddManagers(scene, kit);
         HandOverArt(scene, kit);
         yield return 0.2f;
 
@@ -47,6 +47,7 @@ public sealed class TolvicScene : ISceneBuilder
         game.ui.newShop = ShopView.Build(shop, kit.Art);
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
+        dialogs.AddRange(ChallengeSetup.BuildScreens(root, game, kit));
         var extra = ExtraBackView.Build(root, kit);
         game.ui.extraWords = extra;
         // The radial menu stays open under the panels it opens.
@@ -69,6 +70,7 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.havingFun.RectTransform);
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
         dialogs.AddRange(DailyScreens.Build(root, game, kit.Art));
+        dialogs.InsertRange(0, SideGames.SideGamesView.Build(root, kit, game));
         // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
         // offers), under the tutorial coach only; the back key takes it as the top dialog.
         game.ui.dialogs.Transform.SetAsLastSibling();
@@ -88,7 +90,7 @@ public sealed class TolvicScene : ISceneBuilder
 
     // Managers that the loading scene's service objects may already provide are made only when none of this
     // runtime lives; one left behind by another runtime (a finished test host) does not count.
-    private static void AddManagers(Scene scene)
+    private static void AddManagers(Scene scene, SceneKit kit)
     {
         var go = scene.CreateObject("Managers");
         if (!Lives(ABResManager.ins, scene))
@@ -97,13 +99,15 @@ public sealed class TolvicScene : ISceneBuilder
             go.AddComponent<SpriteManager>();
         if (!Lives(SoundManager.manager, scene))
             go.AddComponent<SoundManager>();
-        OnlineServices.AddTo(scene, go);
+        OnlineServices.AddTo(scene, go, kit.Bold);
         go.AddComponent<TimeManager>();
         go.AddComponent<LevelDataManager>();
         DailyScreens.AddManagers(go);
-        go.AddComponent<CGameManager>();
+        ChallengeSetup.AddManagers(go);
         go.AddComponent<LoginManager>();
         ShopManagers.Add(go);
+        SideGames.SideGamesSetup.AddManagers(go);
+        go.AddComponent<SaveWarning>();
     }
 
     // The builder has the art bundle open already: the asset cache takes it instead of reading it a second time, and

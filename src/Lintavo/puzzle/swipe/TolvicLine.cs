@@ -111,9 +111,11 @@ public sealed class TolvicLine : Component
         line.ColorGradient = g;
     }
 
-    public void SetWidth(int count)
-    {
-    }
+    /// <summary>The line's width along its length (0 at the finger's first letter, 1 at the finger).</summary>
+    public FloatCurve curve = new((0f, 44f), (0.5f, 40f), (1f, 30f));
+
+    /// <summary>Applies <see cref="curve"/> as the line's width; the letter count does not change it.</summary>
+    public void SetWidth(int count) => line.WidthCurve = curve;
 
     public void SetLineOrder(int order) => sortingOrder = order;
 

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Lintavo.Engine.Animation;
+using Lintavo.Engine.Core;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.Foundation;
+using Lintavo.Puzzle.Scenes;
+using Lintavo.UI;
+
+namespace Lintavo.Challenge;
+
+/// <summary>Builds the Challenge popups: the level-complete screen, the jar panel and the help videos.</summary>
+public static class ChallengePopupsView
+{
+    public static UICGameOver BuildGameOver(RectTransform root, SceneKit kit)
+    {
+        var go = SceneKit.Stretch(root, "CGameOver");
+        SceneKit.Fill(go, new Color(0, 0, 0, 0.85f), raycast: true);
+        var over = go.AddComponent<UICGameOver>();
+        var named = new List<RectTransform>();
+        RectTransform Named(GameObject g) { named.Add(g.RectTransform!); return g.RectTransform!; }
+
+        var wish = SceneKit.Node(go.Transform, "Wish", new Vector2(700, 220), new Vector2(0, 680));
+        kit.Picture(wish, "Arrays/gameOverWors_0", Color.FromHex("#FFB23E"));
+        Named(wish);
+        var cupBack = SceneKit.Node(go.Transform, "CupBack", new Vector2(360, 360), new Vector2(0, 300));
+        kit.Picture(cupBack, "cup_back", Color.FromHex("#FFE27A"));
+        Named(cupBack);
+        var face = SceneKit.Node(cupBack.Transform, "CupFace", new Vector2(170, 170), new Vector2(0, 20));
+        kit.Picture(face, "cup_face", Color.FromHex("#7E390B"));
+        Named(face);
+        var cupBack0 = SceneKit.Node(go.Transform, "CupBack0", new Vector2(360, 360), new Vector2(0, 300));
+        kit.Picture(cupBack0, "cup_back0", Color.FromHex("#FFE27A"));
+        Named(cupBack0).GameObject.SetActive(false);
+        var already = SceneKit.Node(go.Transform, "AlreadyText", new Vector2(900, 110), new Vector2(0, -10));
+        var text = kit.Text(already.Transform, "Text", "Level complete!", 72, new Vector2(900, 110), color: Color.White);
+        text.Outline = new TextEffect(Color.FromHex("#B4481F"), new Vector2(4, -4));
+        already.AddComponent<CanvasGroup>();
+        Named(already);
+        var down = SceneKit.Node(go.Transform, "DownParent", new Vector2(400, 120), new Vector2(0, -160));
+        kit.Picture(down, "chip", Color.FromHex("#00000055"));
+        UiBuild.Picture(down.Transform, "Star", kit.Art, "win_star", Color.FromHex("#FFB400"), new Vector2(100, 100), new Vector2(-130, 0));
+        var exp = kit.Text(down.Transform, "ExpNumber", "0", 64, new Vector2(240, 100), new Vector2(50, 0), Color.White);
+        over.expNumber = exp.GameObject.AddComponent<NumberText>();
+        over.expNumber.text = exp;
+        Named(down);
+
+        var next = kit.Button(go.Transform, "BtnNext", "btn_green", new Vector2(460, 150), new Vector2(0, -520), over.OnPlayNext, "Continue");
+        over.nextContentText = next.Transform.Find("BtnText")?.GameObject.GetComponent<Label>();
+        Named(next.GameObject);
+        var little = kit.Button(go.Transform, "BtnLittleNext", "btn_blue", new Vector2(360, 120), new Vector2(0, -720), over.OnPlayNext, "Continue");
+        over.nextLittleText = little.Transform.Find("BtnText")?.GameObject.GetComponent<Label>();
+        Named(little.GameObject);
+        var video = kit.Button(go.Transform, "BtnWatchVideo", "btn_orange", new Vector2(460, 150), new Vector2(0, -520), over.OnWatchVideoForReward);
+        var inner = SceneKit.Node(video.Transform, "BtnWatchVideo", new Vector2(460, 150));
+        UiBuild.Picture(inner.Transform, "Icon", kit.Art, "icon_coin", Color.FromHex("#F4B200"), new Vector2(90, 90), new Vector2(-140, 0));
+        UiBuild.Picture(inner.Transform, "Video", kit.Art, "icon_video", Color.White, new Vector2(80, 80), new Vector2(150, 0));
+        over.watchGoldText = kit.Text(inner.Transform, "Gold", "25", 64, new Vector2(200, 110), color: Color.White);
+        Named(video.GameObject);
+        var prop = kit.Button(go.Transform, "BtnWatchVideoProp", "btn_orange", new Vector2(460, 150), new Vector2(0, -520), over.OnWatchVideoForReward);
+        over.propIconImage = UiBuild.Picture(prop.Transform, "Icon", kit.Art, "icon_letter_hint", Color.White, new Vector2(100, 100), new Vector2(-60, 0));
+        UiBuild.Picture(prop.Transform, "Video", kit.Art, "icon_video", Color.White, new Vector2(80, 80), new Vector2(120, 0));
+        Named(prop.GameObject);
+        var x3 = kit.Button(go.Transform, "BtnWatchVideo3X", "btn_orange", new Vector2(460, 150), new Vector2(0, -520), over.OnWatchVideoForReward3X);
+        over.watch3XGoldText = kit.Text(x3.Transform, "Gold", "50", 64, new Vector2(200, 110), new Vector2(-20, 0), Color.White);
+        UiBuild.Picture(x3.Transform, "Video", kit.Art, "icon_video", Color.White, new Vector2(80, 80), new Vector2(150, 0));
+        Named(x3.GameObject);
+        over.nextGoldText = Badge(go, kit, "NextCoinBack", new Vector2(0, -330), named);
+        over.nextGoldTextL = Badge(go, kit, "NextCoinBackL", new Vector2(0, -330), named);
+        var close = kit.Button(go.Transform, "BtnClose", "btn_close", new Vector2(120, 120), new Vector2(-40, -60), over.OnClose);
+        SceneKit.Anchor(close.GameObject, 1f, 1f);
+        over.parBoom = UiBuild.Emitter(go.Transform, "ParBoom", kit.Art, Color.FromHex("#FFE36E"), 120, 40).GameObject;
+        over.parBoom.RectTransform!.AnchoredPosition = new Vector2(0, 300);
+        over.parBoom.SetActive(false);
+        over.childShow = [.. named];
+        over.cupSprites = CupFrames(kit);
+        over.anim = go.AddComponent<Animator>();
+        over.anim.Controller = MotionClips.Find(kit.Bundle, "ChallengeOver").Controller;
+        over.anim.SpriteLookup = MotionClips.FindSprite;
+        go.SetActive(false);
+        return over;
+    }
+
+    /// <summary>
+    /// The cups' eight face frames each. Until the art bundle carries its own, the shared cup faces stand in: each
+    /// cup eases from neutral to its own face.
+    /// </summary>
+    private static Engine.Assets.Sprite?[] CupFrames(SceneKit kit)
+    {
+        if (kit.Bundle?.Contains(UiArt.SpritePrefix + "Arrays/cupSprites_23") ?? false)
+            return [.. Enumerable.Range(0, 24).Select(i => kit.Sprite("Arrays/cupSprites_" + i))];
+        var faces = Enumerable.Range(0, 3).Select(i => kit.Sprite("Arrays/gameOverCupFace_" + i)).ToArray();
+        if (faces.Any(f => f == null))
+            return [];
+        int[] ends = [0, 1, 0];
+        var frames = new Engine.Assets.Sprite?[24];
+        for (var cup = 0; cup < 3; cup++)
+            for (var f = 0; f < 8; f++)
+                frames[cup * 8 + f] = f < 3 ? faces[2] : f < 6 ? faces[ends[cup]] : faces[cup == 1 ? 1 : 0];
+        return frames;
+    }
+
+    private static Label Badge(GameObject parent, SceneKit kit, string name, Vector2 at, List<RectTransform> named)
+    {
+        var badge = SceneKit.Node(parent.Transform, name, new Vector2(260, 100), at);
+        kit.Picture(badge, "chip", Color.FromHex("#00000066"));
+        UiBuild.Picture(badge.Transform, "Icon", kit.Art, "icon_coin", Color.FromHex("#F4B200"), new Vector2(80, 80), new Vector2(-70, 0));
+        var text = kit.Text(badge.Transform, "Text", "x25", 56, new Vector2(160, 90), new Vector2(40, 0), Color.White);
+        named.Add(badge.RectTransform!);
+        badge.SetActive(false);
+        return text;
+    }
+
+    public static UICExtra BuildExtra(RectTransform root, SceneKit kit)
+    {
+        var go = SceneKit.Stretch(root, "CExtra");
+        SceneKit.Fill(go, SceneKit.Dim, raycast: true);
+        var extra = go.AddComponent<UICExtra>();
+        var panel = SceneKit.Node(go.Transform, "Panel", new Vector2(900, 900));
+        panel.AddComponent<CanvasGroup>();
+        kit.Picture(panel, "popup_frame", UiBuild.PanelColor);
+        kit.Text(panel.Transform, "Title", "Extra Words", 72, new Vector2(800, 120), new Vector2(0, 340));
+        UiBuild.Picture(panel.Transform, "Jar", kit.Art, "cgame_jar", Color.FromHex("#B58CFF"), new Vector2(260, 260), new Vector2(0, 130));
+        var bar = SceneKit.Node(panel.Transform, "Bar", new Vector2(700, 70), new Vector2(0, -70));
+        extra.progressBack = kit.Picture(bar, "bar_back", Color.FromHex("#00000055"));
+        var fill = SceneKit.Stretch(bar.Transform, "Fill");
+        extra.countSlider = kit.Picture(fill, "bar_fill", Color.FromHex("#7EDB4A"));
+        extra.countSlider.Type = ImageType.Filled;
+        extra.countSlider.FillMethod = FillMethod.Horizontal;
+        extra.countText = kit.Text(panel.Transform, "Count", "", 44, new Vector2(800, 80), new Vector2(0, -150));
+        UiBuild.Picture(panel.Transform, "Coin", kit.Art, "icon_coin", Color.FromHex("#F4B200"), new Vector2(80, 80), new Vector2(-50, -240));
+        extra.coinsText = kit.Text(panel.Transform, "Coins", "", 56, new Vector2(160, 80), new Vector2(50, -240));
+        extra.objBtnCollect = kit.Button(panel.Transform, "BtnCollect", "btn_green", new Vector2(380, 130), new Vector2(0, -360), extra.OnCollect, "Collect").GameObject;
+        extra.objBtnClose = kit.Button(panel.Transform, "BtnOk", "btn_blue", new Vector2(380, 130), new Vector2(0, -360), extra.OnClose, "OK").GameObject;
+        var close = kit.Button(panel.Transform, "BtnClose", "btn_close", new Vector2(110, 110), new Vector2(-20, -20), extra.OnClose);
+        SceneKit.Anchor(close.GameObject, 1f, 1f);
+        extra.anim = go.AddComponent<Animator>();
+        extra.anim.Controller = MotionClips.Find(kit.Bundle, "ChallengeExtra").Controller;
+        go.SetActive(false);
+        return extra;
+    }
+
+    public static UICHelp BuildHelp(RectTransform root, SceneKit kit)
+    {
+        var holder = SceneKit.Stretch(root, "CHelpHolder");
+        holder.RectTransform!.SizeDelta = Vector2.Zero;
+        var help = holder.AddComponent<UICHelp>();
+        help.videoPlayer = holder.AddComponent<VideoPlayer>();
+        var go = SceneKit.Stretch(holder.Transform, "CHelp");
+        SceneKit.Fill(go, SceneKit.Dim, raycast: true);
+        help.popup = go;
+        var panel = SceneKit.Node(go.Transform, "Panel", new Vector2(960, 1100));
+        kit.Picture(panel, "popup_frame", UiBuild.PanelColor);
+        kit.Text(panel.Transform, "Title", "How to play", 64, new Vector2(800, 110), new Vector2(0, 460));
+        const int pages = 3;
+        var view = PageViewBuilder.Build(panel.Transform, pages, new Vector2(900, 1000));
+        view.RectTransform!.AnchoredPosition = new Vector2(-450, -40);
+        help.pageView = view;
+        help.arrShowImage = new RawImage?[pages];
+        help.arrLoadRect = new RectTransform?[pages];
+        for (var i = 0; i < pages; i++)
+        {
+            var spin = SceneKit.Node(view.listPage[i], "Loading", new Vector2(120, 120));
+            kit.Picture(spin, "spinner", Color.White);
+            help.arrLoadRect[i] = spin.RectTransform;
+            var image = SceneKit.Node(view.listPage[i], "Video", new Vector2(864, 640)).AddComponent<RawImage>();
+            image.RaycastTarget = false;
+            help.arrShowImage[i] = image;
+        }
+        var close = kit.Button(panel.Transform, "BtnClose", "btn_close", new Vector2(110, 110), new Vector2(-20, -20), help.OnClose);
+        SceneKit.Anchor(close.GameObject, 1f, 1f);
+        help.dialogs = DialogFrame.Attach(go, autoOpen: false, movePath: "Panel");
+        go.SetActive(false);
+        return help;
+    }
+}

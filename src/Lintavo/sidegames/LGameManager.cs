@@ -1,0 +1,153 @@
+using System.Numerics;
+using Lintavo.Engine.Assets;
+using Lintavo.Engine.Diagnostics;
+using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
+using Lintavo.UI;
+
+namespace Lintavo.SideGames;
+
+/// <summary>
+/// The four timed word mini-games in a panel that takes the menu's place: one game at a time, question after
+/// question, a heart lost per wrong answer or time-out, a game-over overlay, a continue by video and the results.
+/// The panel's objects are set by the scene's builder; the word lists are read by <see cref="InitData"/>.
+/// </summary>
+public sealed partial class LGameManager : Component
+{
+    public static LGameManager? ins;
+
+    // Set in the scene.
+    public GameObject? content;
+    public readonly GameObject?[] itemPrefabs = new GameObject?[MiniGameRules.GameCount];
+    public Image[] imgHearts = [];
+    public RectTransform?[] gameBacks = [];
+    public RectTransform?[] childParents = [];
+    public RawImage?[] backImages = [];
+    public RectTransform? rectContinue, rectPause, rectOver, overAnimRect;
+    public Slider? timeSlider;
+    public Label? nowScoreText, nowBestText, tipsWordsText;
+    public CanvasGroup? tipsGroup;
+    public RectTransform? gameEffect;
+    public GameObject?[] otherPrefas = [];
+    /// <summary>The picker popup, hidden until the menu's mini-game button opens it.</summary>
+    public UIMiniGame? picker;
+
+    // State; only the best scores are saved.
+    public int selectGameIdx;
+    public int openFrom;
+    public string assetMainPath = string.Empty;
+    public int playHeart;
+    public int playScore;
+    public int playLevel;
+    public float playTime;
+    public float playAllTime;
+    public float staticUpTime = 3, staticLowTime = 3, staticPlayTime = 3;
+    public bool blnInTicks;
+    public int continueCount;
+    public bool isAnim;
+    public int[]? bestScore;
+    public int lastGameStatus;
+    public bool blnIsRestart;
+    public Vector2 rootSize = new(1080, 1920);
+    public RectTransform? clockRect;
+    public Texture2D? tempBackTexture;
+    public readonly List<UIAddScore> listAddScore = new();
+    public bool blnWordTip;
+
+    /// <summary>Draws of the games; a test may seed it.</summary>
+    public Random random = new();
+
+    public readonly List<MiniGameBaseData> listBaseData = new();
+    public List<MiniGameBaseData3>? listBaseData3;
+
+    protected override void OnCreate() => ins = this;
+
+    protected override void OnDestroy()
+    {
+        if (ins == this)
+            ins = null;
+    }
+
+    public bool Active
+    {
+        get
+        {
+            if (FindContent() is { } c)
+                return c.ActiveSelf;
+            return false;
+        }
+        set
+        {
+            var c = FindContent();
+            if (c == null)
+                return;
+            c.SetActive(value);
+            if (!value)
+                HideContent();
+        }
+    }
+
+    private GameObject? FindContent()
+    {
+        content ??= Transform.Find("Content")?.GameObject;
+        if (content == null)
+            Log.Warning("LGameManager content is not find.");
+        return content;
+    }
+
+    public RectTransform? rectTrans => RectTransform;
+
+    public int GetGameCount() => gameBacks.Length;
+
+    public bool IsTimeOver() => staticPlayTime - playTime <= 0;
+
+    public bool IsLifeOver() => playHeart == 0;
+
+    public int GetBestScore(int idx) =>
+        bestScore == null || idx < 0 || idx >= bestScore.Length ? 0 : bestScore[idx];
+
+    public void Read()
+    {
+        var n = Math.Max(gameBacks.Length, MiniGameRules.GameCount);
+        bestScore = new int[n];
+        for (var i = 0; i < n; i++)
+            bestScore[i] = Math.Max(0, Foundation.SaveManager.GetInt(BestKey(i), 0));
+    }
+
+    public void Save()
+    {
+        if (bestScore == null)
+            return;
+        for (var i = 0; i < bestScore.Length; i++)
+            Foundation.SaveManager.SetInt(BestKey(i), bestScore[i]);
+    }
+
+    public void SetBestScore(int idx, int score)
+    {
+        if (bestScore != null && idx >= 0 && idx < bestScore.Length && score > bestScore[idx])
+            bestScore[idx] = score;
+    }
+
+    public static string BestKey(int game) => "MiniGameBestScore" + game;
+
+    public int GetContinueCount() => MiniGameRules.ContinueCount(Shop.ConstManager.LGame_Continue_Count);
+
+    public void RandomArray<T>(List<T> list) => MiniGameRules.RandomArray(list, random);
+
+    public void OnSetWordTip() => blnWordTip = !blnWordTip;
+
+    /// <summary>The menu's mini-game button: the picker, set up on its first opening.</summary>
+    public void OpenPicker()
+    {
+        if (picker == null)
+            return;
+        if (!_pickerReady)
+        {
+            _pickerReady = true;
+            picker.Init();
+        }
+        picker.OnOpen();
+    }
+
+    private bool _pickerReady;
+}

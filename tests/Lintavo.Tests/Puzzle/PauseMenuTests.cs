@@ -1,0 +1,53 @@
+using Lintavo.Foundation;
+using Lintavo.Progression;
+using Lintavo.Puzzle;
+using Lintavo.Tests.Foundation;
+
+namespace Lintavo.Tests.Puzzle;
+
+/// <summary>The radial pause menu's skin progress and its rate reward, on the real game scene.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class PauseMenuTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(75)]
+    [InlineData(400)]
+    public void The_skins_button_fills_with_the_stars_toward_the_next_skins_price(int stars)
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Game.gamePoints = stars;
+        f.Back();
+        f.Host.RunFor(1);
+        var price = ThemeManager.ins!.GetCurrentPrice();
+        Assert.NotEqual(100, price);
+        Assert.Equal(Math.Min(1f, stars / (float)price), f.Game.ui.gameSettingUi!.themeFill!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void Going_to_rate_from_the_pause_menu_pays_its_reward_once_and_clears_its_badge()
+    {
+        var opener = VZClass.Utils.urlOpener;
+        VZClass.Utils.urlOpener = _ => true;
+        try
+        {
+            using var f = new GameSceneFixture().Start();
+            var menu = f.Game.ui.gameSettingUi!;
+            Assert.True(menu.goldRate!.ActiveSelf);
+            var gold = f.Game.playerGold;
+            for (var i = 0; i < 2; i++)
+            {
+                menu.OnSettingRate();
+                f.Host.RunFor(1);
+                f.Game.ui.havingFun!.OnLoveIt();
+                f.Host.RunFor(1);
+            }
+            Assert.Equal(gold + TolvicConst.LIKE_COINS, f.Game.playerGold);
+            Assert.False(menu.goldRate.ActiveSelf);
+        }
+        finally
+        {
+            VZClass.Utils.urlOpener = opener;
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Lintavo.Boot;
+using Lintavo.Engine.Hosting;
+using Lintavo.Engine.Input;
+using Lintavo.Engine.Storage;
+using Lintavo.Puzzle;
+using Lintavo.UI;
+
+namespace Lintavo.Soak;
+
+/// <summary>
+/// The child process: the real game on the headless host over the shipped content and the data folder given, played
+/// by a scripted player who swipes each answer word on the wheel and taps Next on the level-complete screen. After
+/// every frame whose changes were committed it appends the saved state to the journal when it changed, so the
+/// journal's last line is never newer than the file. Runs until killed.
+/// </summary>
+public sealed class Player(string dataDir, string journalPath, int seed)
+{
+    private readonly Random _random = new(seed);
+    private HeadlessHost _host = null!;
+    private StreamWriter _journal = null!;
+    private string _lastLine = "";
+    private int _idleFrames;
+    private bool _completing;
+
+    public int Run()
+    {
+        _host = new HeadlessHost(streamingAssetsPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+        _host.Runtime.ThrowOnError = false;
+        AppServices.Start(_host.Runtime, dataDir);
+        // The log file keeps every line; the console is the soak's channel.
+        Engine.Diagnostics.Log.ConsoleEnabled = false;
+        _journal = new StreamWriter(new FileStream(journalPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        _host.Runtime.Scenes.Register(new LoadingScreen());
+        _host.Runtime.Scenes.Register(new Puzzle.Scenes.TolvicScene());
+        _host.Runtime.Scenes.Load(LoadingScreen.SceneName);
+        for (var i = 0; i < 20_000 && TolvicGame.ins is not { startupDone: true }; i++)
+        {
+            _host.RunFrames(1);
+            if (TolvicGame.ins is null || TolvicGame.ins.startupStep is 1 or 4 or 5 or 6)
+                Thread.Sleep(2);
+        }
+
+        if (TolvicGame.ins is not { startupDone: true })
+        {
+            Console.WriteLine("stuck at start-up");
+            return 4;
+        }
+
+        Step();
+        Console.WriteLine("ready");
+        while (true)
+            Act(TolvicGame.ins!);
+    }
+
+    private void Act(TolvicGame game)
+    {
+        if (_idleFrames > 1200)
+        {
+            // Something the script doesn't know is up: the back key closes what a player would close.
+            _idleFrames = 0;
+            Console.WriteLine($"unsure at status {game.gameStatus} (wheel {game.ui.gamePan?.status}, blocked {Cuting.GetRaycast()}, "
+                + $"completing {game.inGameOver}, word '{game.currentLevelInfo?.GetNeedWriteWord()}'); pressing back");
+            _host.Runtime.Input.FeedKey(Key.Escape, true);
+            Step();
+            _host.Runtime.Input.FeedKey(Key.Escape, false);
+        }
+
+        var over = game.ui.gameOver;
+        if (game.gameStatus == TolvicConst.MENU && !game.blnAnimationToNext && !Cuting.GetRaycast())
+        {
+            game.OnMenuPlay();
+        }
+        else if (over is { Active: true } && !game.inGameOver && !Cuting.GetRaycast()
+                 && over.GetChildShow("BtnNext") is { } next && next.GameObject.ActiveInHierarchy)
+        {
+            Tap(next);
+        }
+        else if (game.gameStatus == TolvicConst.GAME && game.ui.gamePan is { } pan && pan.status == Puzzle.Wheel.TolvicPan.Status_In
+                 && !Cuting.GetRaycast() && !game.inGameOver && game.currentLevelInfo is { } info
+                 && info.GetNeedWriteWord() is { Length: > 0 } word)
+        {
+            Swipe(pan, word.ToUpperInvariant());
+        }
+
+        Step();
+    }
+
+    private void Swipe(Puzzle.Wheel.TolvicPan pan, string word)
+    {
+        var used = new List<int>();
+        var points = new List<Vector2>();
+        foreach (var c in word)
+        {
+            var slot = -1;
+            for (var i = 0; i < pan.listChar.Count && slot < 0; i++)
+            {
+                if (char.ToUpperInvariant(pan.listChar[i].baseChar) == c && !used.Contains(i))
+                    slot = i;
+            }
+
+            if (slot < 0)
+                return;
+            used.Add(slot);
+            var p = pan.listChar[slot].Transform.Position;
+            points.Add(new Vector2(p.X, _host.Runtime.Screen.Height - p.Y));
+        }
+
+        var steps = 2 + _random.Next(3);
+        _host.PointerDown(points[0].X, points[0].Y);
+        Step();
+        for (var i = 1; i < points.Count; i++)
+        {
+            for (var s = 1; s <= steps; s++)
+            {
+                var at = Vector2.Lerp(points[i - 1], points[i], s / (float)steps);
+                _host.PointerMove(at.X, at.Y);
+                Step();
+            }
+        }
+
+        _host.PointerUp(points[^1].X, points[^1].Y);
+    }
+
+    private void Tap(Engine.Scene.RectTransform target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2;
+        var (x, y) = (centre.X, _host.Runtime.Screen.Height - centre.Y);
+        _host.PointerDown(x, y);
+        Step();
+        _host.PointerUp(x, y);
+    }
+
+    // One frame (its changes commit at its end), then the journal line when the committed state changed.
+    private void Step()
+    {
+        _host.RunFrames(1);
+        // Tells the soak a completion is under way, so some kills can aim at it.
+        var inCompletion = TolvicGame.ins is { inGameOver: true };
+        if (inCompletion && !_completing)
+            Console.WriteLine("completing");
+        _completing = inCompletion;
+        var store = Prefs.Current;
+        var game = TolvicGame.ins;
+        if (store.PendingChanges > 0 || game is null || game.listThemeData.Count == 0)
+            return;
+        var index = store.GetInt("GameNowLevelIndex", 0);
+        var previous = index > 1 && LevelProgress.GetPosition(game.listThemeData, index - 1, out var t, out var p, out var l)
+            ? LevelData.GetLevelID(t, p, l)
+            : -1;
+        var state = SavedState.Read(k => store.HasKey(k) ? store.GetInt(k, 0) : null,
+            k => store.HasKey(k) ? store.GetString(k, "") : null, previous);
+        var line = state.ToLine();
+        if (line == _lastLine)
+        {
+            _idleFrames++;
+            return;
+        }
+
+        _idleFrames = 0;
+        _lastLine = line;
+        _journal.WriteLine(line);
+    }
+}
