@@ -40,8 +40,6 @@ public class NativeShare : Component
     /// <summary>The picture of the last share, encoded, for checks and the social post.</summary>
     public byte[]? lastPicture;
 
-    private int _serial;
-
     public void Init()
     {
         ins = this;
@@ -80,10 +78,10 @@ public class NativeShare : Component
             return;
         shareKind = kind;
         shareDefaultText = string.IsNullOrEmpty(defaultText) ? DefaultText(kind) : defaultText;
-        StartRoutine(Capture(++_serial, kind, shareDefaultText));
+        StartRoutine(Capture(kind, shareDefaultText));
     }
 
-    private IEnumerator Capture(int serial, int kind, string text)
+    private IEnumerator Capture(int kind, string text)
     {
         var capture = Runtime.Services.Get<ScreenCapture>();
         Cuting.SetRaycast(true);
@@ -113,7 +111,7 @@ public class NativeShare : Component
             if (Interlocked.Exchange(ref answered, 1) != 0)
                 return;
             if (outcome == ShareOutcome.Done)
-                OnShareDone(serial, kind);
+                OnShareDone(kind);
             else
                 OnShareCancel(outcome.ToString());
         }));
@@ -164,14 +162,12 @@ public class NativeShare : Component
     }
 
     /// <summary>The platform-only success of a share on this device's sheet.</summary>
-    public void OnShareSuccess(string platform) => OnShareDone(_serial, shareKind);
+    public void OnShareSuccess(string platform) => OnShareDone(shareKind);
 
     public void OnShareCancel(string platform) => Waiting.SetWaiting(false);
 
-    private void OnShareDone(int serial, int kind)
+    private void OnShareDone(int kind)
     {
-        if (serial != _serial)
-            Log.Info("share: an earlier share is reported done");
         var game = TolvicGame.ins;
         if (game?.ui.gameSettingUi is { } menu)
         {

@@ -119,9 +119,7 @@ public sealed class GameSceneFixture : IDisposable
     {
         ServicesDir = dir ?? Path.Combine(Path.GetTempPath(), "lintavo-scene-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(ServicesDir);
-        var local = Services.ServiceHub.CreateLocal(Services.ServiceSettings.Parse(settingsJson, ServicesDir), new Services.WorkerScheduler(_ => { }));
-        Cloud = new RecordedAnalyticsCloud(local.Cloud);
-        var hub = new Services.ServiceHub(local.Settings, local.Scheduler, Cloud, local.Ads, local.Attribution);
+        var hub = Services.ServiceHub.CreateLocal(Services.ServiceSettings.Parse(settingsJson, ServicesDir), new Services.WorkerScheduler(_ => { }));
         Host.Runtime.Services.Set(hub);
         Host.Runtime.Services.Set(Lintavo.Online.SocialServices.CreateHub(hub));
         return this;
@@ -129,9 +127,6 @@ public sealed class GameSceneFixture : IDisposable
 
     /// <summary>Leaves the services' folder for the test to look at or reuse.</summary>
     public bool KeepServicesDir { get; set; }
-
-    /// <summary>The cloud of <see cref="WithLocalServices"/>, which records the analytics events.</summary>
-    public RecordedAnalyticsCloud? Cloud { get; private set; }
 
     public void Dispose()
     {
