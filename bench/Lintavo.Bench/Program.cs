@@ -10,6 +10,10 @@ public static class Program
             return DrawFrameHarness.Run();
         if (args.Length > 0 && args[0] == "startup")
             return StartupHarness.Run(args);
+        if (args.Length > 0 && args[0] == "frames")
+            return FrameHarness.Run(args);
+        if (args.Length > 0 && args[0] == "bare-quads")
+            return BareQuads.Run(args);
         if (args.Length > 0 && args[0] == "bare-window")
             return BareWindow.Run();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -21,5 +21,11 @@ internal struct BatchOp
     public int FirstIndex;
     public int IndexCount;
     public int TextureCount;
+
+    /// <summary>Window pixels the draw's triangles cover (overlaps counted again): what its fragment shader costs.</summary>
+    public float Area;
+
+    /// <summary>The <see cref="FrameBatches.Sampling"/> kind all of the draw's textures share.</summary>
+    public byte Sampling;
     public RectF Clip;
 }

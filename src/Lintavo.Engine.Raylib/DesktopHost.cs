@@ -52,6 +52,9 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     /// </summary>
     public Action<double, double>? FrameTimed { get; set; }
 
+    /// <summary>The renderer while the window is open (benchmarks read its figures of the last frame drawn).</summary>
+    public FrameRenderer? Renderer { get; private set; }
+
     /// <summary>Opens the window and runs until quit; 0 on success, 1 when the screenshot could not be written, 2 when no window can be opened.</summary>
     public int Run()
     {
@@ -78,6 +81,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         var audio = options.Audio ? RaylibAudioBackend.Open() : new SilentAudioBackend();
         Runtime.Services.Set(audio);
         var renderer = new FrameRenderer();
+        Renderer = renderer;
         var result = 0;
         try
         {
@@ -86,6 +90,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         }
         finally
         {
+            Renderer = null;
             renderer.Dispose();
             (audio as IDisposable)?.Dispose();
             Raylib_cs.Raylib.CloseWindow();

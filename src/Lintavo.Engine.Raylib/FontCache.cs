@@ -77,7 +77,11 @@ public sealed class FontCache
         if (!valid && family.Failed.Add(size))
             Log.Error($"font '{asset.Name}' could not be rasterized at {size} px; its text is not drawn");
         if (valid)
+        {
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            // Sampled as every font atlas is, so all meet the shaders compiled before the first screen.
+            Raylib_cs.Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
+        }
         return new FontRaster(font, size, family.Metrics.BaselineOffset(size), family.Generation, valid)
         {
             Glyphs = valid ? new RasterGlyphs(font, size) : null,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lintavo.Engine.Core;
 
 namespace Lintavo.Engine.Raylib;
@@ -5,7 +6,8 @@ namespace Lintavo.Engine.Raylib;
 /// <summary>
 /// A frame's triangles as one indexed vertex stream, cut into draw batches of up to <see cref="Slots"/> textures
 /// each, with the scissor changes between them. Every vertex names the slot of its texture, so draws that alternate
-/// between a few textures (an image, then its label's font) stay in one batch and keep their order. Indices are
+/// between a few textures (an image, then its label's font) stay in one batch and keep their order; large draws
+/// (backgrounds, panels) get batches of few textures, as every fragment pays for every unit its batch binds. Indices are
 /// 16-bit and relative to their batch's first vertex, so a batch holds at most <see cref="MaxBatchVertices"/>
 /// vertices and goes on in a new batch with the same textures. Buffers are reused.
 /// </summary>
@@ -15,7 +17,7 @@ internal sealed class FrameBatches
     public const int Slots = 8;
 
     /// <summary>The slot of untextured vertices.</summary>
-    public const byte Untextured = 255;
+    public const byte Plain = 255;
 
     public const int MaxBatchVertices = ushort.MaxValue + 1;
 
@@ -32,6 +34,18 @@ internal sealed class FrameBatches
     public ReadOnlySpan<ushort> Indices => _indices.AsSpan(0, IndexCount);
     public ReadOnlySpan<BatchOp> Ops => _ops.AsSpan(0, _opCount);
 
+    /// <summary>How many of the ops are draws.</summary>
+    public int DrawCount
+    {
+        get
+        {
+            var draws = 0;
+            foreach (ref readonly var op in Ops)
+                draws += op.Kind == BatchOpKind.Draw ? 1 : 0;
+            return draws;
+        }
+    }
+
     /// <summary>The open batch, or -1; vertex numbers given out are valid only while it stays the same.</summary>
     public int OpenBatch => _open ? _opCount - 1 : -1;
 
@@ -45,28 +59,79 @@ internal sealed class FrameBatches
         _open = false;
     }
 
-    /// <summary>The slot of <paramref name="textureId"/> in the open batch, starting a new batch when it is full.</summary>
-    public byte Slot(uint textureId)
+    /// <summary>
+    /// Pixels of fragment work one more draw call is worth. The batch shader samples every unit of its variant for
+    /// each fragment on a software GL, so a batch takes another texture (or a draw joins a batch of many) only
+    /// while that costs fewer extra samples than a draw call of its own would.
+    /// </summary>
+    public const float DrawCallPixels = 32768f;
+
+    /// <summary>
+    /// How the software GL samples a texture, which it compiles into the shader for each unit: an RGBA8 sprite
+    /// texture (bilinear, clamped) by whether its width and height are powers of two; a font atlas (grey and alpha)
+    /// as <see cref="FontAtlas"/>. A batch binds textures of one kind only, so the shaders a frame can need are few
+    /// and can all be compiled before the first screen.
+    /// </summary>
+    public static byte Sampling(int width, int height) =>
+        (byte)((BitOperations.IsPow2(width) ? 1 : 0) | (BitOperations.IsPow2(height) ? 2 : 0));
+
+    /// <summary>The sampling kind of font atlases (their sizes are powers of two).</summary>
+    public const byte FontAtlas = 4;
+
+    /// <summary>Kinds of <see cref="Sampling"/>, with <see cref="FontAtlas"/>.</summary>
+    public const int SamplingKinds = 5;
+
+    /// <summary>
+    /// The slot of <paramref name="textureId"/> (of sampling kind <paramref name="kind"/>) for a draw covering
+    /// <paramref name="area"/> window pixels: in the open batch while the extra samples that costs stay under a draw
+    /// call's worth and the kinds agree, else in a new batch.
+    /// </summary>
+    public byte Slot(uint textureId, float area = 0f, byte kind = 0)
     {
         if (_open)
         {
             ref var op = ref _ops[_opCount - 1];
             var bound = _textures.AsSpan((_opCount - 1) * Slots, op.TextureCount);
             var at = bound.IndexOf(textureId);
-            if (at >= 0)
-                return (byte)at;
-            if (op.TextureCount < Slots)
+            var units = Units(op.TextureCount);
+            if (at >= 0 && area * (units - 1) <= DrawCallPixels)
             {
-                _textures[(_opCount - 1) * Slots + op.TextureCount] = textureId;
-                return (byte)op.TextureCount++;
+                op.Area += area;
+                return (byte)at;
+            }
+            if (at < 0 && op.TextureCount < Slots && (op.TextureCount == 0 || op.Sampling == kind))
+            {
+                var wider = Units(op.TextureCount + 1);
+                if (op.Area * (wider - units) + area * (wider - 1) <= DrawCallPixels)
+                {
+                    _textures[(_opCount - 1) * Slots + op.TextureCount] = textureId;
+                    op.Area += area;
+                    op.Sampling = kind;
+                    return (byte)op.TextureCount++;
+                }
             }
             Close();
         }
         Open();
         _textures[(_opCount - 1) * Slots] = textureId;
         _ops[_opCount - 1].TextureCount = 1;
+        _ops[_opCount - 1].Area = area;
+        _ops[_opCount - 1].Sampling = kind;
         return 0;
     }
+
+    /// <summary>The slot for an untextured draw covering <paramref name="area"/> pixels, by the same rule as <see cref="Slot"/>.</summary>
+    public byte Untextured(float area)
+    {
+        if (_open && area * (Units(_ops[_opCount - 1].TextureCount) - 1) > DrawCallPixels)
+            Close();
+        if (!_open)
+            Open();
+        _ops[_opCount - 1].Area += area;
+        return Plain;
+    }
+
+    private static int Units(int textures) => BatchShader.UnitsOf(BatchShader.VariantFor(textures));
 
     /// <summary>
     /// Room for <paramref name="count"/> (at most <see cref="MaxBatchVertices"/>) vertices in the open batch;
@@ -116,6 +181,7 @@ internal sealed class FrameBatches
         var textures = _ops[previous].TextureCount;
         _textures.AsSpan(previous * Slots, textures).CopyTo(_textures.AsSpan((_opCount - 1) * Slots));
         _ops[_opCount - 1].TextureCount = textures;
+        _ops[_opCount - 1].Sampling = _ops[previous].Sampling;
     }
 
     private void Open()

@@ -30,6 +30,15 @@ public sealed class FrameRenderer : IDisposable
 
     public TextureCache<GpuTexture> Textures => _textures;
 
+    /// <summary>Draw calls of the last frame drawn.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Seconds the last frame's GL submission took (buffer upload and draw calls, not the swap).</summary>
+    public double SubmitSeconds { get; private set; }
+
+    /// <summary>Triangles of the last frame drawn.</summary>
+    public int Triangles => _batches.IndexCount / 3;
+
     public void Draw(DrawList list)
     {
         _textures.Sweep();
@@ -38,7 +47,10 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         // The list's winding is free, so both faces must show.
         Rlgl.DisableBackfaceCulling();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         _stream.Submit(_batches);
+        SubmitSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        DrawCalls = _batches.DrawCount;
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -84,13 +96,9 @@ public sealed class FrameRenderer : IDisposable
 
     private void AddTriangles(in DrawCommand command, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices)
     {
-        var slot = FrameBatches.Untextured;
-        if (command.Texture != null)
-        {
-            if (!_textures.TryGet(command.Texture, out var gpu))
-                return;
-            slot = _batches.Slot(gpu.Id);
-        }
+        GpuTexture gpu = default;
+        if (command.Texture != null && !_textures.TryGet(command.Texture, out gpu))
+            return;
         var end = Math.Min(command.First + command.Count, indices.Length);
         if (vertices.Length == 0 || end - command.First < 3)
             return;
@@ -101,6 +109,10 @@ public sealed class FrameRenderer : IDisposable
             low = Math.Min(low, index);
             high = Math.Max(high, index);
         }
+        var area = Area(vertices, used);
+        var slot = command.Texture != null
+            ? _batches.Slot(gpu.Id, area, FrameBatches.Sampling(gpu.Width, gpu.Height))
+            : _batches.Untextured(area);
         if (low < 0 || high >= vertices.Length || high - low >= FrameBatches.MaxBatchVertices / 4)
         {
             // A huge mesh, or one with indices out of range: each triangle takes its own vertices.
@@ -131,6 +143,22 @@ public sealed class FrameRenderer : IDisposable
             }
             _batches.AddTriangle(first + used[i] - low, first + used[i + 1] - low, first + used[i + 2] - low);
         }
+    }
+
+    // The window pixels the triangles cover, at most the window's own (overlaps counted again).
+    private float Area(ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> used)
+    {
+        var area = 0f;
+        for (var i = 0; i + 2 < used.Length; i += 3)
+        {
+            if ((uint)used[i] >= (uint)vertices.Length || (uint)used[i + 1] >= (uint)vertices.Length || (uint)used[i + 2] >= (uint)vertices.Length)
+                continue;
+            var a = vertices[used[i]].Position;
+            var ab = vertices[used[i + 1]].Position - a;
+            var ac = vertices[used[i + 2]].Position - a;
+            area += MathF.Abs(ab.X * ac.Y - ab.Y * ac.X) * 0.5f;
+        }
+        return Math.Min(area, _window.X * _window.Y);
     }
 
     private static GpuVertex Corner(ReadOnlySpan<UiVertex> vertices, int index, byte slot)
@@ -179,7 +207,7 @@ public sealed class FrameRenderer : IDisposable
                 continue;
             if (!Raster(command.Font, g, out var raster, out var box))
                 continue;
-            var slot = _batches.Slot(raster.Font.Texture.Id);
+            var slot = _batches.Slot(raster.Font.Texture.Id, box.Width * box.Height, FrameBatches.FontAtlas);
             if (g.Rotation == 0f)
             {
                 // Whole pixels keep the one-texel-per-pixel raster crisp.

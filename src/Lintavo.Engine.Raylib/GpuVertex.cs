@@ -6,7 +6,7 @@ namespace Lintavo.Engine.Raylib;
 
 /// <summary>
 /// A vertex as the batch shader reads it: window pixels, texture coordinates, colour and the texture slot of its
-/// batch (<see cref="FrameBatches.Untextured"/> draws plain white). 24 bytes.
+/// batch (<see cref="FrameBatches.Plain"/> draws plain white). 24 bytes.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 internal struct GpuVertex(Vector2 position, Vector2 uv, Color32 color, byte slot)

@@ -34,6 +34,9 @@ public sealed unsafe class RaylibTextures : INativeTextures<GpuTexture>
             var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", source.Png);
             if (!Raylib_cs.Raylib.IsImageValid(image))
                 return false;
+            // One pixel format for every sprite texture keeps the software GL's compiled shaders few (FrameBatches.Sampling).
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             handle = Raylib_cs.Raylib.LoadTextureFromImage(image);
             Raylib_cs.Raylib.UnloadImage(image);
         }

@@ -6,7 +6,8 @@ namespace Lintavo.Engine.Raylib;
 
 /// <summary>
 /// Submits a frame's <see cref="FrameBatches"/>: the whole vertex and index streams go to two GPU buffers in one
-/// upload each, then each batch is one indexed draw call with its textures bound to units 0..7. Falls back to
+/// upload each, then each batch is one indexed draw call with its textures bound to units 0..7 (the first frames
+/// also compile every batch shader the software GL can need, see <c>WarmNext</c>). Falls back to
 /// raylib's immediate mode, vertex by vertex, when the batch shaders can't be compiled. Needs the window's GL context.
 /// </summary>
 internal sealed unsafe class VertexStream : IDisposable
@@ -20,6 +21,11 @@ internal sealed unsafe class VertexStream : IDisposable
     private readonly int[] _mvp = new int[BatchShader.Variants];
     private readonly int[] _attributes = new int[4];
     private int _current;
+    private int _warmed;
+    private uint _warmVao;
+    private uint _warmVbo;
+    private uint _warmEbo;
+    private readonly uint[] _warmTextures = new uint[FrameBatches.SamplingKinds];
     private uint _vao;
     private uint _vbo;
     private uint _ebo;
@@ -33,6 +39,8 @@ internal sealed unsafe class VertexStream : IDisposable
         if (!_tried)
             Init();
         Upload(batches);
+        if (_ready && _warmed < WarmDraws)
+            WarmNext();
         Begin();
         var ops = batches.Ops;
         for (var i = 0; i < ops.Length; i++)
@@ -41,9 +49,10 @@ internal sealed unsafe class VertexStream : IDisposable
             switch (op.Kind)
             {
                 case BatchOpKind.Draw when _ready:
-                    Use(BatchShader.VariantFor(op.TextureCount));
-                    Bind(batches.TexturesOf(i));
-                    PointAt(op.FirstVertex);
+                    var variant = BatchShader.VariantFor(op.TextureCount);
+                    Use(variant);
+                    Bind(batches.TexturesOf(i), BatchShader.UnitsOf(variant));
+                    PointAt(_vbo, op.FirstVertex);
                     Rlgl.DrawVertexArrayElements(op.FirstIndex, op.IndexCount, null);
                     break;
                 case BatchOpKind.Draw:
@@ -113,6 +122,81 @@ internal sealed unsafe class VertexStream : IDisposable
             Raylib_cs.Raylib.UnloadShader(shader);
     }
 
+    // Each variant with each kind of texture, and the plain variant with raylib's white texture.
+    private const int WarmDraws = BatchShader.Variants * FrameBatches.SamplingKinds + 1;
+
+    // The software GL compiles a shader for each variant and kinds of textures bound at its first draw, 50-150 ms
+    // on the main thread: one of them is drawn per frame from the first frame on (the loading screen), as an
+    // invisible triangle, so none is compiled in the middle of play.
+    private void WarmNext()
+    {
+        if (_warmVao == 0 && !WarmSetUp())
+        {
+            _warmed = WarmDraws;
+            return;
+        }
+        var index = _warmed++;
+        var variant = index < BatchShader.Variants * FrameBatches.SamplingKinds ? index / FrameBatches.SamplingKinds : 0;
+        var texture = index < BatchShader.Variants * FrameBatches.SamplingKinds
+            ? _warmTextures[index % FrameBatches.SamplingKinds]
+            : Rlgl.GetTextureIdDefault();
+        Rlgl.EnableVertexArray(_warmVao);
+        Rlgl.EnableShader(_shaders[variant].Id);
+        Rlgl.SetUniformMatrix(_mvp[variant], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        for (var unit = 0; unit < BatchShader.UnitsOf(variant); unit++)
+        {
+            Rlgl.ActiveTextureSlot(unit);
+            Rlgl.EnableTexture(texture);
+        }
+        PointAt(_warmVbo, 0);
+        Rlgl.DrawVertexArrayElements(0, 3, null);
+        End();
+        if (_warmed < WarmDraws)
+            return;
+        Rlgl.UnloadVertexBuffer(_warmVbo);
+        Rlgl.UnloadVertexBuffer(_warmEbo);
+        Rlgl.UnloadVertexArray(_warmVao);
+        foreach (var id in _warmTextures)
+            Rlgl.UnloadTexture(id);
+        _warmVao = 0;
+    }
+
+    // A one-pixel triangle of alpha 0 in the corner, and a tiny texture of each sampling kind set up as its kind is.
+    private bool WarmSetUp()
+    {
+        for (var kind = 0; kind < FrameBatches.SamplingKinds; kind++)
+        {
+            var font = kind == FrameBatches.FontAtlas;
+            var image = Raylib_cs.Raylib.GenImageColor(font || (kind & 1) != 0 ? 2 : 3, font || (kind & 2) != 0 ? 2 : 3, Raylib_cs.Color.White);
+            if (font)
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+            var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.UnloadImage(image);
+            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            _warmTextures[kind] = texture.Id;
+        }
+        var corner = new Core.Color32(255, 255, 255, 0);
+        var vertices = stackalloc GpuVertex[3];
+        vertices[0] = new GpuVertex(new System.Numerics.Vector2(0, 0), default, corner, 0);
+        vertices[1] = new GpuVertex(new System.Numerics.Vector2(1, 0), default, corner, 0);
+        vertices[2] = new GpuVertex(new System.Numerics.Vector2(0, 1), default, corner, 0);
+        var indices = stackalloc ushort[3] { 0, 1, 2 };
+        _warmVao = Rlgl.LoadVertexArray();
+        if (_warmVao == 0)
+            return false;
+        Rlgl.EnableVertexArray(_warmVao);
+        _warmVbo = Rlgl.LoadVertexBuffer(vertices, 3 * GpuVertex.Size, false);
+        foreach (var location in _attributes)
+        {
+            if (location >= 0)
+                Rlgl.EnableVertexAttribute((uint)location);
+        }
+        _warmEbo = Rlgl.LoadVertexBufferElement(indices, 3 * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+        return true;
+    }
+
     private void Upload(FrameBatches batches)
     {
         if (!_ready || batches.IndexCount == 0)
@@ -153,10 +237,10 @@ internal sealed unsafe class VertexStream : IDisposable
     }
 
     // Indices count from the batch's first vertex, so the attributes start there.
-    private void PointAt(int firstVertex)
+    private void PointAt(uint buffer, int firstVertex)
     {
         var at = firstVertex * GpuVertex.Size;
-        Rlgl.EnableVertexBuffer(_vbo);
+        Rlgl.EnableVertexBuffer(buffer);
         Attribute(_attributes[0], 2, GlFloat, false, at);
         Attribute(_attributes[1], 2, GlFloat, false, at + 8);
         Attribute(_attributes[2], 4, GlUnsignedByte, true, at + 16);
@@ -187,15 +271,19 @@ internal sealed unsafe class VertexStream : IDisposable
         Rlgl.SetUniformMatrix(_mvp[variant], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
     }
 
-    private void Bind(ReadOnlySpan<uint> textures)
+    // Every unit the variant samples gets a texture, the spare ones the batch's first: what the software GL compiles
+    // depends on all of them, so the same kinds of textures always meet the same compiled shader.
+    private void Bind(ReadOnlySpan<uint> textures, int units)
     {
-        for (var slot = 0; slot < textures.Length; slot++)
+        var spare = textures.Length > 0 ? textures[0] : Rlgl.GetTextureIdDefault();
+        for (var slot = 0; slot < units; slot++)
         {
-            if (_bound[slot] == textures[slot])
+            var id = slot < textures.Length ? textures[slot] : spare;
+            if (_bound[slot] == id)
                 continue;
             Rlgl.ActiveTextureSlot(slot);
-            Rlgl.EnableTexture(textures[slot]);
-            _bound[slot] = textures[slot];
+            Rlgl.EnableTexture(id);
+            _bound[slot] = id;
         }
     }
 

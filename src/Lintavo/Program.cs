@@ -64,7 +64,7 @@ public static class Program
         return 0;
     }
 
-    private static void StartFirstScene(Runtime runtime, string? sceneName)
+    internal static void StartFirstScene(Runtime runtime, string? sceneName)
     {
         runtime.Scenes.Register(new LoadingScreen());
         runtime.Scenes.Register(new EngineDemoScene());
@@ -79,6 +79,6 @@ public static class Program
         runtime.Scenes.Load(first);
     }
 
-    private static void DrawFrame(Scene scene, DrawList list) =>
+    internal static void DrawFrame(Scene scene, DrawList list) =>
         scene.Runtime.GetSystem<UiSystem>()!.BuildDrawList(scene, list);
 }

@@ -30,24 +30,21 @@ public sealed class LevelPlaySmokeTests
             var data = Path.Combine(work.FullName, "data");
             var shot = Path.Combine(work.FullName, "end.png");
             using var display = VirtualDisplay.Open();
-            using var game = GameProcess.Start(display.Display, $"--frames 2400 --screenshot \"{shot}\" --data-dir \"{data}\"");
+            using var game = GameProcess.Start(display.Display, $"--frames 1500 --screenshot \"{shot}\" --data-dir \"{data}\"");
             var window = WaitForWindow(display.Display, game);
-            // The pointer rests in the window first, as a player's would (on a screen without a window manager the
-            // window's focus follows the pointer).
-            Run(display.Display, "xdotool", $"mousemove --window {window} 500 100", TimeSpan.FromSeconds(10));
             // The coach's swipe step says when it takes input.
             Assert.True(game.WaitForOutput("coach: step 1 of kind 0 takes input", Ready), $"the coach's step never took input:\n{game.Output}");
-            // The virtual screen sometimes drops a synthetic stroke, so the two answers are swiped again until the
-            // level's completion says it ran (a found word swiped again changes nothing).
-            var finished = false;
-            for (var attempt = 0; attempt < 3 && !finished; attempt++)
-            {
-                Swipe(display.Display, window, S, A, W);
-                Swipe(display.Display, window, W, A, S);
-                finished = game.WaitForOutput("ooo_LevelUpUseTime", TimeSpan.FromSeconds(10));
-            }
-            Assert.True(finished, $"the level never completed:\n{game.Output}");
-            var exit = game.WaitForExit(60_000);
+            Swipe(display.Display, window, S, A, W);
+            // The window host sees the button's state, not its edges: a release and the next press inside one
+            // frame's work would merge the two strokes. The second waits until the first answer was checked,
+            // which the level's start event in the analytics file tells.
+            var analytics = Path.Combine(data, "analytics.jsonl");
+            Assert.True(SpinWait.SpinUntil(() => FileHolds(analytics, "\"event\":\"LevelStart\""), Ready),
+                $"the first answer was never checked:\n{game.Output}");
+            Swipe(display.Display, window, W, A, S);
+            // The completion logs the level's play time.
+            Assert.True(game.WaitForOutput("ooo_LevelUpUseTime", Ready), $"the level never completed:\n{game.Output}");
+            var exit = game.WaitForExit(120_000);
 
             Assert.True(exit == 0, $"exit code {exit}; output:\n{game.Output}");
             using var prefs = PrefsStore.OpenFile(Path.Combine(data, "prefs.db"));
@@ -100,6 +97,19 @@ public sealed class LevelPlaySmokeTests
             process.Kill();
         process.WaitForExit();
         return output.Result;
+    }
+
+    private static bool FileHolds(string path, string text)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd().Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private static string? Which(string program) =>

@@ -41,6 +41,11 @@ public static class Readers
         new("achieve-tiers", InputKind.Text, () => [Seeds.File("Other/AchieveExpData.txt")], b => Lintavo.Daily.AchieveTiers.Parse(Utf8(b)), None),
         new("cup-target", InputKind.Text, () => Lintavo.Daily.CupTarget.Texts.Select(Seeds.Text).ToList(), b => Lintavo.Daily.CupTarget.Parse(Utf8(b)), None),
         new("shop-catalogue", InputKind.Text, () => [Seeds.File("Other/ShopData.txt"), Seeds.File("Other/LimitedPurchase.txt")], b => Lintavo.Shop.ShopCatalogue.Read(Utf8(b), Utf8(b)), None),
+        new("challenge-level", InputKind.Text, () => Seeds.Data("cgamelevels", p => p.EndsWith(".txt", StringComparison.Ordinal), 6), b => Lintavo.Challenge.CGameManager.CGameData.TryParse(VZClass.Utils.Split(Utf8(b)), out _, out _), None),
+        new("mini-words", InputKind.Text, () => [Seeds.File("LittleGameInfo.txt")], b => Lintavo.SideGames.MiniGameWordReader.ReadBaseData(Utf8(b), []).Count(), None),
+        new("mini-letter-sets", InputKind.Text, () => [Seeds.File("LGameData3.txt")], b => Lintavo.SideGames.MiniGameWordReader.ReadBaseData3(Utf8(b), []).Count(), None),
+        new("feedback-gift", InputKind.Text, () => [Seeds.Text("2_device-1_200_0_3_1_device-2_50_1_4_0")], b => Lintavo.Daily.FeedbackGift.Find(Utf8(b), "device-1", 0), None),
+        new("ad-config", InputKind.Text, () => [Seeds.Text(Lintavo.Online.AdConfigReader.BuiltIn("inter", "rewarded-high", "rewarded"))], b => Lintavo.Online.AdConfigReader.Read(Utf8(b), out _), None),
         new("offer-ladder", InputKind.Text, () => [Seeds.Text("2026_3_10_12_0_0_86400")], b => Lintavo.Shop.LocalOfferLadder.TryRead(Utf8(b), out _, out _), None),
         new("moment", InputKind.Text, () => [Seeds.Text("2026-03-10 12:00:00")], b => Lintavo.Shop.Moment.TryRead(Utf8(b), out _), None),
         // The content tool's readers of its own tables: a FormatException is their refusal.

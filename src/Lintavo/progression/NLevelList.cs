@@ -21,6 +21,9 @@ public sealed class NLevelList : Component
     public RectTransform? animRect;
     public CanvasGroup? canvasGroup;
     public Button? btnClose;
+
+    /// <summary>The map's star counter (the player's total), handed to the controller as its level-map counter.</summary>
+    public NumberText? starCounter;
     public Func<Transform, NLevelTheme>? themePrefab;
     public RectTransform? themeParent;
     public ScrollRect? scrollRect;

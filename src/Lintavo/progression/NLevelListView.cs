@@ -3,6 +3,7 @@ using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
+using Lintavo.UI;
 
 namespace Lintavo.Progression;
 
@@ -36,6 +37,10 @@ public static class NLevelListView
         ProgressionUi.Img(body, "Title", "ribbon", 700, 140, 0, 880);
         ProgressionUi.Text(body, "TitleText", "LEVELS", 64, 600, 120, 0, 880);
         map.btnClose = ProgressionUi.Btn(body, "BtnClose", "btn_close", "", 120, 120, 440, 880, map.BackLevel);
+        var stars = ProgressionUi.Img(body, "Star", "bar_back", 200, 90, -420, 880, new Color(0, 0, 0, 0.33f)).Rect;
+        ProgressionUi.Img(stars, "StarIcon", "icon_star", 80, 80, -60, 0);
+        map.starCounter = stars.GameObject.AddComponent<NumberText>();
+        map.starCounter.text = ProgressionUi.Text(stars, "Text", "0", 48, 120, 80, 35, 0, Color.White);
         map.themePrefab = Row;
         map.GameObject.SetActive(false);
         return map;

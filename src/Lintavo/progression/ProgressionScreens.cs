@@ -19,6 +19,7 @@ public static class ProgressionScreens
         if (root.Transform.Find("Game/Back")?.GameObject.GetComponent<RawImage>() is { } back)
             themes.gameBackImage ??= back;
         game.nLevelList = NLevelListView.Build(root);
+        game.themeStar = game.nLevelList.starCounter;
         game.ui.gameOver = GameOverView.Build(root);
         game.ui.rankUp = RankUp.Build(root);
         game.ui.themeListUI = ThemeListView.Build(root);

@@ -23,6 +23,9 @@ public sealed class AdOverlay : Component
 
     public IAdScreen? screen;
     public GameObject? root;
+
+    /// <summary>The bottom strip shown while the ads service shows a banner (and no full-screen ad is up).</summary>
+    public GameObject? banner;
     public Label? title, countdown, closeText;
 
     private AdShowing? _shown;
@@ -46,6 +49,9 @@ public sealed class AdOverlay : Component
         var current = screen?.Current;
         if (current?.Id != _shown?.Id)
             Present(current);
+        var bannerShown = current == null && screen?.VisibleBanner != null;
+        if (banner != null && banner.ActiveSelf != bannerShown)
+            banner.SetActive(bannerShown);
         if (_shown == null)
             return;
         _left = MathF.Max(0, _left - Time.UnscaledDeltaTime);

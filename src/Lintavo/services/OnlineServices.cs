@@ -86,6 +86,20 @@ public static class OnlineServices
         close.GameObject.AddComponent<Button>().OnClick.AddListener(overlay.Close);
         overlay.closeText = Text(close.Transform, "X", font, "X", 80, new Vector2(140, 140), Vector2.Zero, Color.FromHex("#1d2433"));
         root.SetActive(false);
+
+        // The banner: a strip along the bottom while the ads service shows one.
+        var banner = UiBuild.Node(canvasGo.Transform, "Banner", new Vector2(1080, 100)).AddComponent<Image>();
+        var strip = banner.RectTransform!;
+        strip.AnchorMin = new Vector2(0, 0);
+        strip.AnchorMax = new Vector2(1, 0);
+        strip.Pivot = new Vector2(0.5f, 0);
+        strip.SizeDelta = new Vector2(0, 100);
+        strip.AnchoredPosition = Vector2.Zero;
+        banner.Color = Color.FromHex("#1d2433");
+        banner.RaycastTarget = true;
+        Text(banner.Transform, "Text", font, "Advertisement  ·  Lintavo test banner", 40, new Vector2(1000, 90), Vector2.Zero, Color.FromHex("#f4b942"));
+        banner.GameObject.SetActive(false);
+        overlay.banner = banner.GameObject;
         if (scene.Runtime.Services.Get<Settings>()?.GetBool(Puzzle.TolvicGame.DeveloperSetting) == true)
             BuildTestPanel(canvasGo.Transform, font);
     }

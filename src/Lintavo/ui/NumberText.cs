@@ -90,6 +90,9 @@ public sealed class NumberText : Component
 
     protected override void OnStart() => WriteText();
 
+    // A number set while hidden is written when the counter shows again.
+    protected override void OnEnable() => WriteText();
+
     protected override void OnUpdate()
     {
         if (changeNowTime == changeTime || tempNumber == targetNumber)

@@ -16,6 +16,21 @@ public sealed class AdOverlayTests
         s.Host.Click(r.X + r.Width / 2, s.Host.Runtime.Screen.Height - (r.Y + r.Height / 2));
     }
 
+    [Fact]
+    public void A_banner_shown_by_the_ad_manager_is_a_strip_on_screen_until_hidden()
+    {
+        using var s = new OnlineScene();
+        var overlay = s.Host.Scene!.FindFirst<AdOverlay>()!;
+        s.Online.Manager.LoadBanner();
+        s.Online.Settle();
+        s.Online.Manager.SetBannerActive(true);
+        s.Host.RunFrames(2);
+        Assert.True(overlay.banner!.ActiveSelf);
+        s.Online.Manager.SetBannerActive(false);
+        s.Host.RunFrames(2);
+        Assert.False(overlay.banner.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(5.2, true)]
     [InlineData(2.0, false)]

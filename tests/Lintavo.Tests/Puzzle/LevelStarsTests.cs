@@ -50,4 +50,23 @@ public sealed class LevelStarsTests
         f.Game.OnCloseExtraCourse();
         Assert.Empty(line.Points);
     }
+
+    [Fact]
+    public void The_level_map_counts_the_players_star_total()
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.Prefs.SetInt("GamePoints", 40);
+        f.Start();
+        Assert.Same(f.Game.nLevelList!.starCounter, f.Game.themeStar);
+        f.Game.nLevelList.InitOpen(0, 0, 1);
+        f.Host.RunFor(0.5);
+        Assert.Equal("40", f.Game.themeStar!.text!.Text);
+        f.Game.nLevelList.BackLevel();
+        f.Host.RunFor(1);
+        f.Game.gamePoints = 43;
+        f.Game.UpdateGameStar(false);
+        f.Game.nLevelList.InitOpen(0, 0, 1);
+        f.Host.RunFor(0.5);
+        Assert.Equal("43", f.Game.themeStar.text.Text);
+    }
 }

@@ -130,6 +130,20 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void Back_closes_the_level_map_browsed_over_the_game_without_opening_the_pause_menu()
+    {
+        using var f = new GameSceneFixture().Start();
+        f.Host.RunFor(1);
+        f.Game.nLevelList!.InitOpen(0, 0, 1);
+        f.RunUntil(() => f.Game.IsLevelMapShown() && !Cuting.GetRaycast());
+        f.Back();
+        f.RunUntil(() => !f.Game.IsLevelMapShown());
+        f.Host.RunFor(0.5);
+        Assert.False(Shown(f, "Setting"));
+        Assert.Equal(TolvicConst.GAME, f.Game.gameStatus);
+    }
+
+    [Fact]
     public void Back_is_ignored_while_the_input_blocker_is_up()
     {
         using var f = new GameSceneFixture().Start();

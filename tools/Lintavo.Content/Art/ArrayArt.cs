@@ -31,6 +31,7 @@ internal static class ArrayArt
         Add("miniGame3CupFace", 0, Faces.Face(Faces.Mood.Neutral));
         Add("miniGame3CupFace", 1, Faces.Face(Faces.Mood.Pleased));
         Add("miniGame3CupFace", 2, Faces.Face(Faces.Mood.Unhappy));
+        CupFaceArt.AddTo(a);
         Add("otherSingles", 0, Look.Picture(64, 64, c => Icons.Shine(c, 32, 32, 60)));
         Add("otherSingles", 1, Look.Picture(128, 128, c => Look.Glow(c, 64, 64, 64, new SKColor(255, 250, 220, 230))));
         for (var i = 0; i < MiniGameArt.GameFills.Length; i++) Add("miniGameBacks", i, MiniGameArt.Card(i, 256));

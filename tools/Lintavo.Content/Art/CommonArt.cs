@@ -99,6 +99,16 @@ internal static class CommonArt
         Icon("check", c => { RoundBack(c, h, d, Palette.Green); Glyphs.Check(c, h, h, d * 0.8f); });
         Icon("cross", c => { RoundBack(c, h, d, Palette.Red); Glyphs.Cross(c, h, h, d * 0.8f); });
         Icon("noads", c => NoAdsIcon(c, h, d));
+        Icon("user", c => UserIcon(c, h, d));
+    }
+
+    /// <summary>A head over shoulders: the login button.</summary>
+    private static void UserIcon(SKCanvas c, float h, float d)
+    {
+        using var shoulders = Look.RoundRect(new SKRect(h - d * 0.36f, h + d * 0.04f, h + d * 0.36f, h + d * 0.46f), d * 0.2f);
+        Look.Shape(c, shoulders, Palette.Tile, d * 0.03f);
+        using var head = Look.Circle(h, h - d * 0.2f, d * 0.2f);
+        Look.Shape(c, head, Palette.Tile, d * 0.03f);
     }
 
     private static void RoundBack(SKCanvas c, float h, float d, Fill fill)

@@ -75,7 +75,14 @@ public sealed class BackKeyRouter(TolvicGame game)
                     game.Flow.Begin(TolvicConst.LEVEL_TO_PACK);
                 return;
             case TolvicConst.GAME:
-                if (!IsDialogActive("Setting") && !game.IsLevelMapShown())
+                if (game.IsLevelMapShown())
+                {
+                    // Browsing the map over the game: back is its close button (the unlock view has none).
+                    if (game.nLevelList?.btnClose is { GameObject.ActiveSelf: true })
+                        game.nLevelList.BackLevel();
+                    return;
+                }
+                if (!IsDialogActive("Setting"))
                     OnGamePause();
                 return;
         }

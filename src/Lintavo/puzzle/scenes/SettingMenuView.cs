@@ -16,7 +16,7 @@ public static class SettingMenuView
     private static readonly string[] Sprites =
         ["btn_blue", "btn_orange", "btn_help", "btn_purple", "btn_next", "btn_green", "btn_gray", "btn_blue", "btn_help"];
 
-    private static readonly string[] Icons = ["icon_gift", "icon_heart", "", "icon_star", "", "icon_letter_hint", "", "icon_heart", ""];
+    private static readonly string[] Icons = ["icon_gift", "icon_heart", "", "icon_star", "", "icon_letter_hint", "", "icon_user", ""];
 
     private static readonly string[] Captions = ["Share", "Rate", "Help", "Skins", "Levels", "Mail", "", "Login", "Help"];
 

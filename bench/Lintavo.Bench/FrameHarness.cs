@@ -1,0 +1,307 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Lintavo.Engine.Hosting;
+using Lintavo.Engine.Input;
+using Lintavo.Engine.Raylib;
+using Lintavo.Engine.Scene;
+
+namespace Lintavo.Bench;
+
+/// <summary>
+/// The real game in its window, in this process, played by a script fed through the runtime's input: the first
+/// (tutorial) level idle, a swipe that spells nothing, both answers, the next level's intro, its screen idle, a
+/// long swipe, a found word, the pause menu's Levels button and the level map scrolled. Every frame is drawn
+/// (as when the picture changes every frame). Prints per screen the whole frame and its own work (p50, p99, max),
+/// the main thread's allocation per frame, the process's CPU per frame (all threads), draw calls, and the peak
+/// resident memory so far; then the same figures for a bare window (<see cref="BareQuads"/>, a child process)
+/// drawing the game screen's quads with one texture. Run under a display after a Release build of the game:
+/// <c>dotnet build -c Release src/Lintavo &amp;&amp; xvfb-run -a dotnet run -c Release --project bench/Lintavo.Bench -- frames</c>.
+/// </summary>
+public static class FrameHarness
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    // Window pixels at 540x960: the tutorial wheel (S top, A left, W right), the next level's (P, O, T), the
+    // level-complete Continue button, the pause menu's Levels button.
+    private static readonly Vector2 S = new(270, 660), A = new(150, 818), W = new(390, 818);
+    private static readonly Vector2 P = new(267, 658), O = new(147, 817), T = new(390, 817);
+    private static readonly Vector2 Continue = new(270, 790), Levels = new(460, 287);
+
+    private sealed class Phase(string name)
+    {
+        public string Name { get; } = name;
+        public List<double> Whole { get; } = [];
+        public List<double> Work { get; } = [];
+        public List<long> Allocated { get; } = [];
+        public List<double> Cpu { get; } = [];
+        public List<int> Draws { get; } = [];
+        public List<int> Triangles { get; } = [];
+        public List<double> Submit { get; } = [];
+        public long PeakKb { get; set; }
+    }
+
+    public static int Run(string[] args)
+    {
+        var assets = StreamingAssets();
+        if (assets == null)
+        {
+            Console.Error.WriteLine("frames: no StreamingAssets beside the bench or the Release game; run: dotnet build -c Release src/Lintavo");
+            return 2;
+        }
+        var data = Path.Combine(Path.GetTempPath(), "lintavo-frames-" + Guid.NewGuid().ToString("N"));
+        var phases = new List<Phase>();
+        int code;
+        try
+        {
+            code = PlayGame(assets, data, phases);
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+        if (code != 0)
+            return code;
+        var idle = phases.FirstOrDefault(p => p.Name == "game screen idle");
+        Console.WriteLine("| screen | frames | whole frame p50/p99/max ms | frame work p50/p99/max ms | alloc/frame p50/max B | process CPU/frame p50 ms | GL submit max ms | draws | peak RSS MB |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        foreach (var phase in phases)
+            Console.WriteLine(Row(phase));
+        if (idle == null || idle.Triangles.Count == 0)
+            return 0;
+        var bare = RunBare(Median(idle.Triangles.Select(t => (double)t).ToList()));
+        if (bare != null)
+            Console.WriteLine(bare);
+        return 0;
+    }
+
+    private static int PlayGame(string assets, string data, List<Phase> phases)
+    {
+        var runtime = new Runtime(assets);
+        EngineSystems.AddDefaults(runtime);
+        var services = Lintavo.Boot.AppServices.Start(runtime, data);
+        var host = new DesktopHost(runtime, new DesktopHostOptions { DrawEveryFrame = true, Audio = false })
+        {
+            BuildDrawList = Lintavo.Program.DrawFrame,
+            Started = r => Lintavo.Program.StartFirstScene(r, null),
+        };
+        var script = new Script(runtime);
+        Phase? current = null;
+        long allocated = 0;
+        double cpu = 0;
+        var started = false;
+        runtime.Ready += () =>
+        {
+            started = true;
+            Steps(script);
+        };
+        host.FrameTimed = (work, whole) =>
+        {
+            var nowAllocated = GC.GetAllocatedBytesForCurrentThread();
+            var nowCpu = ProcessCpuSeconds();
+            if (current != null)
+            {
+                current.Work.Add(work);
+                current.Whole.Add(whole);
+                current.Allocated.Add(nowAllocated - allocated);
+                current.Cpu.Add(nowCpu - cpu);
+                current.Draws.Add(host.Renderer?.DrawCalls ?? 0);
+                current.Triangles.Add(host.Renderer?.Triangles ?? 0);
+                current.Submit.Add(host.Renderer?.SubmitSeconds ?? 0);
+            }
+            if (started)
+            {
+                var name = script.Step(whole);
+                if (name == null)
+                    runtime.Quit();
+                else if (current?.Name != name)
+                {
+                    if (current != null)
+                        current.PeakKb = PeakKb();
+                    current = phases.FirstOrDefault(p => p.Name == name);
+                    if (current == null)
+                        phases.Add(current = new Phase(name));
+                }
+            }
+            // What this callback took itself is left out of the next frame's figures.
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            cpu = ProcessCpuSeconds();
+        };
+        var code = host.Run();
+        if (current != null)
+            current.PeakKb = PeakKb();
+        services.Stop();
+        if (!started)
+        {
+            Console.Error.WriteLine("frames: the game never reached its first interactive screen");
+            return code == 0 ? 1 : code;
+        }
+        return code;
+    }
+
+    private static void Steps(Script s)
+    {
+        s.Wait("tutorial screen", 3);
+        s.Swipe("swipe spelling nothing", S, A);
+        s.Wait("swipe spelling nothing", 1);
+        s.Swipe("first level's answers", S, A, W);
+        s.Wait("first level's answers", 2);
+        s.Swipe("first level's answers", W, A, S);
+        s.Wait("level complete", 6);
+        s.Click("level complete", Continue);
+        s.Wait("level intro", 4);
+        s.Wait("game screen idle", 4);
+        s.Swipe("swiping", P, O, T, O, P, O, T, O, P, O);
+        s.Wait("swiping", 0.5);
+        s.Swipe("found word", T, O, P);
+        s.Wait("found word", 2.5);
+        s.Key("pause menu", Key.Escape);
+        s.Wait("pause menu", 1.5);
+        s.Click("level map opening", Levels);
+        s.Wait("level map opening", 2);
+        for (var i = 0; i < 3; i++)
+        {
+            s.Drag("level map scrolling", new Vector2(270, 700), new Vector2(270, 250), 0.4f);
+            s.Wait("level map scrolling", 0.6);
+            s.Drag("level map scrolling", new Vector2(270, 250), new Vector2(270, 700), 0.4f);
+            s.Wait("level map scrolling", 0.6);
+        }
+        s.Wait("level map idle", 3);
+    }
+
+    /// <summary>Timed actions of the scripted player; each step names the screen its frames count for.</summary>
+    private sealed class Script(Runtime runtime)
+    {
+        private readonly Queue<(string Phase, double Seconds, Action<double>? Act)> _steps = new();
+        private double _into;
+
+        public void Wait(string phase, double seconds) => _steps.Enqueue((phase, seconds, null));
+
+        public void Key(string phase, Key key)
+        {
+            _steps.Enqueue((phase, FrameSeconds, _ => runtime.Input.FeedKey(key, true)));
+            _steps.Enqueue((phase, FrameSeconds, _ => runtime.Input.FeedKey(key, false)));
+        }
+
+        public void Click(string phase, Vector2 at)
+        {
+            _steps.Enqueue((phase, FrameSeconds, _ => Feed(PointerEventKind.Down, at)));
+            _steps.Enqueue((phase, FrameSeconds, _ => Feed(PointerEventKind.Up, at)));
+        }
+
+        /// <summary>Presses at the first point and glides through the others, 0.15 s a segment, then lifts.</summary>
+        public void Swipe(string phase, params Vector2[] points)
+        {
+            _steps.Enqueue((phase, FrameSeconds, _ => Feed(PointerEventKind.Down, points[0])));
+            for (var i = 1; i < points.Length; i++)
+            {
+                var (from, to) = (points[i - 1], points[i]);
+                _steps.Enqueue((phase, 0.15, t => Feed(PointerEventKind.Move, Vector2.Lerp(from, to, (float)t))));
+            }
+            _steps.Enqueue((phase, FrameSeconds, _ => Feed(PointerEventKind.Up, points[^1])));
+        }
+
+        public void Drag(string phase, Vector2 from, Vector2 to, float seconds)
+        {
+            _steps.Enqueue((phase, FrameSeconds, _ => Feed(PointerEventKind.Down, from)));
+            _steps.Enqueue((phase, seconds, t => Feed(PointerEventKind.Move, Vector2.Lerp(from, to, (float)t))));
+            _steps.Enqueue((phase, FrameSeconds, _ => Feed(PointerEventKind.Up, to)));
+        }
+
+        /// <summary>Advances by a frame of <paramref name="seconds"/>; the phase of the next frame, null at the end.</summary>
+        public string? Step(double seconds)
+        {
+            while (_steps.Count > 0)
+            {
+                var (phase, length, act) = _steps.Peek();
+                _into += seconds;
+                seconds = 0;
+                act?.Invoke(Math.Min(1.0, _into / length));
+                if (_into < length)
+                    return phase;
+                _steps.Dequeue();
+                _into = 0;
+            }
+            return null;
+        }
+
+        private void Feed(PointerEventKind kind, Vector2 window) =>
+            runtime.Input.FeedPointer(kind, new Vector2(window.X, runtime.Screen.Height - window.Y));
+    }
+
+    private static string? RunBare(double triangles)
+    {
+        var self = Environment.ProcessPath!;
+        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            info.ArgumentList.Add(typeof(FrameHarness).Assembly.Location);
+        info.ArgumentList.Add("bare-quads");
+        info.ArgumentList.Add(((int)(triangles / 2)).ToString(CultureInfo.InvariantCulture));
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? output.TrimEnd() : null;
+    }
+
+    private static string Row(Phase p)
+    {
+        var alloc = p.Allocated.Select(a => (double)a).ToList();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"| {p.Name} | {p.Whole.Count} | {Ms(p.Whole)} | {Ms(p.Work)} | {Median(alloc):0}/{(alloc.Count == 0 ? 0 : alloc.Max()):0} | " +
+            $"{Median(p.Cpu) * 1000:0.0} | {(p.Submit.Count == 0 ? 0 : p.Submit.Max()) * 1000:0.0} | {Median(p.Draws.Select(d => (double)d).ToList()):0} | {p.PeakKb / 1024.0:0} |");
+    }
+
+    internal static string Ms(List<double> seconds) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"{Quantile(seconds, 0.5) * 1000:0.0}/{Quantile(seconds, 0.99) * 1000:0.0}/{(seconds.Count == 0 ? 0 : seconds.Max()) * 1000:0.0}");
+
+    internal static double Median(List<double> values) => Quantile(values, 0.5);
+
+    private static double Quantile(List<double> values, double q)
+    {
+        if (values.Count == 0)
+            return 0;
+        var sorted = values.Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count - 1, q * sorted.Count)];
+    }
+
+    private static string? StreamingAssets()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        if (Directory.Exists(beside))
+            return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var game = Path.Combine(dir.FullName, "src", "Lintavo", "bin", "Release", "net10.0", "StreamingAssets");
+            if (File.Exists(Path.Combine(dir.FullName, "Lintavo.sln")))
+                return Directory.Exists(game) ? game : null;
+        }
+        return null;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct RUsage
+    {
+        public long UserSeconds, UserMicros, SystemSeconds, SystemMicros;
+        public long MaxRss, Ixrss, Idrss, Isrss, Minflt, Majflt, Nswap, Inblock, Oublock, Msgsnd, Msgrcv, Nsignals, Nvcsw, Nivcsw;
+    }
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    private static extern int GetRUsage(int who, out RUsage usage);
+
+    /// <summary>CPU seconds of the whole process, all threads; read without allocating.</summary>
+    internal static double ProcessCpuSeconds() =>
+        GetRUsage(0, out var u) == 0 ? u.UserSeconds + u.SystemSeconds + (u.UserMicros + u.SystemMicros) / 1e6 : 0;
+
+    /// <summary>The process's peak resident memory so far, in kB (the kernel's high-water mark, which starts anew at exec).</summary>
+    internal static long PeakKb()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+        }
+        return 0;
+    }
+}
