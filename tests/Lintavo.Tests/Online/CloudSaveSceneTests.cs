@@ -61,8 +61,7 @@ public sealed class CloudSaveSceneTests
             // A new device: only the cloud's database is left of the first one.
             foreach (var file in Directory.GetFiles(dir).Where(p => !Path.GetFileName(p).StartsWith("cloud.db", StringComparison.Ordinal)))
                 File.Delete(file);
-            foreach (var sub in Directory.GetDirectories(dir))
-                Directory.Delete(sub, true);
+            Assert.False(File.Exists(Path.Combine(dir, "social-account.json")) || File.Exists(Path.Combine(dir, "cloud-account.json")));
             using var second = Start(dir, returning: false);
             Assert.NotEqual(25, SaveManager.GameNowLevelIndex);
             Assert.Equal("Success", LogIn(second));
@@ -72,8 +71,14 @@ public sealed class CloudSaveSceneTests
         }
         finally
         {
-            if (Directory.Exists(dir))
+            try
+            {
                 Directory.Delete(dir, true);
+            }
+            catch (IOException)
+            {
+                // A late background line may still be landing; the temporary folder is left.
+            }
         }
     }
 
