@@ -37,6 +37,15 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     /// <summary>Frames put on screen; a frame that would draw the picture already shown is skipped.</summary>
     public long FramesDrawn { get; private set; }
 
+    private volatile bool _grabWanted;
+    private Assets.Texture2D? _grabbed;
+
+    /// <summary>Asks for the next drawn frame to be kept for <see cref="TakeGrab"/> (the next frame is then drawn).</summary>
+    public void RequestGrab() => _grabWanted = true;
+
+    /// <summary>The frame kept after <see cref="RequestGrab"/>, once; null when none has been drawn since.</summary>
+    public Assets.Texture2D? TakeGrab() => Interlocked.Exchange(ref _grabbed, null);
+
     /// <summary>
     /// Called after each frame with the seconds spent on the frame's own work (input, tick, draw-list build and draw
     /// submission) and the seconds of the whole frame including the swap; benchmarks read it.
@@ -122,7 +131,8 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             }
             var shot = Runtime.QuitRequested && options.ScreenshotPath != null;
             double workEnd;
-            if (shot || ShouldDraw())
+            var grab = _grabWanted;
+            if (shot || grab || ShouldDraw())
             {
                 Raylib_cs.Raylib.BeginDrawing();
                 Raylib_cs.Raylib.ClearBackground(ToRaylib(ClearColor));
@@ -132,6 +142,11 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
                 FramesDrawn++;
                 if (shot)
                     result = Screenshot.Write(options.ScreenshotPath!) ? 0 : 1;
+                if (grab)
+                {
+                    _grabWanted = false;
+                    _grabbed = Screenshot.Grab();
+                }
                 workEnd = clock.Elapsed.TotalSeconds;
                 Raylib_cs.Raylib.EndDrawing();
             }

@@ -29,4 +29,31 @@ public static class Screenshot
             return false;
         }
     }
+
+    /// <summary>What has been drawn so far as an RGBA texture, top row first; null (logged) on failure.</summary>
+    public static Assets.Texture2D? Grab()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib_cs.Raylib.IsImageValid(image))
+            {
+                Log.Error("the frame could not be read back");
+                return null;
+            }
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var bytes = new byte[image.Width * image.Height * 4];
+            unsafe
+            {
+                new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            }
+            return Assets.Texture2D.FromRgba("frame", image.Width, image.Height, bytes);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
 }

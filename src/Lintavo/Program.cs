@@ -40,6 +40,7 @@ public static class Program
             BuildDrawList = DrawFrame,
             Started = r => StartFirstScene(r, options.Scene),
         };
+        runtime.Services.Set(new Engine.Platform.ScreenCapture(host.TakeGrab, runtime.Services.Get<Engine.Platform.FileStore>()!, host.RequestGrab));
         var code = host.Run();
         services.Stop();
         return code;

@@ -15,11 +15,20 @@ public sealed class ScreenCapture
 
     /// <param name="grabFrame">Returns the last frame drawn, top row first, or null when none can be had.</param>
     /// <param name="files">Where <see cref="CaptureToDataFolder"/> writes.</param>
-    public ScreenCapture(Func<Texture2D?> grabFrame, FileStore files)
+    public ScreenCapture(Func<Texture2D?> grabFrame, FileStore files, Action? requestFrame = null)
     {
         _grabFrame = grabFrame;
         _files = files;
+        _requestFrame = requestFrame;
     }
+
+    private readonly Action? _requestFrame;
+
+    /// <summary>
+    /// Asks the backend to keep the next frame it draws; a caller that changes the screen for a capture asks, waits
+    /// two frames and then captures.
+    /// </summary>
+    public void RequestFrame() => _requestFrame?.Invoke();
 
     /// <summary>A capture service for hosts that draw nothing.</summary>
     public static ScreenCapture None(FileStore files) => new(() => null, files);

@@ -48,6 +48,7 @@ public sealed class AppServices
         runtime.Services.Set(device);
         runtime.Services.Set(new FileStore(dataDir));
         runtime.Services.Set(Online.OnlineServices.CreateHub(dataDir));
+        runtime.Services.Set(Online.SocialServices.CreateHub(runtime.Services.Get<Services.ServiceHub>()!));
         runtime.FrameEnded += () => prefs.CommitFrame();
         runtime.PauseChanged += paused =>
         {

@@ -104,6 +104,7 @@ public static class GameOverView
         foreach (var n in new[] { "BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X" })
             named.Find(r => r.GameObject.Name == n)!.GameObject.SetActive(false);
         ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, -460, 700, over.OnClose);
+        ProgressionUi.Btn(root, "BtnShare", "btn_green", "Share", 200, 100, 420, 700, over.OnShare);
         // The replay button carries the circling arrows, not a bare blue tile.
         ProgressionUi.Btn(down, "BtnReplay", "btn_shuffle", "", 110, 110, 420, 260, over.OnReplay);
 

@@ -42,6 +42,7 @@ public static class OnlineServices
         go.AddComponent<FirstPlayEventManager>();
         go.AddComponent<KCManager>();
         go.AddComponent<NativeShare>();
+        SocialServices.AddManagers(go);
         BuildOverlay(scene, go, font);
         return go;
     }

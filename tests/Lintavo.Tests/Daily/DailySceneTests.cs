@@ -100,7 +100,8 @@ public sealed class DailySceneTests
     public void The_gift_box_opens_once_a_day_and_a_video_doubles_its_reward_once()
     {
         using var f = Started();
-        var video = new FakeVideo();
+        var video = new FakeVideo { Ads = Lintavo.Online.MPubManager.ins! };
+        video.IsLoaded = true;
         f.Game.ui.newShop!.rewardedVideo = video;
         // The shop publishes itself when first shown; the video road goes through it.
         Lintavo.Shop.UIShop.ins ??= f.Game.ui.newShop;

@@ -111,10 +111,43 @@ public sealed class GameSceneFixture : IDisposable
         Host.RunFrames(1);
     }
 
+    /// <summary>The data folder of the local services, when <see cref="WithLocalServices"/> gave the scene some.</summary>
+    public string? ServicesDir { get; private set; }
+
+    /// <summary>The local online services over a fresh data folder, answering at once on worker threads.</summary>
+    public GameSceneFixture WithLocalServices(string settingsJson = "{\"services.delay\":0}", string? dir = null)
+    {
+        ServicesDir = dir ?? Path.Combine(Path.GetTempPath(), "lintavo-scene-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(ServicesDir);
+        var hub = Services.ServiceHub.CreateLocal(Services.ServiceSettings.Parse(settingsJson, ServicesDir), new Services.WorkerScheduler(_ => { }));
+        Host.Runtime.Services.Set(hub);
+        Host.Runtime.Services.Set(Lintavo.Online.SocialServices.CreateHub(hub));
+        return this;
+    }
+
+    /// <summary>Leaves the services' folder for the test to look at or reuse.</summary>
+    public bool KeepServicesDir { get; set; }
+
     public void Dispose()
     {
         Host.NewScene("Done");
         Host.RunFrames(1);
+        if (Lintavo.Online.MPubManager.ins?.GameObject is { IsDestroyed: false } services && services.Scene?.Runtime == Host.Runtime)
+        {
+            Engine.Scene.GameObject.Destroy(services);
+            Host.RunFrames(1);
+        }
+        Lintavo.Online.GoogleManager.blnInitFB = false;
+        if (ServicesDir != null && !KeepServicesDir)
+        {
+            try
+            {
+                Directory.Delete(ServicesDir, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
         VZClass.Utils.now = _clock;
         RemoteConfigGate.Reset();
         _scope.Dispose();

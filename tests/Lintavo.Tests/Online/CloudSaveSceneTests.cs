@@ -1,0 +1,112 @@
+using Lintavo.Engine.Assets;
+using Lintavo.Engine.Platform;
+using Lintavo.Foundation;
+using Lintavo.Online;
+using Lintavo.Services.Social;
+using Lintavo.Tests.Foundation;
+using Lintavo.Tests.Puzzle;
+using Lintavo.UI;
+
+namespace Lintavo.Tests.Online;
+
+/// <summary>The game scene over the local services: a share from the game, and progress kept in the cloud across a wiped data folder.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class CloudSaveSceneTests
+{
+    private const string Settings = """{"services.delay":0,"services.share.open":false}""";
+
+    private static void Pump(GameSceneFixture f, Func<bool> done, string what) =>
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            f.Host.RunFrames(1);
+            return done();
+        }, TimeSpan.FromSeconds(15)), what);
+
+    private static GameSceneFixture Start(string dir, bool returning)
+    {
+        var f = new GameSceneFixture().WithLocalServices(Settings, dir);
+        f.KeepServicesDir = true;
+        (returning ? f.Returning() : f).Start();
+        Pump(f, () => GoogleManager.blnInitFB && FBManager.ins?.Sdk?.IsInitialized == true, "the services came up");
+        return f;
+    }
+
+    private static string LogIn(GameSceneFixture f)
+    {
+        string? code = null;
+        ((Lintavo.Shop.ILoginDesk)LoginManager.ins!).OnLogin(c => code = c);
+        Pump(f, () => code != null, "the login answered");
+        LoginManager.ins!.UpdateUserSave(true, 0);
+        f.Host.RunFrames(10);
+        return code!;
+    }
+
+    [Fact]
+    public void Progress_uploaded_from_one_data_folder_comes_back_into_a_wiped_one()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "lintavo-wipe-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = Start(dir, returning: true))
+            {
+                var game = first.Game;
+                game.gamePoints = 321;
+                game.courseIndex = 9;
+                SaveManager.GameNowLevelIndex = 25;
+                Assert.Equal("Success", LogIn(first));
+                // An empty cloud record takes this device's values.
+                Pump(first, () => GoogleManager.ins!.GetDataBaseSave().TryGetValue(LoginManager.UploadKey_NormalLevel, out var v) && v.value == "25",
+                    "the record was uploaded");
+            }
+            // A new device: only the cloud's database is left of the first one.
+            foreach (var file in Directory.GetFiles(dir).Where(p => !Path.GetFileName(p).StartsWith("cloud.db", StringComparison.Ordinal)))
+                File.Delete(file);
+            Assert.False(File.Exists(Path.Combine(dir, "social-account.json")) || File.Exists(Path.Combine(dir, "cloud-account.json")));
+            using var second = Start(dir, returning: false);
+            Assert.NotEqual(25, SaveManager.GameNowLevelIndex);
+            Assert.Equal("Success", LogIn(second));
+            Pump(second, () => SaveManager.GameNowLevelIndex == 25, "the level came back");
+            Pump(second, () => second.Game.gamePoints == 321 && second.Game.courseIndex == 9, "stars and tutorial came back");
+            Assert.NotEqual(99_999, second.Game.playerGold);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dir, true);
+            }
+            catch (IOException)
+            {
+                // A late background line may still be landing; the temporary folder is left.
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(ShareOutcome.Done, 15)]
+    [InlineData(ShareOutcome.Cancelled, 0)]
+    public void A_level_complete_share_writes_its_picture_and_pays_once_when_done(ShareOutcome answer, int coins)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "lintavo-share-" + Guid.NewGuid().ToString("N"));
+        using var f = Start(dir, returning: true);
+        f.KeepServicesDir = false;
+        var rgba = Enumerable.Repeat((byte)200, 8 * 6 * 4).ToArray();
+        f.Host.Runtime.Services.Set(new ScreenCapture(() => Texture2D.FromRgba("frame", 8, 6, rgba), new FileStore(dir)));
+        var sheet = (LocalShareSheet)f.Host.Runtime.Services.Get<SocialHub>()!.Share;
+        sheet.Answers.Add(answer, ShareOutcome.Done);
+        var before = f.Game.playerGold;
+        NativeShare.ins!.ShareWithNative(NativeShare.SHARE_KIND_SCORE_GOLD, "");
+        Pump(f, () => !Waiting.GetWaiting() && f.Host.Runtime.MainThread.Pending == 0 && NativeShare.ins.lastPicture != null, "the share ended");
+        f.Host.RunFrames(5);
+        Assert.Equal(before + coins, f.Game.playerGold);
+        var picture = Path.Combine(sheet.FolderPath, "share.png");
+        Assert.Equal(answer == ShareOutcome.Done, File.Exists(picture));
+        if (answer == ShareOutcome.Done)
+        {
+            // Shrunk by 2: 4 × 3 pixels.
+            Assert.True(FBManager.PngSize(File.ReadAllBytes(picture), out var w, out var h));
+            Assert.Equal((4, 3), (w, h));
+            Assert.Equal(NativeShare.RecordText, File.ReadAllText(Path.Combine(sheet.FolderPath, "share.txt")));
+        }
+    }
+}
