@@ -55,6 +55,32 @@ public sealed partial class Dialogs
         }
     }
 
+    /// <summary>
+    /// The back key on the dialog box: it acts as the panel's close button when one shows, else as its Cancel, else as
+    /// the OK of a notice whose only button is OK. A question that must be answered (a lone confirm) keeps waiting.
+    /// </summary>
+    public void BackKey()
+    {
+        if (current == null || curChildTransform == null || (dialogFrame?.blnInAnimation ?? false))
+            return;
+        if (Shows("BtnClose"))
+            CloseDialog();
+        else if (Shows("BtnDialogCancel"))
+            CancelDialog();
+        else if (Shows("BtnDialogOk") && !Shows("BtnDialogSure") && !Shows("BtnBuy"))
+            OKDialog();
+    }
+
+    private bool Shows(string button)
+    {
+        foreach (var t in curChildTransform!.GetComponentsInChildren<Engine.UI.Button>())
+        {
+            if (t.GameObject.Name == button && t.GameObject.ActiveInHierarchy)
+                return true;
+        }
+        return false;
+    }
+
     public void CloseDialog()
     {
         if (current == null)

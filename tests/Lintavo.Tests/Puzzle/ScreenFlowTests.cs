@@ -82,18 +82,36 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
-    public void Back_leaves_the_dialog_box_open_and_its_level_clock_stopped()
+    public void Back_acknowledges_a_notice_on_the_dialog_box_and_the_level_clock_goes_on()
     {
         using var f = new GameSceneFixture().Start();
         f.Host.RunFor(2);
         Dialogs.SetDialogs(Dialogs.Type.BigTips, "TITLE", "Some words.", Dialogs.DK_NONE);
         f.Host.RunFor(1);
         Assert.True(Shown(f, "Dialog"));
+        Assert.False(f.Game.isChangeTime);
         f.Back();
         f.Host.RunFor(1);
-        Assert.True(Shown(f, "Dialog"));
+        Assert.False(Shown(f, "Dialog"));
         Assert.False(Shown(f, "Setting"));
-        Assert.False(f.Game.isChangeTime);
+        Assert.True(f.Game.isChangeTime);
+    }
+
+    [Fact]
+    public void Back_closes_a_question_with_a_close_button_without_answering_it()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Host.RunFor(2);
+        var answered = false;
+        Dialogs.SetAskDialog("DATA  SYNC", "Connect to save your progress.", Dialogs.DK_ASK_LOGINFB);
+        Dialogs.SetEvent(Dialogs.EventKind.CONFIRM, () => answered = true);
+        f.Host.RunFor(1);
+        Assert.True(Shown(f, "Dialog"));
+        f.Back();
+        f.Host.RunFor(1);
+        Assert.False(Shown(f, "Dialog"));
+        Assert.False(answered);
+        Assert.False(Shown(f, "Setting"));
     }
 
     [Fact]

@@ -22,9 +22,11 @@ public sealed class BackKeyRouter(TolvicGame game)
         }
         switch (top.GameObject.Name)
         {
+            case "Dialog":
+                Dialogs.ins?.BackKey();
+                return;
             case "ContinueBack":
             case "CourseBack":
-            case "Dialog":
             case "Daily":
             case "GameOver":
                 return;
