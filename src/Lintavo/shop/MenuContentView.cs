@@ -47,8 +47,9 @@ public static class MenuContentView
             () => game.ui.settings?.Open(), "...");
         SceneKit.Anchor(account.GameObject, 1f, 1f);
         var login = kit.Button(content.Transform, "BtnMenuLogin", "btn_blue", new Vector2(230, 100), new Vector2(360, -40),
-            menu.OnMenuLoginFB, "Connect");
+            menu.OnMenuLoginFB, UIMenu.LoginCaption);
         SceneKit.Anchor(login.GameObject, 0f, 1f);
+        menu.loginCaption = login.GetComponentsInChildren<Label>(includeInactive: true).FirstOrDefault(l => l.GameObject.Name == "BtnText");
 
         var row = new (string Name, string Sprite, string Caption, Action Click)[]
         {

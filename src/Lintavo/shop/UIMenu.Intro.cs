@@ -149,6 +149,9 @@ public partial class UIMenu
 
     protected override void OnUpdate()
     {
+        // The login button says what it will do: connect, or disconnect once logged in.
+        if (loginCaption != null)
+            loginCaption.Text = UISettings.Login.CheckLogin ? LogoutCaption : LoginCaption;
         if (!Runtime.Input.PointerDownThisFrame || flowerParent == null)
             return;
         Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(flowerParent, Runtime.Input.PointerPosition, out var local);

@@ -38,6 +38,12 @@ public partial class UIMenu : Component
         set => GameObject.SetActive(value);
     }
 
+    public const string LoginCaption = "Connect";
+    public const string LogoutCaption = "Log out";
+
+    /// <summary>The login button's caption.</summary>
+    public Engine.UI.Label? loginCaption;
+
     public void Init()
     {
         Read();
