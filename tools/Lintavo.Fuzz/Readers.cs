@@ -46,6 +46,8 @@ public static class Readers
         new("mini-letter-sets", InputKind.Text, () => [Seeds.File("LGameData3.txt")], b => Lintavo.SideGames.MiniGameWordReader.ReadBaseData3(Utf8(b), []).Count(), None),
         new("feedback-gift", InputKind.Text, () => [Seeds.Text("2_device-1_200_0_3_1_device-2_50_1_4_0")], b => Lintavo.Daily.FeedbackGift.Find(Utf8(b), "device-1", 0), None),
         new("ad-config", InputKind.Text, () => [Seeds.Text(Lintavo.Online.AdConfigReader.BuiltIn("inter", "rewarded-high", "rewarded"))], b => Lintavo.Online.AdConfigReader.Read(Utf8(b), out _), None),
+        new("leaderboards", InputKind.Text, () => [Seeds.Text("""{"boards": {"levels": {"p1": 120, "p2": 40}}, "achievements": {"first": 50.5}}""")], GameReaders.Leaderboards, None),
+        new("social-account", InputKind.Text, () => [Seeds.Text("""{"user": "u1", "token": "t", "permissions": ["public_profile"], "expires": 639000000000000000}""")], GameReaders.SocialAccount, None),
         new("offer-ladder", InputKind.Text, () => [Seeds.Text("2026_3_10_12_0_0_86400")], b => Lintavo.Shop.LocalOfferLadder.TryRead(Utf8(b), out _, out _), None),
         new("moment", InputKind.Text, () => [Seeds.Text("2026-03-10 12:00:00")], b => Lintavo.Shop.Moment.TryRead(Utf8(b), out _), None),
         // The content tool's readers of its own tables: a FormatException is their refusal.
