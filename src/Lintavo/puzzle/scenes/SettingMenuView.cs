@@ -31,7 +31,7 @@ public static class SettingMenuView
         Action[] actions =
         [
             menu.OnSettingShare, menu.OnSettingRate, menu.OnOpenHelp, menu.OnOpenThemeList, menu.OnOpenLevel,
-            menu.SendEmail, () => { }, () => { }, menu.OnOpenHelp,
+            menu.SendEmail, () => { }, () => OnLogin(menu, game), menu.OnOpenHelp,
         ];
         for (var i = 0; i < menu.btns.Length; i++)
         {
@@ -54,6 +54,13 @@ public static class SettingMenuView
         Switch(kit, corner.Transform, "BtnMusic", "btn_music", -330);
         go.SetActive(false);
         return menu;
+    }
+
+    // The menu form's login button: the fan closes and the menu's connect or disconnect question opens.
+    private static void OnLogin(NGameSettingUI menu, TolvicGame game)
+    {
+        menu.OnPauseClose();
+        game.ui.menu?.OnMenuLoginFB();
     }
 
     private static void Switch(SceneKit kit, Transform corner, string name, string sprite, float y)
