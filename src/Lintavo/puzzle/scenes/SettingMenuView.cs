@@ -26,8 +26,16 @@ public static class SettingMenuView
         SceneKit.Fill(go, SceneKit.Dim, raycast: true);
         var menu = go.AddComponent<NGameSettingUI>();
         var corner = SceneKit.Anchor(SceneKit.Node(go.Transform, "Corner", new Vector2(10, 10), new Vector2(-80, -80)), 1f, 1f);
-        var top = SceneKit.Anchor(SceneKit.Node(go.Transform, "CaihongTop", new Vector2(1080, 12)), 0.5f, 1f);
-        menu.caihongTop = SceneKit.Fill(top, Color.FromHex("#ffcc33"));
+        // The decoration along the top while the menu is open: a rainbow of thin bands.
+        string[] bands = ["#ff5a5a", "#ff9f40", "#ffd84a", "#6fd36a", "#4fb3ff", "#9a7bff"];
+        var top = SceneKit.Anchor(SceneKit.Node(go.Transform, "CaihongTop", new Vector2(1080, 10 * bands.Length)), 0.5f, 1f);
+        top.RectTransform!.Pivot = new Vector2(0.5f, 1f);
+        menu.caihongTop = SceneKit.Fill(top, new Color(1, 1, 1, 0));
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var band = SceneKit.Node(top.Transform, "Band" + i, new Vector2(1080, 10), new Vector2(0, 25 - 10 * i));
+            SceneKit.Fill(band, Color.FromHex(bands[i]));
+        }
         Action[] actions =
         [
             menu.OnSettingShare, menu.OnSettingRate, menu.OnOpenHelp, menu.OnOpenThemeList, menu.OnOpenLevel,
