@@ -131,8 +131,9 @@ public partial class TolvicGame
         var events = input.PointerEvents;
         for (var i = 0; i < events.Count; i++)
         {
+            // A lesson waiting for its own button holds the board behind it too.
             if (events[i].Kind == PointerEventKind.Down)
-                _gestureCovered = CoveredAt(events[i].Position);
+                _gestureCovered = ui.course is { WaitsForButton: true } || CoveredAt(events[i].Position);
         }
         var covered = _gestureCovered;
         if (input.PointerUpThisFrame)

@@ -60,6 +60,25 @@ public sealed class GameSceneEndToEndTests
     }
 
     [Fact]
+    public void A_lesson_waiting_for_its_button_holds_the_wheel_behind_it()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        WaitForPlay(f);
+        var info = f.Game.currentLevelInfo!;
+        var coach = f.Game.ui.course!;
+        coach.Active = true;
+        coach.blnShowNext = true;
+        Assert.True(coach.WaitsForButton);
+        Swipe(f, info.arrOrgWord[0].ToUpperInvariant());
+        Assert.Equal(0, info.wordIsWrited);
+        coach.blnShowNext = false;
+        coach.Active = false;
+        Swipe(f, info.arrOrgWord[0].ToUpperInvariant());
+        Assert.NotEqual(0, info.wordIsWrited);
+    }
+
+    [Fact]
     public void A_new_player_plays_the_first_two_levels_by_swiping_and_each_completion_saves_its_progress()
     {
         using var f = new GameSceneFixture().Start();
