@@ -18,6 +18,10 @@ public static class ProgressionScreens
         // The game screen's backdrop takes the applied skin.
         if (root.Transform.Find("Game/Back")?.GameObject.GetComponent<RawImage>() is { } back)
             themes.gameBackImage ??= back;
+        if (root.Transform.Find("Game/Table")?.GameObject.GetComponent<RawImage>() is { } table)
+            themes.gameTableImage ??= table;
+        if (root.Transform.Find("Game/MhBack")?.GameObject.GetComponent<RawImage>() is { } blurred)
+            themes.gameMhBackImage ??= blurred;
         game.nLevelList = NLevelListView.Build(root);
         game.themeStar = game.nLevelList.starCounter;
         game.ui.gameOver = GameOverView.Build(root);

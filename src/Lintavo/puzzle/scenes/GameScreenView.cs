@@ -20,6 +20,18 @@ public static class GameScreenView
         backdrop.Texture = kit.Texture("Assets/AssetBundles/Themes/NGameBack/bg00.png");
         backdrop.Color = backdrop.Texture == null ? Color.FromHex("#3b6e8f") : Color.White;
         backdrop.RaycastTarget = false;
+        // The skin's blurred backdrop fades in over the sharp one while a level is played, and its table sits under
+        // the wheel; the skin manager puts the skin's pictures on both.
+        var blurred = SceneKit.Stretch(screen.Transform, "MhBack").AddComponent<RawImage>();
+        blurred.Texture = kit.Texture("Assets/AssetBundles/Themes/Mohu/bg00.png");
+        blurred.Color = new Color(1, 1, 1, 0);
+        blurred.RaycastTarget = false;
+        var table = SceneKit.Anchor(SceneKit.Node(screen.Transform, "Table", new Vector2(1080, 780)), 0.5f, 0f).AddComponent<RawImage>();
+        table.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        table.RectTransform.AnchoredPosition = Vector2.Zero;
+        table.Texture = kit.Texture("Assets/AssetBundles/Themes/NGameTable/table0.png");
+        table.Color = table.Texture == null ? new Color(1, 1, 1, 0) : Color.White;
+        table.RaycastTarget = false;
 
         var top = SceneKit.Anchor(SceneKit.Node(screen.Transform, "Top", new Vector2(1080, 160), new Vector2(0, -20)), 0.5f, 1f);
         var buttons = new List<GameObject?>
@@ -57,6 +69,7 @@ public static class GameScreenView
         var play = GamePlayView.Build(screen.Transform, game);
         if (game.ui.game != null)
         {
+            game.ui.game.mhTexBg = blurred;
             game.ui.game.starEnd = starIcon.RectTransform;
             if (game.ui.game.titleLabel is { } titleLabel)
                 titleLabel.Rect.AnchoredPosition = new Vector2(0, 740);
