@@ -176,6 +176,8 @@ public class Transform : Component
         if (parent != null && parent.IsChildOf(this))
             throw new InvalidOperationException($"can't parent '{GameObject.Name}' under its own descendant");
         var world = WorldMatrix;
+        var rotation = Rotation;
+        var lossy = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
         Detach();
         _parent = parent;
@@ -186,7 +188,7 @@ public class Transform : Component
         if (parent != null && parent.GameObject.Scene != GameObject.Scene && parent.GameObject.Scene != null)
             GameObject.MoveToScene(parent.GameObject.Scene);
         if (worldPositionStays)
-            KeepWorld(world);
+            KeepWorld(world, rotation, lossy);
         OnParentChanged();
         MarkDirty();
         GameObject.HierarchyActiveChanged(wasActive);
@@ -260,18 +262,28 @@ public class Transform : Component
         MarkDirty();
     }
 
-    private void KeepWorld(Matrix4x4 world)
+    private void KeepWorld(Matrix4x4 world, Quaternion rotation, Vector3 lossy)
     {
         var parentWorld = _parent?.WorldMatrix ?? Matrix4x4.Identity;
         Matrix4x4.Invert(parentWorld, out var inverse);
         var local = world * inverse;
-        if (Matrix4x4.Decompose(local, out var scale, out var rotation, out var translation))
+        // A matrix with a zero scale (an object popping in from nothing) holds no orientation: decomposing it makes
+        // one up (a half turn), so such an object takes its rotation and scale from its own parts instead.
+        if (MathF.Abs(world.GetDeterminant()) > 1e-12f && Matrix4x4.Decompose(local, out var scale, out var r, out _))
         {
             _localScale = scale;
-            _localRotation = rotation;
+            _localRotation = r;
         }
-        SetLocalPosition(translation);
+        else
+        {
+            var parentScale = _parent?.LossyScale ?? Vector3.One;
+            _localRotation = _parent == null ? rotation : Quaternion.Inverse(_parent.Rotation) * rotation;
+            _localScale = new Vector3(Ratio(lossy.X, parentScale.X), Ratio(lossy.Y, parentScale.Y), Ratio(lossy.Z, parentScale.Z));
+        }
+        SetLocalPosition(local.Translation);
     }
+
+    private static float Ratio(float a, float b) => b == 0 ? a : a / b;
 
     internal static Quaternion FromEuler(Vector3 degrees) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * MathUtil.Deg2Rad) *

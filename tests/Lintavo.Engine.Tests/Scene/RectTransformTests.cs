@@ -84,6 +84,35 @@ public sealed class RectTransformTests
         Assert.Equal(0.5f, b.LossyScale.X, 3);
     }
 
+    // An object scaled to nothing (a button waiting to pop in) has no orientation in its world matrix to recover; a
+    // re-parent must keep its own, not invent one, so it shows upright when it scales back up.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 30f)]
+    [InlineData(0.5f, 0f)]
+    public void ReparentOfAnObjectScaledToNothingKeepsItsOrientation(float scale, float degrees)
+    {
+        var parent = Parent(out var scene);
+        var lift = scene.CreateUIObject("lift", parent).RectTransform!;
+        lift.AnchoredPosition = new Vector2(40, -60);
+        var b = scene.CreateUIObject("b", parent).RectTransform!;
+        b.AnchoredPosition = new Vector2(300, -400);
+        b.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+        b.LocalScale = new Vector3(scale, scale, scale);
+        var world = b.Position;
+        var rotation = b.Rotation;
+        b.SetParent(lift);
+        Assert.Equal(world.X, b.Position.X, 3);
+        Assert.Equal(world.Y, b.Position.Y, 3);
+        Assert.True(Math.Abs(Quaternion.Dot(rotation, b.Rotation)) > 0.9999f, $"rotation {b.Rotation}, was {rotation}");
+        Assert.Equal(scale, b.LocalScale.X, 3);
+        b.LocalScale = Vector3.One;
+        b.SetParent(parent);
+        Assert.Equal(new Vector2(300, -400), b.AnchoredPosition);
+        Assert.True(Math.Abs(Quaternion.Dot(rotation, b.LocalRotation)) > 0.9999f, $"rotation {b.LocalRotation}");
+        Assert.Equal(Vector3.One, b.LocalScale);
+    }
+
     [Fact]
     public void FindByNameAndPathAndSiblingOrder()
     {
