@@ -25,20 +25,30 @@ public sealed partial class CourseBack
         return r;
     }
 
-    /// <summary>What the shown step is about, on screen: the lifted controls and, for the swipe and bonus-word steps, the wheel and board.</summary>
-    public List<RectF> SubjectWorldRects()
+    /// <summary>
+    /// What the shown step is about, on screen: the lifted controls and, for the swipe and bonus-word steps, the
+    /// wheel; the main lessons all keep the board in view, as the board is what the player solves.
+    /// </summary>
+    public List<RectF> SubjectWorldRects() => SubjectWorldRects(false);
+
+    // With seeThrough, only what a lesson shows in a hole of the dimming: lifted buttons are opaque and stand out
+    // by themselves, the board's cells and the wheel's bowl would show the dimming through them.
+    private List<RectF> SubjectWorldRects(bool seeThrough)
     {
         var rects = new List<RectF>();
         foreach (var r in _lifted)
-            AddContent(rects, r);
+        {
+            if (!seeThrough || r.GameObject.GetComponent<Button>() == null)
+                AddContent(rects, r);
+        }
         var game = TolvicGame.ins;
         var swipe = courseKind == 0 && showKind is 1 or 2;
         // The bonus-word lesson is about the word just swiped on the wheel as much as about the jar.
-        if (swipe || courseKind == 1 && showKind == 0)
+        if (swipe || !seeThrough && courseKind == 1 && showKind == 0)
             AddContent(rects, game?.ui.gamePan?.RectTransform ?? findControl("TolvicPan"));
-        if (swipe)
+        if (swipe || !seeThrough && courseKind == 0)
             AddContent(rects, game?.gameBox?.RectTransform);
-        if (courseKind == 1 && showKind == 0)
+        if (!seeThrough && courseKind == 1 && showKind == 0)
             AddContent(rects, game?.resultBack?.RectTransform);
         // Without a supplier of the golden word's cells nothing is lifted; the bubble must still leave them in view.
         if (courseKind == 0 && showKind == 6 && cw >= 0 && wordCells == null)
@@ -52,6 +62,27 @@ public sealed partial class CourseBack
             }
         }
         return rects;
+    }
+
+    // How far a hole in the dimming reaches past what it shows, in layout units.
+    private const float HoleMargin = 14f;
+
+    /// <summary>Opens the dimming over the see-through controls of the step, following them as they move.</summary>
+    private void UpdateDim()
+    {
+        if (dim?.RectTransform is not { } rt || !Active)
+            return;
+        var holes = new List<RectF>();
+        var m = HoleMargin * ScreenScale();
+        if (!Matrix4x4.Invert(rt.WorldMatrix, out var toLocal))
+            return;
+        foreach (var s in SubjectWorldRects(true))
+        {
+            var a = Vector3.Transform(new Vector3(s.X - m, s.Y - m, 0), toLocal);
+            var b = Vector3.Transform(new Vector3(s.XMax + m, s.YMax + m, 0), toLocal);
+            holes.Add(RectF.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y))));
+        }
+        dim.SetHoles(holes);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle;
 using Lintavo.Puzzle.Swipe;
@@ -26,14 +27,35 @@ public sealed partial class CourseBack
         _lifted.Add(r);
         if (unusable)
         {
-            if (r.GameObject.GetComponent<Button>() is { } b)
-                b.Interactable = false;
-            r.Transform.Find("Guide")?.GameObject.SetActive(true);
+            cp.HoldButton();
+            GuideOf(r)?.SetActive(true);
         }
         return true;
     }
 
-    /// <summary>Swipe steps: wheel and board lifted, the hand along answer word <paramref name="word"/>'s letters.</summary>
+    /// <summary>The pointer that marks a lifted button: the button's own "Guide" child, else one made from the coach's.</summary>
+    private GameObject? GuideOf(RectTransform control)
+    {
+        if (control.Transform.Find("Guide") is { } own)
+            return own.GameObject;
+        if (guideTemplate == null)
+            return null;
+        var guide = ObjectCloner.Instantiate(guideTemplate.GameObject, control);
+        guide.Name = "Guide";
+        if (guide.RectTransform is { } g)
+        {
+            // Beside the button's price, on the side towards the middle of the screen, so it stays on screen.
+            var left = control.Position.X > (RectTransform?.Position.X ?? 0);
+            var at = guideTemplate.AnchoredPosition;
+            g.AnchoredPosition = left ? at with { X = -at.X } : at;
+            g.LocalScale = left ? new Vector3(-1, 1, 1) : Vector3.One;
+            // The finger taps at the button: a short bob towards it, for as long as the guide shows.
+            g.AnchorMoveTo(g.AnchoredPosition + new Vector2(0, 24), 0.45f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo);
+        }
+        return guide;
+    }
+
+    /// <summary>Swipe steps: wheel and board lifted, the line and the hand along answer word <paramref name="word"/>'s letters.</summary>
     private bool SwipeStep(int word)
     {
         var game = TolvicGame.ins;
@@ -48,6 +70,7 @@ public sealed partial class CourseBack
             pan.SetTempParent(parent, 1);
             game!.gameBox?.SetTempParent(parent, 2);
             handParent = pan.pcharParent;
+            LiftLines(pan.pcharParent, game.ui.gameLine);
         }
         else
         {
@@ -59,14 +82,72 @@ public sealed partial class CourseBack
             LiftRect(findControl("TolvicBox"), 2, false);
             handParent = wheel;
         }
-        if (lineObj?.GetComponent<TolvicLine>() is { } line && tempPoints.Count > 1)
+        _linePath.Clear();
+        if (tempPoints.Count > 1)
         {
-            line.SetPositions(Smooth(tempPoints));
-            line.ShowOrg();
-            lineObj.SetActive(true);
+            _linePath.AddRange(tempPoints);
+            VZClass.Utils.BezierPath(_linePath);
         }
-        RunHand(handParent, true);
+        lineShow = _linePath.Count > 1 && lineObj != null;
+        DrawLine();
+        RunHand(handParent, _linePath.Count > 1 ? _linePath : tempPoints);
         return true;
+    }
+
+    // The smoothed path the demonstration line shows on a swipe step.
+    private readonly List<Vector3> _linePath = new();
+    private Transform? _gameLineParent;
+    private int _gameLineIndex;
+
+    /// <summary>
+    /// The lifted letters carry both lines, under the letters as in play: the demonstration line, and the player's
+    /// own swipe line above it, which would else be drawn under the dimming.
+    /// </summary>
+    private void LiftLines(RectTransform letters, TolvicLine? gameLine)
+    {
+        InitLine(letters, gameLine?.GameObject);
+        if (gameLine != null && gameLine.Transform.Parent != letters)
+        {
+            _gameLineParent = gameLine.Transform.Parent;
+            _gameLineIndex = gameLine.Transform.SiblingIndex;
+            gameLine.Transform.SetParent(letters, true);
+        }
+        gameLine?.Transform.SetAsFirstSibling();
+        lineObj?.Transform.SetAsFirstSibling();
+    }
+
+    private void PutLinesBack()
+    {
+        var gameLine = TolvicGame.ins?.ui.gameLine;
+        if (gameLine != null && _gameLineParent != null)
+        {
+            gameLine.Transform.SetParent(_gameLineParent, true);
+            gameLine.Transform.SetSiblingIndex(_gameLineIndex);
+        }
+        _gameLineParent = null;
+        lineShow = false;
+        _linePath.Clear();
+        if (lineObj?.GetComponent<TolvicLine>() is { } line)
+            line.ResetLine();
+        lineObj?.SetActive(false);
+    }
+
+    // The line resets itself on its first frame and after a fade, so the path is put back whenever it went missing.
+    private void DrawLine()
+    {
+        if (!lineShow || lineObj?.GetComponent<TolvicLine>() is not { } line)
+            return;
+        lineObj.SetActive(true);
+        if (line.Points.Count > 0)
+            return;
+        line.SetPositions(_linePath);
+        line.SetTeach(false);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        DrawLine();
+        UpdateDim();
     }
 
     /// <summary>The wheel letters' local positions spelling <paramref name="word"/>, each letter used once.</summary>
@@ -109,34 +190,16 @@ public sealed partial class CourseBack
         return path;
     }
 
-    private void RunHand(Transform? under, bool smooth)
+    private void RunHand(Transform? under, List<Vector3> path)
     {
-        if (mouseMove == null || tempPoints is not { Count: > 0 })
+        if (mouseMove == null || path.Count == 0)
             return;
-        var path = smooth && tempPoints.Count > 2 ? Smooth(tempPoints) : tempPoints;
         mouseMove.GameObject.SetActive(true);
         if (under != null)
             mouseMove.Transform.SetParent(under, false);
+        mouseMove.Transform.SetAsLastSibling();
         mouseMove.SetPath(path);
         mouseMove.SetMove(300f, true);
-    }
-
-    /// <summary>A quadratic curve through the path's corners, so the hand moves as a finger would.</summary>
-    private static List<Vector3> Smooth(List<Vector3> points)
-    {
-        var result = new List<Vector3> { points[0] };
-        for (var i = 1; i < points.Count - 1; i++)
-        {
-            var a = (points[i - 1] + points[i]) / 2;
-            var b = (points[i] + points[i + 1]) / 2;
-            for (var s = 1; s <= 4; s++)
-            {
-                var t = s / 4f;
-                result.Add((1 - t) * (1 - t) * a + 2 * (1 - t) * t * points[i] + t * t * b);
-            }
-        }
-        result.Add(points[^1]);
-        return result;
     }
 
     /// <summary>Step 6: the first unwritten answer word whose every cell is a coin cell, lifted cell by cell.</summary>
@@ -184,7 +247,7 @@ public sealed partial class CourseBack
             oldCGameParent = challengeBoard.Transform.Parent as RectTransform;
             LiftRect(challengeBoard, 1, false);
         }
-        RunHand(challengeBoard, false);
+        RunHand(challengeBoard, tempPoints);
         return true;
     }
 
@@ -197,7 +260,7 @@ public sealed partial class CourseBack
         tempPoints.Clear();
         if (challengeTiles != null)
             tempPoints.AddRange(challengeTiles());
-        RunHand(challengeBoard, false);
+        RunHand(challengeBoard, tempPoints);
     }
 
     /// <summary>Makes the demonstration line once, as a copy of the game's swipe line, and puts it under <paramref name="trans"/>.</summary>
@@ -217,8 +280,8 @@ public sealed partial class CourseBack
     {
         var root = ProgressionUi.Stretch(parentTransform, "CourseBack");
         var coach = root.GameObject.AddComponent<CourseBack>();
-        var dim = ProgressionUi.Stretch(root, "Dim").GameObject.AddComponent<Image>();
-        dim.Color = new Engine.Core.Color(0, 0, 0, 0.6f);
+        coach.dim = ProgressionUi.Stretch(root, "Dim").GameObject.AddComponent<CourseDim>();
+        coach.dim.Color = new Engine.Core.Color(0, 0, 0, 0.6f);
         coach.parent = ProgressionUi.Stretch(root, "Parent");
         var bubble = ProgressionUi.Img(root, "DialogRect", "bubble", 1018, 400);
         coach.dialogRect = bubble.Rect;
@@ -234,6 +297,11 @@ public sealed partial class CourseBack
         coach.buttonText = gotIt.Transform.Find("Text")?.GameObject.GetComponent<Label>();
         coach.btnNext = ProgressionUi.Btn(root, "BtnNext", "btn_green", "Next", 320, 120, 0, -500, coach.OnContinue).RectTransform;
         var hand = ProgressionUi.Img(coach.parent, "MouseMove", "hand", 140, 170);
+        // Below the button, clear of its price, the fingertip on the button's edge.
+        var guide = ProgressionUi.Img(root, "GuideTemplate", "hand", 112, 136, 72, -84);
+        guide.RaycastTarget = false;
+        guide.GameObject.SetActive(false);
+        coach.guideTemplate = guide.Rect;
         coach.mouseMove = hand.GameObject.AddComponent<ObjectMove>();
         hand.GameObject.SetActive(false);
         coach.Active = false;

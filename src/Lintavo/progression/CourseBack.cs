@@ -23,6 +23,12 @@ public sealed partial class CourseBack : Component
     public RectTransform? btnNext;
     public ObjectMove? mouseMove;
 
+    /// <summary>The dimming under the lifted controls.</summary>
+    public CourseDim? dim;
+
+    /// <summary>The pointer copied into a lifted button that has no "Guide" child of its own.</summary>
+    public RectTransform? guideTemplate;
+
     public int courseKind;
     public int showKind;
     public bool blnShowNext;
@@ -113,6 +119,8 @@ public sealed partial class CourseBack : Component
         Active = true;
         btnNext?.GameObject.SetActive(false);
         mouseMove?.GameObject.SetActive(false);
+        lineShow = false;
+        lineObj?.SetActive(false);
         tempPoints ??= new List<Vector3>();
         var ok = (courseKind, showKind) switch
         {
@@ -211,7 +219,8 @@ public sealed partial class CourseBack : Component
                 mouseMove.Transform.SetParent(parent, false);
             mouseMove.GameObject.SetActive(false);
         }
-        lineObj?.SetActive(false);
+        PutLinesBack();
+        dim?.SetHoles([]);
         Active = false;
     }
 

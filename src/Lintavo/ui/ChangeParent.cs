@@ -1,4 +1,6 @@
+using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.UI;
 
 namespace Lintavo.UI;
 
@@ -8,6 +10,9 @@ public sealed class ChangeParent : Component
     public RectTransform? oldParent;
     public int oldChildIndex;
 
+    private bool _held;
+    private bool _heldTint;
+
     public void SetTempParent(RectTransform p, int idx)
     {
         oldParent = Transform.Parent as RectTransform;
@@ -16,10 +21,30 @@ public sealed class ChangeParent : Component
         Transform.SetSiblingIndex(idx);
     }
 
+    /// <summary>
+    /// Makes the lifted button unusable while it keeps its own look: a lesson points at it, so it must not show
+    /// greyed out the way a disabled button does. Whoever restores the button makes it usable again.
+    /// </summary>
+    public void HoldButton()
+    {
+        if (GetComponent<Button>() is not { } b)
+            return;
+        if (!_held)
+            _heldTint = b.ColorTint;
+        _held = true;
+        b.ColorTint = false;
+        b.Interactable = false;
+        if (b.TargetGraphic != null)
+            b.TargetGraphic.TransitionTint = Color.White;
+    }
+
     /// <summary>Restores the parent and sibling index the last <see cref="SetTempParent"/> remembered.</summary>
     public void ResetParent()
     {
         Transform.SetParent(oldParent, true);
         Transform.SetSiblingIndex(oldChildIndex);
+        if (_held && GetComponent<Button>() is { } b)
+            b.ColorTint = _heldTint;
+        _held = false;
     }
 }

@@ -11,8 +11,9 @@ public sealed class BackKeyRouter(TolvicGame game)
     {
         if (!game.Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast() || Online.AdOverlay.Showing)
             return;
-        // The tutorial coach sits above every dialog root; a step with its own continue button waits for it.
-        if (game.ui.course is { WaitsForButton: true })
+        // The tutorial coach sits above every dialog root and takes the back key as a dialog that ignores it: a
+        // lesson waits for its own button or its swipe, and a menu opened under it could not be reached.
+        if (game.ui.course is { Active: true })
             return;
         var top = game.GetDailogUIShow();
         if (top == null)
