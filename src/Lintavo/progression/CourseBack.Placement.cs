@@ -38,7 +38,7 @@ public sealed partial class CourseBack
         var rects = new List<RectF>();
         foreach (var r in _lifted)
         {
-            if (!seeThrough || r.GameObject.GetComponent<Button>() == null)
+            if (!seeThrough || !_held.Contains(r))
                 AddContent(rects, r);
         }
         var game = TolvicGame.ins;

@@ -27,6 +27,7 @@ public sealed partial class CourseBack
         _lifted.Add(r);
         if (unusable)
         {
+            _held.Add(r);
             cp.HoldButton();
             GuideOf(r)?.SetActive(true);
         }

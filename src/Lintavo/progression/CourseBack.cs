@@ -66,6 +66,9 @@ public sealed partial class CourseBack : Component
 
     private readonly List<RectTransform> _lifted = new();
 
+    // The lifted buttons the step holds: opaque pictures that stand out by themselves.
+    private readonly HashSet<RectTransform> _held = new();
+
     /// <summary>The step shown waits for its own "Got It" or continue button.</summary>
     public bool WaitsForButton =>
         GameObject.ActiveSelf && (rectButton is { GameObject.ActiveSelf: true } || btnNext is { GameObject.ActiveSelf: true } || blnShowNext);
@@ -121,6 +124,9 @@ public sealed partial class CourseBack : Component
         mouseMove?.GameObject.SetActive(false);
         lineShow = false;
         lineObj?.SetActive(false);
+        // Controls an earlier step lifted and their owner has put back are no longer this coach's.
+        _lifted.RemoveAll(r => parent == null || !r.Transform.IsChildOf(parent));
+        _held.RemoveWhere(r => !_lifted.Contains(r));
         tempPoints ??= new List<Vector3>();
         var ok = (courseKind, showKind) switch
         {
@@ -235,6 +241,7 @@ public sealed partial class CourseBack : Component
         foreach (var r in _lifted)
             r.GameObject.GetComponent<ChangeParent>()?.ResetParent();
         _lifted.Clear();
+        _held.Clear();
     }
 
     public IReadOnlyList<RectTransform> Lifted => _lifted;

@@ -13,10 +13,15 @@ public sealed class ChangeParent : Component
     private bool _held;
     private bool _heldTint;
 
+    // The sibling that followed it: several controls lifted from one parent come back each in its own place,
+    // in whatever order they are put back.
+    private Transform? _nextSibling;
+
     public void SetTempParent(RectTransform p, int idx)
     {
         oldParent = Transform.Parent as RectTransform;
         oldChildIndex = Transform.SiblingIndex;
+        _nextSibling = oldParent != null && oldChildIndex + 1 < oldParent.ChildCount ? oldParent.GetChild(oldChildIndex + 1) : null;
         Transform.SetParent(p, true);
         Transform.SetSiblingIndex(idx);
     }
@@ -42,7 +47,11 @@ public sealed class ChangeParent : Component
     public void ResetParent()
     {
         Transform.SetParent(oldParent, true);
-        Transform.SetSiblingIndex(oldChildIndex);
+        if (_nextSibling != null && oldParent != null && _nextSibling.Parent == oldParent)
+            Transform.SetSiblingIndex(_nextSibling.SiblingIndex);
+        else
+            Transform.SetSiblingIndex(oldChildIndex);
+        _nextSibling = null;
         if (_held && GetComponent<Button>() is { } b)
             b.ColorTint = _heldTint;
         _held = false;
