@@ -71,7 +71,7 @@ public sealed class CoachInGameTests
         {
             foreach (var g in control.GameObject.GetComponentsInChildren<Graphic>())
             {
-                Assert.True(order[g.Transform] > order[coach.dim!.Transform], $"{g.Name} of {control.GameObject.Name} is drawn under the dim");
+                Assert.True(order[g.Transform] > order[coach.Transform.Find("Dim")!], $"{g.Name} of {control.GameObject.Name} is drawn under the dim");
                 Assert.Equal(1f, GroupAlpha(g.Transform), 3);
                 Assert.Equal(Color.White, g.TransitionTint);
                 Assert.True(MathF.Abs(g.Transform.Rotation.W) > 0.9999f, $"{g.Name} of {control.GameObject.Name} is turned: {g.Transform.Rotation}");
@@ -114,7 +114,7 @@ public sealed class CoachInGameTests
         Assert.True(line.GameObject.ActiveInHierarchy);
         Assert.True(line.Transform.IsChildOf(coach.parent!), "the line is drawn under the dim");
         var order = DrawOrder(coach.Transform.Root);
-        Assert.True(order[f.Game.ui.gameLine!.Transform] > order[coach.dim!.Transform], "the player's own line is drawn under the dim");
+        Assert.True(order[f.Game.ui.gameLine!.Transform] > order[coach.Transform.Find("Dim")!], "the player's own line is drawn under the dim");
         // The line passes over every letter of the word, in the word's order.
         var pan = f.Game.ui.gamePan!;
         var word = f.Game.currentLevelInfo!.arrOrgWord[0].ToUpperInvariant();
