@@ -127,11 +127,12 @@ public sealed class CoachInGameTests
             Assert.True(at < line.Points.Count, $"the line misses {c} of {word}");
         }
         // The board's cells show undimmed: the dim is open behind each of them.
-        Assert.True(Matrix4x4.Invert(coach.dim.Transform.WorldMatrix, out var toDim));
+        var dim = coach.dim!;
+        Assert.True(Matrix4x4.Invert(dim.Transform.WorldMatrix, out var toDim));
         foreach (var cell in f.Game.listWord.SelectMany(w => w.listChars))
         {
             var p = Vector3.Transform(cell.Transform.Position, toDim);
-            Assert.Contains(coach.dim.Holes, h => h.Contains(new Vector2(p.X, p.Y)));
+            Assert.Contains(dim.Holes, h => h.Contains(new Vector2(p.X, p.Y)));
         }
 
         GameSceneEndToEndTests.Swipe(f, word);
