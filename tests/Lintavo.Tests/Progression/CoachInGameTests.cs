@@ -89,6 +89,38 @@ public sealed class CoachInGameTests
     public void The_bubble_keeps_clear_of_the_board_and_of_what_the_lesson_points_at(int number, int theme, int pack, int level, int step)
     {
         using var f = AtLesson(number, theme, pack, level, step);
+        Assert.Empty(Covered(f));
+    }
+
+    [Fact]
+    public void Played_on_from_the_hint_lesson_the_golden_word_lesson_points_at_the_word_alone()
+    {
+        using var f = AtLesson(3, 0, 0, 2, TolvicConst.COURSE_CHANGE_BUTTON);
+        var coach = f.Game.ui.course!;
+        ScreenInput.Tap(f.Host, coach.rectButton!);
+        f.Host.RunFor(1);
+        // Levels 3, 4 and 5, then the golden-word lesson on level 6.
+        for (var played = 0; played < 3; played++)
+        {
+            GameSceneEndToEndTests.WaitForPlay(f);
+            var info = f.Game.currentLevelInfo!;
+            foreach (var word in info.arrOrgWord.ToList())
+                GameSceneEndToEndTests.Swipe(f, word.ToUpperInvariant());
+            var next = f.Game.ui.gameOver!.GetChildShow("BtnNext")!;
+            f.RunUntil(() => !f.Game.inGameOver && next.GameObject.ActiveInHierarchy && !Cuting.GetRaycast(), 1200);
+            ScreenInput.Tap(f.Host, next);
+            f.RunUntil(() => f.Game.currentLevelInfo!.id != info.id, 1200);
+        }
+        f.RunUntil(() => coach.Active && !Cuting.GetRaycast(), 1200);
+        Assert.Equal(TolvicConst.COURSE_GOLD_TIPS, coach.showKind);
+        var golden = f.Game.listWord.First(w => w.wordIdx == coach.cw).listChars.Select(c => c.RectTransform!);
+        Assert.Equal(golden, coach.Lifted);
+        Assert.Empty(Covered(f));
+    }
+
+    // The board cells and lifted buttons the bubble lies over.
+    private static List<string> Covered(GameSceneFixture f)
+    {
         var bubble = f.Game.ui.course!.BubbleWorldRect()!.Value;
         var covered = new List<string>();
         foreach (var cell in f.Game.listWord.SelectMany(w => w.listChars))
@@ -101,7 +133,7 @@ public sealed class CoachInGameTests
             if (control.GameObject.Name.StartsWith("Btn") && bubble.Overlaps(World(control)))
                 covered.Add(control.GameObject.Name);
         }
-        Assert.Empty(covered);
+        return covered;
     }
 
     [Fact]
