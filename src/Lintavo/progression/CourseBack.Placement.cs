@@ -27,7 +27,7 @@ public sealed partial class CourseBack
 
     /// <summary>
     /// What the shown step is about, on screen: the lifted controls and, for the swipe and bonus-word steps, the
-    /// wheel; the main lessons all keep the board in view, as the board is what the player solves.
+    /// wheel; the lessons over a level in play keep the board in view, as the board is what the player solves.
     /// </summary>
     public List<RectF> SubjectWorldRects() => SubjectWorldRects(false);
 
@@ -46,7 +46,7 @@ public sealed partial class CourseBack
         // The bonus-word lesson is about the word just swiped on the wheel as much as about the jar.
         if (swipe || !seeThrough && courseKind == 1 && showKind == 0)
             AddContent(rects, game?.ui.gamePan?.RectTransform ?? findControl("TolvicPan"));
-        if (swipe || !seeThrough && courseKind == 0)
+        if (swipe || !seeThrough && courseKind is 0 or 2 or 3 or 6)
             AddContent(rects, game?.gameBox?.RectTransform);
         if (!seeThrough && courseKind == 1 && showKind == 0)
             AddContent(rects, game?.resultBack?.RectTransform);

@@ -296,7 +296,11 @@ public sealed partial class CourseBack
         gr.AnchoredPosition = new Vector2(0, 80);
         coach.rectButton = gr;
         coach.buttonText = gotIt.Transform.Find("Text")?.GameObject.GetComponent<Label>();
-        coach.btnNext = ProgressionUi.Btn(root, "BtnNext", "btn_green", "Next", 320, 120, 0, -500, coach.OnContinue).RectTransform;
+        // In the bubble where "Got It" stands: the steps that show it have no "Got It".
+        var next = ProgressionUi.Btn(bubble.Rect, "BtnNext", "btn_green", "Next", 320, 110, 0, 0, coach.OnContinue).RectTransform!;
+        next.AnchorMin = next.AnchorMax = new Vector2(0.5f, 0f);
+        next.AnchoredPosition = gr.AnchoredPosition;
+        coach.btnNext = next;
         var hand = ProgressionUi.Img(coach.parent, "MouseMove", "hand", 140, 170);
         // Below the button, clear of its price, the fingertip on the button's edge.
         var guide = ProgressionUi.Img(root, "GuideTemplate", "hand", 112, 136, 72, -84);
