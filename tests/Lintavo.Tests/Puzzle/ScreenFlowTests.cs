@@ -43,8 +43,10 @@ public sealed class ScreenFlowTests
     [Fact]
     public void Back_in_the_game_opens_the_pause_menu_and_back_again_closes_it_and_restarts_the_clock()
     {
-        using var f = new GameSceneFixture().Start();
-        f.Host.RunFor(2);
+        // A level with no lesson over it: a lesson keeps the back key from opening a menu under itself.
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        GameSceneEndToEndTests.WaitForPlay(f);
         f.Back();
         Assert.True(Shown(f, "Setting"));
         Assert.Equal(SettingType.NGame, f.Game.ui.gameSettingUi!.type);

@@ -11,11 +11,11 @@ public sealed class BackKeyRouter(TolvicGame game)
     {
         if (!game.Runtime.Input.BackPressed || Waiting.GetWaiting() || Cuting.GetRaycast() || Online.AdOverlay.Showing)
             return;
-        // The tutorial coach sits above every dialog root and takes the back key as a dialog that ignores it: a
-        // lesson waits for its own button or its swipe, and a menu opened under it could not be reached.
-        if (game.ui.course is { Active: true })
-            return;
+        // The tutorial coach sits above every dialog root. A step with its own button waits for it; a swipe step
+        // leaves the key to a dialog open over the game, but opens no menu under itself, where it could not be used.
         var top = game.GetDailogUIShow();
+        if (game.ui.course is { Active: true } coach && (coach.WaitsForButton || top == null))
+            return;
         if (top == null)
         {
             BackWithoutDialog();
