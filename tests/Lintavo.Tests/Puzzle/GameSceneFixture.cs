@@ -54,6 +54,15 @@ public sealed class GameSceneFixture : IDisposable
         return this;
     }
 
+    /// <summary>The saved cursor on level <paramref name="number"/> (1-based), at that theme, pack and level.</summary>
+    public GameSceneFixture SavedAt(int number, int theme, int pack, int level)
+    {
+        foreach (var (key, value) in new[] { ("GameCurTheme", theme), ("GameCurPack", pack), ("GameCurLevel", level),
+                     ("GameNowTheme", theme), ("GameNowPack", pack), ("GameNowLevel", level), ("GameNowLevelIndex", number) })
+            Prefs.SetInt(key, value);
+        return this;
+    }
+
     public GameSceneFixture Start()
     {
         Host.Runtime.Scenes.Load(TolvicScene.SceneName);
