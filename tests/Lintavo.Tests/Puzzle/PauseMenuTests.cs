@@ -25,6 +25,20 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void The_skins_buttons_light_and_ring_are_drawn_behind_its_face()
+    {
+        using var f = new GameSceneFixture().Start();
+        var menu = f.Game.ui.gameSettingUi!;
+        var button = menu.SkinButton!.Transform;
+        var face = button.GameObject.GetComponent<Engine.UI.Button>()!.TargetGraphic!;
+        Assert.True(face.Color.A > 0.99f, "the button's visible face is see-through");
+        Assert.NotNull(menu.themeFill!.Sprite);
+        foreach (var behind in new[] { menu.themeLight!.Transform, menu.themeFill.Transform })
+            Assert.True(behind.SiblingIndex < face.Transform.SiblingIndex && behind.Parent == face.Transform.Parent,
+                $"{behind.Name} is drawn over the button's face");
+    }
+
+    [Fact]
     public void Going_to_rate_from_the_pause_menu_pays_its_reward_once_and_clears_its_badge()
     {
         var opener = VZClass.Utils.urlOpener;

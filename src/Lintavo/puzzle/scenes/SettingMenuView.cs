@@ -95,21 +95,34 @@ public static class SettingMenuView
     }
 
     // The skins button: a ring filling with the stars toward the next skin's price, a light behind it and a "NEW"
-    // badge while the skin manager has a new skin to show.
+    // badge while the skin manager has a new skin to show. A node's children draw over its own picture, so the face
+    // moves to a child drawn after the light and the ring; the button keeps an invisible picture to take the taps.
     private static void SkinProgress(SceneKit kit, NGameSettingUI menu, GameObject button)
     {
         var light = SceneKit.Node(button.Transform, "Light", new Vector2(240, 240));
-        light.Transform.SetAsFirstSibling();
+        light.Transform.SetSiblingIndex(0);
         kit.Picture(light, "glow", new Color(1f, 0.9f, 0.4f, 0.8f));
         light.SetActive(false);
         menu.themeLight = light;
-        var ring = SceneKit.Node(button.Transform, "Fill", new Vector2(170, 170));
+        var ring = SceneKit.Node(button.Transform, "Fill", new Vector2(226, 226));
         ring.Transform.SetSiblingIndex(1);
-        var fill = SceneKit.Fill(ring, new Color(1f, 0.85f, 0.2f, 0.55f));
+        var gold = new Color(1f, 0.85f, 0.2f, 1f);
+        var fill = kit.Picture(ring, "dot", gold);
+        fill.Color = gold;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
         menu.themeFill = fill;
+        var own = button.GetComponent<Button>()!;
+        var ownFace = (Image)own.TargetGraphic!;
+        var face = SceneKit.Node(button.Transform, "Face", ownFace.Rect.SizeDelta);
+        face.Transform.SetSiblingIndex(2);
+        var faceImage = face.AddComponent<Image>();
+        faceImage.Sprite = ownFace.Sprite;
+        faceImage.Color = ownFace.Color;
+        faceImage.RaycastTarget = false;
+        ownFace.Color = new Color(1, 1, 1, 0);
+        own.TargetGraphic = faceImage;
         var badge = SceneKit.Anchor(SceneKit.Node(button.Transform, "New", new Vector2(90, 44), new Vector2(10, 10)), 1f, 1f);
         SceneKit.Fill(badge, Color.FromHex("#e8413c"));
         kit.Text(badge.Transform, "Text", "NEW", 28, new Vector2(90, 44), Vector2.Zero, Color.White);
