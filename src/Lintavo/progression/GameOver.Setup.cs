@@ -44,6 +44,9 @@ public sealed partial class GameOver
         tempAddPoints = addPoints;
         SetText(pointerText, addPoints.ToString(CultureInfo.InvariantCulture));
         var points = game?.gamePoints ?? 0;
+        // The panel's coin counter shows the balance from the start; payments made here count up on it.
+        if (game?.gameGold is { Length: > TolvicGame.GoldOver } counters && counters[TolvicGame.GoldOver] is { } coins)
+            coins.SetStaticNumber(game.playerGold);
         lastSteps = addPoints >= 1 ? points - addPoints : points;
         expNumber?.SetStaticNumber(lastSteps);
 
@@ -133,6 +136,9 @@ public sealed partial class GameOver
             starParent.LocalScale = Vector3.Zero;
             starParent.GameObject.SetActive(false);
         }
+        // The last showing's buttons moved out but stay active; each layout's buttons show only at the entrance.
+        foreach (var n in LayoutButtons)
+            SetChildShow(n, false);
         parBoom?.SetActive(false);
         boxParticle?.SetActive(false);
         foreach (var g in gifts)

@@ -61,6 +61,7 @@ public sealed class NLevelList : Component
         {
             var row = themePrefab(themeParent);
             row.Transform.LocalScale = Vector3.One;
+            row.list = this;
             nLevelThemes.Add(row);
             row.InitNlevelTheme(i);
         }
@@ -169,11 +170,20 @@ public sealed class NLevelList : Component
             }
             else
             {
-                before.themeAnimOver = next.UnLockAnim;
+                // The theme just finished is celebrated by its popup; the next theme unlocks once it has closed.
+                before.themeAnimOver = () => Celebrate(before.themeIndex, next.UnLockAnim);
                 before.OverAnim();
             }
             Cuting.SetRaycast(false);
         });
+    }
+
+    private static void Celebrate(int finishedTheme, Action then)
+    {
+        if (TolvicGame.ins?.ui.rankUp is { } popup)
+            popup.SetShow(finishedTheme, 0, then);
+        else
+            then();
     }
 
     public void ChangePosY(bool flag, float delay)

@@ -27,6 +27,12 @@ public sealed class RankUp : Component
     public int addCoins;
     private TweenHandle? _light;
 
+    // Coins of the shown theme already credited at the opening; they fly to the counter when collected.
+    private int _collected;
+
+    // Run once when the popup has closed (the map's unlock of the next theme waits for it).
+    private Action? _closed;
+
     public const string ClipAsset = "RankUp";
 
     /// <summary>
@@ -44,8 +50,13 @@ public sealed class RankUp : Component
         set => GameObject.SetActive(value);
     }
 
-    public void SetShow(int nowStd, int kind)
+    public void SetShow(int nowStd, int kind) => SetShow(nowStd, kind, null);
+
+    /// <summary>Opens the popup; <paramref name="closed"/> runs once when it has closed.</summary>
+    public void SetShow(int nowStd, int kind, Action? closed)
     {
+        RunClosed();
+        _closed = closed;
         openKind = kind;
         blnOver = true;
         ClearBoom();
@@ -62,6 +73,15 @@ public sealed class RankUp : Component
         {
             coinText.Text = "+" + addCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
             coinText.GameObject.Transform.Parent?.GameObject.SetActive(kind == 0 && addCoins > 0);
+        }
+        // The theme's coins are credited (and stored) as they are shown, so closing the app over the popup loses
+        // nothing; the amount is cleared so that no later opening pays it again.
+        _collected = 0;
+        if (kind == 0 && addCoins > 0 && TolvicGame.ins is { } game)
+        {
+            game.AddPlayerGold(addCoins, "NPackComplete");
+            _collected = addCoins;
+            addCoins = 0;
         }
         if (imageIcon != null)
             imageIcon.Sprite = TolvicGame.ins?.GetGateCupSprite(nowStd);
@@ -170,7 +190,13 @@ public sealed class RankUp : Component
         {
             ClearBoom();
             Active = false;
+            RunClosed();
             return;
+        }
+        if (_collected > 0)
+        {
+            TolvicGame.ins?.AddFlyGold(goldBack?.Transform.Find("Icon") as RectTransform, _collected, 0, 0.15f);
+            _collected = 0;
         }
         iconBack?.GameObject.SetActive(false);
         backLight?.GameObject.SetActive(false);
@@ -188,6 +214,14 @@ public sealed class RankUp : Component
         ClearBoom();
         tempTheme = null;
         Active = false;
+        RunClosed();
+    }
+
+    private void RunClosed()
+    {
+        var closed = _closed;
+        _closed = null;
+        closed?.Invoke();
     }
 
     public static RankUp Build(Transform parent)

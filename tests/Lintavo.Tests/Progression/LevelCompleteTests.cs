@@ -46,6 +46,7 @@ public sealed class LevelCompleteTests : IDisposable
         Assert.False(Over.packOver);
         Assert.Equal(3 / 8f, Over.toSize, 3);
         Assert.Equal("Level 07", Over.levelText1!.Text);
+        Assert.Equal("Level 07", Over.levelText2!.Text);
         RunToButtons();
         Assert.Equal(0, Over.animKind);
         Assert.Equal(3 / 8f, Over.scrollbar!.FillAmount, 3);
@@ -90,6 +91,42 @@ public sealed class LevelCompleteTests : IDisposable
         Over.OnNext(false);
         _s.Puzzle.Host.RunFrames(60);
         Assert.Equal(1, Hints);
+    }
+
+    [Fact]
+    public void The_panels_coin_counter_shows_the_balance_and_the_coin_gift_lands_on_it()
+    {
+        _s.Start();
+        _s.Video.IsLoaded = false;
+        Game.playerGold = 480;
+        Finish(0, 1, 7);
+        var counter = Game.gameGold[TolvicGame.GoldOver]!;
+        Assert.Same(Over.GetChildShow("AddGold")!.Transform, counter.Transform.Parent);
+        Assert.Equal(480, counter.GetNumber());
+        Assert.Same(counter.Transform.Parent!.Find("GoldIcon"), Game.GetGoldTextRect(-1));
+        RunToButtons();
+        Over.OnNext(false);
+        Assert.True(_s.Puzzle.Host.RunUntil(() => counter.GetNumber() == 505 && !counter.InChange(), 300));
+    }
+
+    [Fact]
+    public void A_button_left_by_the_last_showing_stays_hidden_until_the_next_entrance()
+    {
+        _s.Start();
+        _s.Video.IsLoaded = false;
+        Finish(0, 1, 6);
+        RunToButtons();
+        Over.OnNext(false);
+        Assert.True(_s.Puzzle.Host.RunUntil(() => !Over.Active, 900));
+        Finish(0, 1, 7);
+        string[] buttons = ["BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X"];
+        // Through the banner, the stars and the gift box no button shows; then Collect comes in at its place.
+        Assert.True(_s.Puzzle.Host.RunUntil(() => buttons.Any(b => Over.GetChildShow(b)!.GameObject.ActiveSelf), 900));
+        Assert.True(Over.gifts[1].GameObject.ActiveSelf);
+        var next = Over.GetChildShow("BtnNext")!;
+        Assert.Equal("Collect", Over.nextContentText!.Text);
+        Assert.True(next.GameObject.ActiveSelf);
+        Assert.Equal(0f, next.LocalPosition.X, 1);
     }
 
     [Fact]

@@ -27,6 +27,19 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
+    public void Rows_drawn_before_the_map_was_ever_shown_count_from_the_rows_before_them()
+    {
+        _s.Start();
+        // The game draws the rows at start-up while the map is hidden, so the map has not published itself yet.
+        var hidden = _s.Puzzle.Host.Scene!.CreateUIObject("Hidden", _s.Canvas);
+        hidden.SetActive(false);
+        var map = NLevelListView.Build(hidden.Transform);
+        map.InitList();
+        Assert.Equal("13 - 48", map.nLevelThemes[1].themeLevelNum!.Text);
+        Assert.Equal("49 - 128", map.nLevelThemes[2].themeLevelNum!.Text);
+    }
+
+    [Fact]
     public void Lock_progress_and_finished_marks_follow_the_saved_tree()
     {
         _s.Start();
@@ -93,23 +106,34 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
-    public void Unlock_mode_after_a_theme_marks_the_row_before_and_unlocks_the_next()
+    public void Unlock_mode_after_a_theme_marks_the_row_before_celebrates_it_and_then_unlocks_the_next()
     {
         _s.Start();
+        var game = _s.Puzzle.Game;
         var themes = _s.Puzzle.Levels.themeList;
         themes[1].IsLock = false;
         _s.Map.UpdateAllThemeUI();
         // The level-complete screen finishes theme 1 and unlocks theme 2; the map was drawn before.
         themes[1].IsOver = true;
         themes[2].IsLock = false;
+        var gold = game.playerGold;
+        _s.Rank.addCoins = 50;
         Assert.False(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
         _s.Map.InitOpen(2, 0, 0);
         Assert.Equal(360f + 150 - 360, _s.Map.ContentY);
         Assert.True(_s.Map.nLevelThemes[2].themeLockImg!.GameObject.ActiveSelf);
-        _s.Puzzle.Host.RunFrames(120);
+        // The finished theme's popup comes first, crediting its coins as it shows; the next theme waits for it.
+        Assert.True(_s.Puzzle.Host.RunUntil(() => _s.Rank.Active && !_s.Rank.blnOver, 300));
         Assert.True(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
-        Assert.True(_s.Map.nLevelThemes[2].isOpen);
-        Assert.True(_s.Map.nLevelThemes[2].nLevelPacks[0].isOpen);
+        Assert.Equal(0, _s.Rank.openKind);
+        Assert.Same(themes[1], _s.Rank.tempTheme);
+        Assert.Equal(gold + 50, game.playerGold);
+        Assert.False(_s.Map.nLevelThemes[2].isOpen);
+        _s.Rank.OnClose();
+        Assert.True(_s.Puzzle.Host.RunUntil(() => !_s.Rank.Active && _s.Map.nLevelThemes[2].nLevelPacks is [{ isOpen: true }, ..], 300));
+        // Opening the popup again pays nothing more.
+        _s.Rank.SetShow(1, 0);
+        Assert.Equal(gold + 50, game.playerGold);
     }
 
     [Fact]
