@@ -30,11 +30,14 @@ public sealed class LevelMapTests : IDisposable
     public void Rows_drawn_before_the_map_was_ever_shown_count_from_the_rows_before_them()
     {
         _s.Start();
-        // The game draws the rows at start-up while the map is hidden, so the map has not published itself yet.
+        // The game draws the rows at start-up while the map is hidden, so no map has published itself yet.
+        var shown = NLevelList.ins;
+        NLevelList.ins = null;
         var hidden = _s.Puzzle.Host.Scene!.CreateUIObject("Hidden", _s.Canvas);
         hidden.SetActive(false);
         var map = NLevelListView.Build(hidden.Transform);
         map.InitList();
+        NLevelList.ins = shown;
         Assert.Equal("13 - 48", map.nLevelThemes[1].themeLevelNum!.Text);
         Assert.Equal("49 - 128", map.nLevelThemes[2].themeLevelNum!.Text);
     }
