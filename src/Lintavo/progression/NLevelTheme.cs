@@ -329,8 +329,12 @@ public sealed class NLevelTheme : Component
         Open(true);
         if (nLevelPacks.Count > 0)
         {
-            var first = nLevelPacks[0];
-            Tween.Delayed(this, 0.04f * packCount + 0.04f, () => first.Open(true));
+            // The pack that holds the player's next level opens: a new theme's first pack, or after a finished
+            // pack the one it unlocked.
+            var game = TolvicGame.ins;
+            var at = game != null && game.curTheme == themeIndex ? Math.Clamp(game.curPack, 0, nLevelPacks.Count - 1) : 0;
+            var pack = nLevelPacks[at];
+            Tween.Delayed(this, 0.04f * packCount + 0.04f, () => pack.Open(true));
         }
         if (themeIndex == 2)
             TolvicGame.ins?.SetAskHaveFunRate();

@@ -178,14 +178,22 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal((0, 1, 0), (game.selectTheme, game.selectPack, game.selectLevel));
     }
 
-    [Fact]
-    public void Unlock_mode_for_theme_0_has_no_row_before_and_stays_usable()
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void Unlock_mode_for_theme_0_has_no_row_before_opens_the_pack_of_the_next_level_and_stays_usable(int cursorPack, int openPack)
     {
         _s.Start();
+        var game = _s.Puzzle.Game;
+        // Closing the level-complete screen after the first pack: the cursor is in the pack it unlocked.
+        (game.curTheme, game.curPack, game.curLevel) = (0, cursorPack, 0);
         _s.Map.InitOpen(0, 0, 0);
         _s.Puzzle.Host.RunFrames(120);
         Assert.Equal(0f, _s.Map.nLevelThemes[0].Transform.Parent!.GameObject.RectTransform!.AnchoredPosition.Y, 1f);
-        Assert.True(_s.Map.nLevelThemes[0].isOpen);
+        var row = _s.Map.nLevelThemes[0];
+        Assert.True(row.isOpen);
+        Assert.Equal([cursorPack == 0, cursorPack == 1], row.nLevelPacks.Select(p => p.isOpen));
+        Assert.Same(row.nLevelPacks[openPack], _s.Map.slectPack);
         Assert.False(Lintavo.UI.Cuting.GetRaycast());
     }
 
