@@ -109,6 +109,11 @@ public sealed class NLevelList : Component
         GameObject.SetActive(true);
         ShowSkin();
         theme = Math.Clamp(theme, 0, Math.Max(0, nLevelThemes.Count - 1));
+        // Closing the level-complete screen right after a theme's last pack asks to unlock the theme just finished:
+        // the theme to unlock is the one it opened, so that the finished one plays its mark first.
+        if (flag == 0 && theme + 1 < nLevelThemes.Count && LevelDataManager.ins?.themeList is { } model
+            && theme + 1 < model.Count && model[theme].IsOver && !model[theme + 1].IsLock)
+            theme++;
         // Rows are drawn from the level tree whenever the map shows; in unlock mode the finished row and the row
         // to unlock keep their old look for their animations.
         for (var i = 0; i < nLevelThemes.Count; i++)

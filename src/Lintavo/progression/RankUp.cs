@@ -27,9 +27,6 @@ public sealed class RankUp : Component
     public int addCoins;
     private TweenHandle? _light;
 
-    // Coins of the shown theme already credited at the opening; they fly to the counter when collected.
-    private int _collected;
-
     // Run once when the popup has closed (the map's unlock of the next theme waits for it).
     private Action? _closed;
 
@@ -65,23 +62,16 @@ public sealed class RankUp : Component
         var themes = LevelDataManager.ins?.themeList;
         tempTheme = themes != null && nowStd >= 0 && nowStd < themes.Count ? themes[nowStd] : null;
         backLight?.GameObject.SetActive(true);
-        shareCoinsBack?.SetActive(kind == 1 && tempTheme is { IsShare: false });
         if (shareText != null)
             shareText.Text = kind == 1 ? "SHARE" : "COLLECT";
-        // Collecting a finished level theme shows the coins it brings; sharing shows its own badge instead.
+        // The coin line names the coins this popup pays: the first share's reward, beside its badge. Collecting
+        // pays nothing here (the finished theme's pack gift was paid on the level-complete screen), so it shows none.
+        var paysShare = kind == 1 && tempTheme is { IsShare: false };
+        shareCoinsBack?.SetActive(paysShare);
         if (coinText != null)
         {
-            coinText.Text = "+" + addCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            coinText.GameObject.Transform.Parent?.GameObject.SetActive(kind == 0 && addCoins > 0);
-        }
-        // The theme's coins are credited (and stored) as they are shown, so closing the app over the popup loses
-        // nothing; the amount is cleared so that no later opening pays it again.
-        _collected = 0;
-        if (kind == 0 && addCoins > 0 && TolvicGame.ins is { } game)
-        {
-            game.AddPlayerGold(addCoins, "NPackComplete");
-            _collected = addCoins;
-            addCoins = 0;
+            coinText.Text = "+" + ShareCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            coinText.GameObject.Transform.Parent?.GameObject.SetActive(paysShare);
         }
         if (imageIcon != null)
             imageIcon.Sprite = TolvicGame.ins?.GetGateCupSprite(nowStd);
@@ -170,6 +160,7 @@ public sealed class RankUp : Component
     public void ShareSuccess()
     {
         shareCoinsBack?.SetActive(false);
+        coinText?.GameObject.Transform.Parent?.GameObject.SetActive(false);
         if (tempTheme is { IsShare: false } theme)
             theme.IsShare = true;
         (tempTheme?.themeButton as ThemeButton)?.UpdateUI();
@@ -192,11 +183,6 @@ public sealed class RankUp : Component
             Active = false;
             RunClosed();
             return;
-        }
-        if (_collected > 0)
-        {
-            TolvicGame.ins?.AddFlyGold(goldBack?.Transform.Find("Icon") as RectTransform, _collected, 0, 0.15f);
-            _collected = 0;
         }
         iconBack?.GameObject.SetActive(false);
         backLight?.GameObject.SetActive(false);

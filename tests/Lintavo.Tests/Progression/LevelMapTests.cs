@@ -125,18 +125,33 @@ public sealed class LevelMapTests : IDisposable
         _s.Map.InitOpen(2, 0, 0);
         Assert.Equal(360f + 150 - 360, _s.Map.ContentY);
         Assert.True(_s.Map.nLevelThemes[2].themeLockImg!.GameObject.ActiveSelf);
-        // The finished theme's popup comes first, crediting its coins as it shows; the next theme waits for it.
+        // The finished theme's popup comes first (it pays nothing: the pack gift was paid); the next theme waits.
         Assert.True(_s.Puzzle.Host.RunUntil(() => _s.Rank.Active && !_s.Rank.blnOver, 300));
         Assert.True(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
         Assert.Equal(0, _s.Rank.openKind);
         Assert.Same(themes[1], _s.Rank.tempTheme);
-        Assert.Equal(gold + 50, game.playerGold);
         Assert.False(_s.Map.nLevelThemes[2].isOpen);
         _s.Rank.OnClose();
         Assert.True(_s.Puzzle.Host.RunUntil(() => !_s.Rank.Active && _s.Map.nLevelThemes[2].nLevelPacks is [{ isOpen: true }, ..], 300));
-        // Opening the popup again pays nothing more.
-        _s.Rank.SetShow(1, 0);
-        Assert.Equal(gold + 50, game.playerGold);
+        Assert.Equal(gold, game.playerGold);
+    }
+
+    [Fact]
+    public void Unlocking_a_theme_just_finished_marks_it_and_unlocks_the_theme_it_opened()
+    {
+        _s.Start();
+        var themes = _s.Puzzle.Levels.themeList;
+        _s.Map.UpdateAllThemeUI();
+        // The level-complete screen closed right after theme 0's last level: the controller asks for theme 0.
+        themes[0].IsOver = true;
+        themes[1].IsLock = false;
+        _s.Map.InitOpen(0, 1, 0);
+        Assert.True(_s.Puzzle.Host.RunUntil(() => _s.Rank.Active && !_s.Rank.blnOver, 300));
+        Assert.True(_s.Map.nLevelThemes[0].completeGra!.GameObject.ActiveSelf);
+        Assert.Same(themes[0], _s.Rank.tempTheme);
+        _s.Rank.OnClose();
+        Assert.True(_s.Puzzle.Host.RunUntil(() => _s.Map.nLevelThemes[1].nLevelPacks is [{ isOpen: true }, ..], 300));
+        Assert.False(_s.Map.nLevelThemes[0].isOpen);
     }
 
     [Fact]

@@ -25,15 +25,18 @@ public sealed class RankUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 50, true)]
-    [InlineData(0, 0, false)]
-    [InlineData(1, 50, false)]
-    public void Collecting_a_level_theme_shows_the_coins_it_brings(int kind, int coins, bool shown)
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    public void The_coin_line_shows_only_coins_the_popup_pays(int kind, bool shared, bool shown)
     {
         _s.Start();
-        _s.Rank.addCoins = coins;
+        // The controller's theme reward is not the popup's to pay: collecting shows and pays no coins.
+        _s.Rank.addCoins = 50;
+        _s.Puzzle.Levels.themeList[3].IsShare = shared;
         _s.Rank.SetShow(3, kind);
         Assert.Equal(shown, _s.Rank.coinText!.GameObject.ActiveInHierarchy);
+        Assert.Equal(shown, _s.Rank.shareCoinsBack!.ActiveSelf);
         if (shown)
             Assert.Equal("+50", _s.Rank.coinText.Text);
     }
