@@ -214,6 +214,9 @@ public sealed class RankUp : Component
     {
         var frame = ProgressionUi.Node(parent, "RankUp", 900, 1100);
         var popup = frame.GameObject.AddComponent<RankUp>();
+        // The popup dims and takes the whole screen's pointer: the map or panel under it waits until it closes.
+        var dim = ProgressionUi.Img(frame, "Dim", null, 6000, 6000, 0, 0, new Engine.Core.Color(0, 0, 0, 0.6f));
+        dim.RaycastTarget = true;
         var root = ClipRig(frame, popup);
         ProgressionUi.Img(root, "Back", "panel", 900, 1100);
         popup.iconBack = ProgressionUi.Node(root, "IconBack", 600, 600, 0, 150);

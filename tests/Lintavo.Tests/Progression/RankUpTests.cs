@@ -10,6 +10,23 @@ public sealed class RankUpTests : IDisposable
     public void Dispose() => _s.Dispose();
 
     [Fact]
+    public void The_map_under_the_open_popup_takes_no_tap()
+    {
+        _s.Start();
+        _s.Map.InitOpen(0, 0, 1);
+        _s.Puzzle.Host.RunFrames(30);
+        var row = _s.Map.nLevelThemes[0];
+        Assert.True(row.isOpen);
+        _s.Rank.SetShow(0, 0);
+        _s.Puzzle.Host.RunFrames(40);
+        // The row's button stands above the popup's box, under its dim.
+        ScreenInput.Tap(_s.Puzzle.Host, row.themeBtn!.RectTransform!);
+        _s.Puzzle.Host.RunFrames(30);
+        Assert.True(row.isOpen);
+        Assert.True(_s.Rank.Active);
+    }
+
+    [Fact]
     public void Buttons_do_nothing_while_it_opens()
     {
         _s.Start();
