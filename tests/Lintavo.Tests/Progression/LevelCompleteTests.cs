@@ -130,6 +130,21 @@ public sealed class LevelCompleteTests : IDisposable
     }
 
     [Fact]
+    public void Replaying_a_pack_just_finished_pays_its_gift_once_and_leaves_nothing_pending()
+    {
+        _s.Start();
+        _s.Video.IsLoaded = false;
+        Finish(0, 0, 3);
+        RunToButtons();
+        Assert.True(Over.gifts[0].GameObject.ActiveSelf);
+        Over.OnReplay();
+        _s.Puzzle.Host.RunFrames(120);
+        Assert.Equal(1, Hints);
+        Assert.Equal(0, Game.overPackId);
+        Assert.Equal(0, _s.Puzzle.Prefs.GetInt("GameOverPackID", -1));
+    }
+
+    [Fact]
     public void Close_pays_the_pack_gift_too_and_goes_back_to_the_map()
     {
         _s.Start();
