@@ -10,6 +10,9 @@ namespace Lintavo.Progression;
 
 public sealed partial class GameOver
 {
+    private const int CoinGift = 1;
+    public const float DoubleCaptionY = 35;
+
     private static readonly string[] DoubleCaptions =
         ["Get Double Items", "Get Double Coins", "Get Double Items", "Get Double Times", "Get Double Times"];
 
@@ -128,6 +131,12 @@ public sealed partial class GameOver
     private void ResetLook()
     {
         SetText(doubleText, DoubleCaptions[Math.Clamp(giftIndex, 0, DoubleCaptions.Length - 1)]);
+        // The doubling offer names a coin amount only for the coin gift; for items and discount times its caption
+        // stands alone, centred.
+        var coinGift = giftIndex == CoinGift;
+        nextGoldText?.GameObject.SetActive(coinGift);
+        if (doubleText?.RectTransform is { } caption)
+            caption.AnchoredPosition = caption.AnchoredPosition with { Y = coinGift ? DoubleCaptionY : 0 };
         if (starBtn != null)
             starBtn.LocalScale = Vector3.One;
         var starParent = GetChildShow("StarParent");

@@ -105,7 +105,7 @@ public static class GameOverView
         over.propIconImage = ProgressionUi.Img(prop.Transform, "PropIcon", "icon_hint", 90, 90);
         Named(prop.RectTransform!);
         var triple = ProgressionUi.Btn(down, "BtnWatchVideo3X", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward3X);
-        over.doubleText = ProgressionUi.Text(triple.Transform, "DoubleText", "", 40, 400, 60, 0, 35);
+        over.doubleText = ProgressionUi.Text(triple.Transform, "DoubleText", "", 40, 400, 60, 0, GameOver.DoubleCaptionY);
         over.nextGoldText = ProgressionUi.Text(triple.Transform, "NextGold", "x25", 44, 300, 60, 0, -30);
         Named(triple.RectTransform!);
         // The coin gift's own caption: it shows with the coins, not beside every gift.

@@ -144,6 +144,19 @@ public sealed class LevelCompleteTests : IDisposable
         Assert.Equal(0, _s.Puzzle.Prefs.GetInt("GameOverPackID", -1));
     }
 
+    [Theory]
+    [InlineData(0, 1, 7, true)]
+    [InlineData(1, 2, 15, false)]
+    [InlineData(0, 0, 3, false)]
+    public void The_doubling_offer_names_a_coin_amount_only_for_the_coin_gift(int st, int sp, int sl, bool amount)
+    {
+        _s.Start();
+        Finish(st, sp, sl);
+        RunToButtons();
+        Assert.Equal(2, Over.animKind);
+        Assert.Equal(amount, Over.nextGoldText!.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Close_pays_the_pack_gift_too_and_goes_back_to_the_map()
     {
