@@ -34,6 +34,15 @@ public sealed class LevelCompleteTests : IDisposable
             || Over.GetChildShow("BtnWatchVideo")!.GameObject.ActiveSelf && !Cuting.GetRaycast()
             || Over.GetChildShow("BtnWatchVideo3X")!.GameObject.ActiveSelf && !Cuting.GetRaycast(), 900));
 
+    /// <summary>A showing played through to Next, until the panel has left.</summary>
+    private void FinishAndGoOn(int st, int sp, int sl)
+    {
+        Finish(st, sp, sl);
+        RunToButtons();
+        Over.OnNext(false);
+        Assert.True(_s.Puzzle.Host.RunUntil(() => !Over.Active, 900));
+    }
+
     private int Hints => _s.Puzzle.Prefs.GetInt("NormalHintCount", 0);
 
     [Fact]
@@ -58,10 +67,7 @@ public sealed class LevelCompleteTests : IDisposable
     {
         _s.Start();
         _s.Video.IsLoaded = false;
-        Finish(0, 1, 2);
-        RunToButtons();
-        Over.OnNext(false);
-        Assert.True(_s.Puzzle.Host.RunUntil(() => !Over.Active, 900));
+        FinishAndGoOn(0, 1, 2);
         Finish(0, 1, 3);
         RunToButtons();
         Assert.True(Over.graphicBox!.GameObject.ActiveInHierarchy);
@@ -114,10 +120,7 @@ public sealed class LevelCompleteTests : IDisposable
     {
         _s.Start();
         _s.Video.IsLoaded = false;
-        Finish(0, 1, 6);
-        RunToButtons();
-        Over.OnNext(false);
-        Assert.True(_s.Puzzle.Host.RunUntil(() => !Over.Active, 900));
+        FinishAndGoOn(0, 1, 6);
         Finish(0, 1, 7);
         string[] buttons = ["BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X"];
         // Through the banner, the stars and the gift box no button shows; then Collect comes in at its place.
