@@ -9,6 +9,9 @@ namespace Lintavo.Progression;
 
 public sealed partial class GameOver
 {
+    private static readonly string[] LayoutButtons =
+        ["BtnNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X", "BtnLittleNext"];
+
     /// <summary>The main button of the current layout comes in; the blocker drops when it has.</summary>
     public void ButtonEntrance()
     {
@@ -34,7 +37,7 @@ public sealed partial class GameOver
                 main = "BtnNext";
                 break;
         }
-        foreach (var n in new[] { "BtnNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X", "BtnLittleNext" })
+        foreach (var n in LayoutButtons)
         {
             if (n != main)
                 SetChildShow(n, false);

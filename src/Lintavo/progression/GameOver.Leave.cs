@@ -175,6 +175,7 @@ public sealed partial class GameOver
         Click();
         Cuting.SetRaycast(true);
         btnClickIdx = 3;
+        PayGiftAndSettle();
         ButtonsOut();
         PanelOut();
         EventManager.SetReplayButton();
@@ -185,14 +186,26 @@ public sealed partial class GameOver
         Cuting.SetRaycast(true);
         Click();
         btnClickIdx = 2;
+        PayGiftAndSettle();
         ButtonsOut();
         PanelOut();
     }
 
-    private void PayPackGiftOnce()
+    // A replay (or the special level) stays in the finished pack: the gift the box showed is paid here, and with
+    // it the pack's reward is settled, or the next start would pay it again as pending.
+    private void PayGiftAndSettle()
+    {
+        if (!PayPackGiftOnce() || TolvicGame.ins is not { } game)
+            return;
+        game.overPackId = 0;
+        game.SaveGame();
+    }
+
+    /// <summary>Pays a first-finished pack's gift unless this showing has paid it; true when it pays now.</summary>
+    private bool PayPackGiftOnce()
     {
         if (giftPaid || !packOver || !packIsFitst)
-            return;
+            return false;
         giftPaid = true;
         var c = has3XReward ? 2 : 1;
         var source = has3XReward ? "RVNGamePack" : "NPackComplete";
@@ -221,6 +234,7 @@ public sealed partial class GameOver
                 TimeManager.ins?.SetDisCount(true, TimeManager.discountPick, 1200 * c);
                 break;
         }
+        return true;
     }
 
     // Pad-shaped screens and notch phones start the coin flight a little later.

@@ -10,6 +10,9 @@ namespace Lintavo.Progression;
 
 public sealed partial class GameOver
 {
+    private const int CoinGift = 1;
+    public const float DoubleCaptionY = 35;
+
     private static readonly string[] DoubleCaptions =
         ["Get Double Items", "Get Double Coins", "Get Double Items", "Get Double Times", "Get Double Times"];
 
@@ -44,6 +47,9 @@ public sealed partial class GameOver
         tempAddPoints = addPoints;
         SetText(pointerText, addPoints.ToString(CultureInfo.InvariantCulture));
         var points = game?.gamePoints ?? 0;
+        // The panel's coin counter shows the balance from the start; payments made here count up on it.
+        if (game?.gameGold is { Length: > TolvicGame.GoldOver } counters && counters[TolvicGame.GoldOver] is { } coins)
+            coins.SetStaticNumber(game.playerGold);
         lastSteps = addPoints >= 1 ? points - addPoints : points;
         expNumber?.SetStaticNumber(lastSteps);
 
@@ -125,6 +131,12 @@ public sealed partial class GameOver
     private void ResetLook()
     {
         SetText(doubleText, DoubleCaptions[Math.Clamp(giftIndex, 0, DoubleCaptions.Length - 1)]);
+        // The doubling offer names a coin amount only for the coin gift; for items and discount times its caption
+        // stands alone, centred.
+        var coinGift = giftIndex == CoinGift;
+        nextGoldText?.GameObject.SetActive(coinGift);
+        if (doubleText?.RectTransform is { } caption)
+            caption.AnchoredPosition = caption.AnchoredPosition with { Y = coinGift ? DoubleCaptionY : 0 };
         if (starBtn != null)
             starBtn.LocalScale = Vector3.One;
         var starParent = GetChildShow("StarParent");
@@ -133,6 +145,9 @@ public sealed partial class GameOver
             starParent.LocalScale = Vector3.Zero;
             starParent.GameObject.SetActive(false);
         }
+        // The last showing's buttons moved out but stay active; each layout's buttons show only at the entrance.
+        foreach (var n in LayoutButtons)
+            SetChildShow(n, false);
         parBoom?.SetActive(false);
         boxParticle?.SetActive(false);
         foreach (var g in gifts)

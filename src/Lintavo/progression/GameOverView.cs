@@ -4,13 +4,19 @@ using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.UI;
 using Lintavo.Foundation;
+using Lintavo.Puzzle;
+using Lintavo.Puzzle.Scenes;
 
 namespace Lintavo.Progression;
 
 /// <summary>Builds the level-complete panel and fills the references its component expects.</summary>
 public static class GameOverView
 {
-    public static GameOver Build(Transform parent)
+    /// <summary>
+    /// Builds the panel under <paramref name="parent"/>; with the controller and the scene's kit its coin counter is
+    /// the controller's level-complete counter, where the panel's coin payments land.
+    /// </summary>
+    public static GameOver Build(Transform parent, TolvicGame? game = null, SceneKit? kit = null)
     {
         var root = ProgressionUi.Stretch(parent, "GameOver");
         var over = root.GameObject.AddComponent<GameOver>();
@@ -32,13 +38,15 @@ public static class GameOverView
         Named(ProgressionUi.Img(cup, "CupFace", "cup_face", 140, 140, 0, 20).Rect);
 
         var top = Named(ProgressionUi.Img(root, "LevelText", "ribbon", 520, 120, 0, 860).Rect);
+        // The caption sits on its own dark copy, one step lower, so that it reads on the bright ribbon.
+        over.levelText2 = ProgressionUi.Text(top, "LevelText2", "", 56, 500, 100, 0, -4, Color.FromHex("#8a3a1c"));
         over.levelText1 = ProgressionUi.Text(top, "LevelText1", "", 56, 500, 100);
         var stars = Named(ProgressionUi.Img(root, "StarBackNew", "chip", 300, 100, 360, 860).Rect);
         ProgressionUi.Img(stars, "StarIcon", "win_star", 90, 90, -110, 0);
         var exp = ProgressionUi.Text(stars, "ExpNumber", "0", 48, 180, 90, 30, 0);
         over.expNumber = exp.GameObject.AddComponent<NumberText>();
         over.expNumber.text = exp;
-        Named(ProgressionUi.Img(root, "AddGold", "chip", 300, 100, -360, 860).Rect);
+        Named(CoinCounter(root, game, kit));
 
         var starParent = Named(ProgressionUi.Node(root, "StarParent", 200, 200, 0, -60));
         ProgressionUi.Img(starParent, "StarIcon", "win_star", 160, 160);
@@ -97,10 +105,12 @@ public static class GameOverView
         over.propIconImage = ProgressionUi.Img(prop.Transform, "PropIcon", "icon_hint", 90, 90);
         Named(prop.RectTransform!);
         var triple = ProgressionUi.Btn(down, "BtnWatchVideo3X", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward3X);
-        over.doubleText = ProgressionUi.Text(triple.Transform, "DoubleText", "", 40, 400, 60, 0, 35);
+        over.doubleText = ProgressionUi.Text(triple.Transform, "DoubleText", "", 40, 400, 60, 0, GameOver.DoubleCaptionY);
         over.nextGoldText = ProgressionUi.Text(triple.Transform, "NextGold", "x25", 44, 300, 60, 0, -30);
         Named(triple.RectTransform!);
-        over.nextGoldTextL = ProgressionUi.Text(down, "NextGoldL", "", 36, 200, 60, 425, 90);
+        // The coin gift's own caption: it shows with the coins, not beside every gift.
+        over.nextGoldTextL = ProgressionUi.Text(gifts[1].Find("Image")!, "NextGoldL", "", 48, 160, 70, 150, 0);
+        over.nextGoldTextL.Outline = new TextEffect(Color.FromHex("#5a3a12"), new Vector2(3, -3));
         foreach (var n in new[] { "BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X" })
             named.Find(r => r.GameObject.Name == n)!.GameObject.SetActive(false);
         ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, -460, 700, over.OnClose);
@@ -112,6 +122,19 @@ public static class GameOverView
         over.Init();
         over.Active = false;
         return over;
+    }
+
+    // The coin counter stands where the game screen's own counter moves out to while the panel shows (350 left of
+    // its place, 100 under the top edge), so the dimmed one beneath is covered exactly.
+    private static RectTransform CoinCounter(RectTransform root, TolvicGame? game, SceneKit? kit)
+    {
+        if (game == null || kit == null)
+            return ProgressionUi.Node(root, "AddGold", 300, 100, -370, 860);
+        var bar = CoinCounterView.Build(root, kit, "AddGold", game, TolvicGame.GoldOver).RectTransform!;
+        bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 1f);
+        bar.Pivot = new Vector2(0.5f, 0.5f);
+        bar.AnchoredPosition = new Vector2(-370, -100);
+        return bar;
     }
 
     // With the art bundle's clips the banner is their rig (rays behind the ribbon, title, three sparkles) under a

@@ -61,6 +61,7 @@ public sealed class NLevelList : Component
         {
             var row = themePrefab(themeParent);
             row.Transform.LocalScale = Vector3.One;
+            row.list = this;
             nLevelThemes.Add(row);
             row.InitNlevelTheme(i);
         }
@@ -108,6 +109,11 @@ public sealed class NLevelList : Component
         GameObject.SetActive(true);
         ShowSkin();
         theme = Math.Clamp(theme, 0, Math.Max(0, nLevelThemes.Count - 1));
+        // Closing the level-complete screen right after a theme's last pack asks to unlock the theme just finished:
+        // the theme to unlock is the one it opened, so that the finished one plays its mark first.
+        if (flag == 0 && theme + 1 < nLevelThemes.Count && LevelDataManager.ins?.themeList is { } model
+            && theme + 1 < model.Count && model[theme].IsOver && !model[theme + 1].IsLock)
+            theme++;
         // Rows are drawn from the level tree whenever the map shows; in unlock mode the finished row and the row
         // to unlock keep their old look for their animations.
         for (var i = 0; i < nLevelThemes.Count; i++)
@@ -169,11 +175,20 @@ public sealed class NLevelList : Component
             }
             else
             {
-                before.themeAnimOver = next.UnLockAnim;
+                // The theme just finished is celebrated by its popup; the next theme unlocks once it has closed.
+                before.themeAnimOver = () => Celebrate(before.themeIndex, next.UnLockAnim);
                 before.OverAnim();
             }
             Cuting.SetRaycast(false);
         });
+    }
+
+    private static void Celebrate(int finishedTheme, Action then)
+    {
+        if (TolvicGame.ins?.ui.rankUp is { } popup)
+            popup.SetShow(finishedTheme, 0, then);
+        else
+            then();
     }
 
     public void ChangePosY(bool flag, float delay)

@@ -38,6 +38,14 @@ public sealed class NLevelTheme : Component
     public readonly List<NLevelPack> nLevelPacks = new();
     public ThemeAnimOver? themeAnimOver;
 
+    /// <summary>
+    /// The map that holds the row. The rows are drawn at start-up, before the map has ever been shown and so before
+    /// it has published <see cref="NLevelList.ins"/>; a row counts its range from the rows before it in this list.
+    /// </summary>
+    public NLevelList? list;
+
+    private NLevelList? Map => list ?? NLevelList.ins;
+
     private ThemeData? Data => LevelDataManager.ins is { } m && themeIndex < m.themeList.Count ? m.themeList[themeIndex] : null;
 
     private bool Interactable { set { if (themeBtn != null) themeBtn.Interactable = value; } }
@@ -111,7 +119,7 @@ public sealed class NLevelTheme : Component
 
     public void GetIndex(ThemeData? data)
     {
-        var rows = NLevelList.ins?.nLevelThemes;
+        var rows = Map?.nLevelThemes;
         startIndex = themeIndex == 0 || rows == null || themeIndex - 1 >= rows.Count ? 1 : rows[themeIndex - 1].endIndex + 1;
         endIndex = startIndex + allLevels - 1;
         if (themeLevelNum != null)
@@ -134,7 +142,7 @@ public sealed class NLevelTheme : Component
             return;
         }
         SoundManager.Play(SoundName.EFFECT_BTN);
-        var map = NLevelList.ins;
+        var map = Map;
         if (map?.selectTheme != null)
         {
             if (map.selectTheme != this)
@@ -150,7 +158,7 @@ public sealed class NLevelTheme : Component
 
     public void Open(bool changeY)
     {
-        var map = NLevelList.ins;
+        var map = Map;
         if (map != null)
             map.selectTheme = this;
         if (isOpen || themeIndex == 39)
@@ -190,13 +198,13 @@ public sealed class NLevelTheme : Component
         LayoutPacks();
     }
 
-    public void DelayChangeY(float delay) => NLevelList.ins?.ChangePosY(true, delay);
+    public void DelayChangeY(float delay) => Map?.ChangePosY(true, delay);
 
     public void Close(bool anim)
     {
         addOffset = 0;
         isOpen = false;
-        var map = NLevelList.ins;
+        var map = Map;
         if (map != null)
             map.slectPack = null;
         if (anim && nLevelPacks.Count > 0)
@@ -251,7 +259,7 @@ public sealed class NLevelTheme : Component
         LayoutPacks();
         if (RectTransform != null && blackBg != null)
             RectTransform.SizeDelta = RectTransform.SizeDelta with { Y = blackBg.SizeDelta.Y };
-        NLevelList.ins?.LayoutRows();
+        Map?.LayoutRows();
     }
 
     /// <summary>Stacks the shown packs under the row's header.</summary>
@@ -321,8 +329,12 @@ public sealed class NLevelTheme : Component
         Open(true);
         if (nLevelPacks.Count > 0)
         {
-            var first = nLevelPacks[0];
-            Tween.Delayed(this, 0.04f * packCount + 0.04f, () => first.Open(true));
+            // The pack that holds the player's next level opens: a new theme's first pack, or after a finished
+            // pack the one it unlocked.
+            var game = TolvicGame.ins;
+            var at = game != null && game.curTheme == themeIndex ? Math.Clamp(game.curPack, 0, nLevelPacks.Count - 1) : 0;
+            var pack = nLevelPacks[at];
+            Tween.Delayed(this, 0.04f * packCount + 0.04f, () => pack.Open(true));
         }
         if (themeIndex == 2)
             TolvicGame.ins?.SetAskHaveFunRate();

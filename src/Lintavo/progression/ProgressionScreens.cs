@@ -1,6 +1,7 @@
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle;
+using Lintavo.Puzzle.Scenes;
 
 namespace Lintavo.Progression;
 
@@ -11,9 +12,9 @@ public static class ProgressionScreens
     /// Adds the skin model, the level map, the level-complete screen, the rank-up popup, the skin carousel and the
     /// tutorial coach under <paramref name="root"/>; returns the panels that count as dialogs.
     /// </summary>
-    public static List<RectTransform?> Build(RectTransform root, TolvicGame game, UI.UiArt? art = null)
+    public static List<RectTransform?> Build(RectTransform root, TolvicGame game, SceneKit? kit = null)
     {
-        using var _ = ProgressionUi.UseArt(art);
+        using var _ = ProgressionUi.UseArt(kit?.Art);
         var themes = ThemeManager.ins ?? root.GameObject.Scene!.CreateObject("ThemeManager").AddComponent<ThemeManager>();
         // The game screen's backdrop takes the applied skin.
         if (root.Transform.Find("Game/Back")?.GameObject.GetComponent<RawImage>() is { } back)
@@ -24,7 +25,7 @@ public static class ProgressionScreens
             themes.gameMhBackImage ??= blurred;
         game.nLevelList = NLevelListView.Build(root);
         game.themeStar = game.nLevelList.starCounter;
-        game.ui.gameOver = GameOverView.Build(root);
+        game.ui.gameOver = GameOverView.Build(root, game, kit);
         game.ui.rankUp = RankUp.Build(root);
         game.ui.themeListUI = ThemeListView.Build(root);
         game.ui.course = CourseBack.Build(root);

@@ -27,6 +27,9 @@ public sealed class RankUp : Component
     public int addCoins;
     private TweenHandle? _light;
 
+    // Run once when the popup has closed (the map's unlock of the next theme waits for it).
+    private Action? _closed;
+
     public const string ClipAsset = "RankUp";
 
     /// <summary>
@@ -44,8 +47,13 @@ public sealed class RankUp : Component
         set => GameObject.SetActive(value);
     }
 
-    public void SetShow(int nowStd, int kind)
+    public void SetShow(int nowStd, int kind) => SetShow(nowStd, kind, null);
+
+    /// <summary>Opens the popup; <paramref name="closed"/> runs once when it has closed.</summary>
+    public void SetShow(int nowStd, int kind, Action? closed)
     {
+        RunClosed();
+        _closed = closed;
         openKind = kind;
         blnOver = true;
         ClearBoom();
@@ -54,14 +62,16 @@ public sealed class RankUp : Component
         var themes = LevelDataManager.ins?.themeList;
         tempTheme = themes != null && nowStd >= 0 && nowStd < themes.Count ? themes[nowStd] : null;
         backLight?.GameObject.SetActive(true);
-        shareCoinsBack?.SetActive(kind == 1 && tempTheme is { IsShare: false });
         if (shareText != null)
             shareText.Text = kind == 1 ? "SHARE" : "COLLECT";
-        // Collecting a finished level theme shows the coins it brings; sharing shows its own badge instead.
+        // The coin line names the coins this popup pays: the first share's reward, beside its badge. Collecting
+        // pays nothing here (the finished theme's pack gift was paid on the level-complete screen), so it shows none.
+        var paysShare = kind == 1 && tempTheme is { IsShare: false };
+        shareCoinsBack?.SetActive(paysShare);
         if (coinText != null)
         {
-            coinText.Text = "+" + addCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            coinText.GameObject.Transform.Parent?.GameObject.SetActive(kind == 0 && addCoins > 0);
+            coinText.Text = "+" + ShareCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            coinText.GameObject.Transform.Parent?.GameObject.SetActive(paysShare);
         }
         if (imageIcon != null)
             imageIcon.Sprite = TolvicGame.ins?.GetGateCupSprite(nowStd);
@@ -150,6 +160,7 @@ public sealed class RankUp : Component
     public void ShareSuccess()
     {
         shareCoinsBack?.SetActive(false);
+        coinText?.GameObject.Transform.Parent?.GameObject.SetActive(false);
         if (tempTheme is { IsShare: false } theme)
             theme.IsShare = true;
         (tempTheme?.themeButton as ThemeButton)?.UpdateUI();
@@ -170,6 +181,7 @@ public sealed class RankUp : Component
         {
             ClearBoom();
             Active = false;
+            RunClosed();
             return;
         }
         iconBack?.GameObject.SetActive(false);
@@ -188,12 +200,23 @@ public sealed class RankUp : Component
         ClearBoom();
         tempTheme = null;
         Active = false;
+        RunClosed();
+    }
+
+    private void RunClosed()
+    {
+        var closed = _closed;
+        _closed = null;
+        closed?.Invoke();
     }
 
     public static RankUp Build(Transform parent)
     {
         var frame = ProgressionUi.Node(parent, "RankUp", 900, 1100);
         var popup = frame.GameObject.AddComponent<RankUp>();
+        // The popup dims and takes the whole screen's pointer: the map or panel under it waits until it closes.
+        var dim = ProgressionUi.Img(frame, "Dim", null, 6000, 6000, 0, 0, new Engine.Core.Color(0, 0, 0, 0.6f));
+        dim.RaycastTarget = true;
         var root = ClipRig(frame, popup);
         ProgressionUi.Img(root, "Back", "panel", 900, 1100);
         popup.iconBack = ProgressionUi.Node(root, "IconBack", 600, 600, 0, 150);

@@ -34,6 +34,15 @@ public sealed class LevelCompleteTests : IDisposable
             || Over.GetChildShow("BtnWatchVideo")!.GameObject.ActiveSelf && !Cuting.GetRaycast()
             || Over.GetChildShow("BtnWatchVideo3X")!.GameObject.ActiveSelf && !Cuting.GetRaycast(), 900));
 
+    /// <summary>A showing played through to Next, until the panel has left.</summary>
+    private void FinishAndGoOn(int st, int sp, int sl)
+    {
+        Finish(st, sp, sl);
+        RunToButtons();
+        Over.OnNext(false);
+        Assert.True(_s.Puzzle.Host.RunUntil(() => !Over.Active, 900));
+    }
+
     private int Hints => _s.Puzzle.Prefs.GetInt("NormalHintCount", 0);
 
     [Fact]
@@ -46,6 +55,7 @@ public sealed class LevelCompleteTests : IDisposable
         Assert.False(Over.packOver);
         Assert.Equal(3 / 8f, Over.toSize, 3);
         Assert.Equal("Level 07", Over.levelText1!.Text);
+        Assert.Equal("Level 07", Over.levelText2!.Text);
         RunToButtons();
         Assert.Equal(0, Over.animKind);
         Assert.Equal(3 / 8f, Over.scrollbar!.FillAmount, 3);
@@ -57,10 +67,7 @@ public sealed class LevelCompleteTests : IDisposable
     {
         _s.Start();
         _s.Video.IsLoaded = false;
-        Finish(0, 1, 2);
-        RunToButtons();
-        Over.OnNext(false);
-        Assert.True(_s.Puzzle.Host.RunUntil(() => !Over.Active, 900));
+        FinishAndGoOn(0, 1, 2);
         Finish(0, 1, 3);
         RunToButtons();
         Assert.True(Over.graphicBox!.GameObject.ActiveInHierarchy);
@@ -90,6 +97,67 @@ public sealed class LevelCompleteTests : IDisposable
         Over.OnNext(false);
         _s.Puzzle.Host.RunFrames(60);
         Assert.Equal(1, Hints);
+    }
+
+    [Fact]
+    public void The_panels_coin_counter_shows_the_balance_and_the_coin_gift_lands_on_it()
+    {
+        _s.Start();
+        _s.Video.IsLoaded = false;
+        Game.playerGold = 480;
+        Finish(0, 1, 7);
+        var counter = Game.gameGold[TolvicGame.GoldOver]!;
+        Assert.Same(Over.GetChildShow("AddGold")!.Transform, counter.Transform.Parent);
+        Assert.Equal(480, counter.GetNumber());
+        Assert.Same(counter.Transform.Parent!.Find("GoldIcon"), Game.GetGoldTextRect(-1));
+        RunToButtons();
+        Over.OnNext(false);
+        Assert.True(_s.Puzzle.Host.RunUntil(() => counter.GetNumber() == 505 && !counter.InChange(), 300));
+    }
+
+    [Fact]
+    public void A_button_left_by_the_last_showing_stays_hidden_until_the_next_entrance()
+    {
+        _s.Start();
+        _s.Video.IsLoaded = false;
+        FinishAndGoOn(0, 1, 6);
+        Finish(0, 1, 7);
+        string[] buttons = ["BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X"];
+        // Through the banner, the stars and the gift box no button shows; then Collect comes in at its place.
+        Assert.True(_s.Puzzle.Host.RunUntil(() => buttons.Any(b => Over.GetChildShow(b)!.GameObject.ActiveSelf), 900));
+        Assert.True(Over.gifts[1].GameObject.ActiveSelf);
+        var next = Over.GetChildShow("BtnNext")!;
+        Assert.Equal("Collect", Over.nextContentText!.Text);
+        Assert.True(next.GameObject.ActiveSelf);
+        Assert.Equal(0f, next.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void Replaying_a_pack_just_finished_pays_its_gift_once_and_leaves_nothing_pending()
+    {
+        _s.Start();
+        _s.Video.IsLoaded = false;
+        Finish(0, 0, 3);
+        RunToButtons();
+        Assert.True(Over.gifts[0].GameObject.ActiveSelf);
+        Over.OnReplay();
+        _s.Puzzle.Host.RunFrames(120);
+        Assert.Equal(1, Hints);
+        Assert.Equal(0, Game.overPackId);
+        Assert.Equal(0, _s.Puzzle.Prefs.GetInt("GameOverPackID", -1));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 7, true)]
+    [InlineData(1, 2, 15, false)]
+    [InlineData(0, 0, 3, false)]
+    public void The_doubling_offer_names_a_coin_amount_only_for_the_coin_gift(int st, int sp, int sl, bool amount)
+    {
+        _s.Start();
+        Finish(st, sp, sl);
+        RunToButtons();
+        Assert.Equal(2, Over.animKind);
+        Assert.Equal(amount, Over.nextGoldText!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -33,8 +33,13 @@ public sealed class LevelMapClipTests(ShippedArt art) : IClassFixture<ShippedArt
         host.RunFrames(2);
         Assert.True(row.completeGra.Find("Mark")!.LocalScale.X > 1.5f);
         host.RunFrames((int)(clip.Length * 60) - 6);
+        Assert.False(_s.Rank.Active);
+        // The clip's end brings the finished theme's popup; the next row opens when it has closed.
+        Assert.True(host.RunUntil(() => _s.Rank.Active, 20));
+        Assert.True(host.RunUntil(() => !_s.Rank.blnOver, 120));
         Assert.False(next.isOpen);
-        Assert.True(host.RunUntil(() => next.isOpen, 20));
+        _s.Rank.OnClose();
+        Assert.True(host.RunUntil(() => next.isOpen, 120));
         host.RunFrames(60);
         Assert.True(next.nLevelPacks[0].isOpen);
     }

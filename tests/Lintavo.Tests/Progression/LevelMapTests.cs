@@ -27,6 +27,22 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
+    public void Rows_drawn_before_the_map_was_ever_shown_count_from_the_rows_before_them()
+    {
+        _s.Start();
+        // The game draws the rows at start-up while the map is hidden, so no map has published itself yet.
+        var shown = NLevelList.ins;
+        NLevelList.ins = null;
+        var hidden = _s.Puzzle.Host.Scene!.CreateUIObject("Hidden", _s.Canvas);
+        hidden.SetActive(false);
+        var map = NLevelListView.Build(hidden.Transform);
+        map.InitList();
+        NLevelList.ins = shown;
+        Assert.Equal("13 - 48", map.nLevelThemes[1].themeLevelNum!.Text);
+        Assert.Equal("49 - 128", map.nLevelThemes[2].themeLevelNum!.Text);
+    }
+
+    [Fact]
     public void Lock_progress_and_finished_marks_follow_the_saved_tree()
     {
         _s.Start();
@@ -93,23 +109,49 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
-    public void Unlock_mode_after_a_theme_marks_the_row_before_and_unlocks_the_next()
+    public void Unlock_mode_after_a_theme_marks_the_row_before_celebrates_it_and_then_unlocks_the_next()
     {
         _s.Start();
+        var game = _s.Puzzle.Game;
         var themes = _s.Puzzle.Levels.themeList;
         themes[1].IsLock = false;
         _s.Map.UpdateAllThemeUI();
         // The level-complete screen finishes theme 1 and unlocks theme 2; the map was drawn before.
         themes[1].IsOver = true;
         themes[2].IsLock = false;
+        var gold = game.playerGold;
+        _s.Rank.addCoins = 50;
         Assert.False(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
         _s.Map.InitOpen(2, 0, 0);
         Assert.Equal(360f + 150 - 360, _s.Map.ContentY);
         Assert.True(_s.Map.nLevelThemes[2].themeLockImg!.GameObject.ActiveSelf);
-        _s.Puzzle.Host.RunFrames(120);
+        // The finished theme's popup comes first (it pays nothing: the pack gift was paid); the next theme waits.
+        Assert.True(_s.Puzzle.Host.RunUntil(() => _s.Rank.Active && !_s.Rank.blnOver, 300));
         Assert.True(_s.Map.nLevelThemes[1].completeGra!.GameObject.ActiveSelf);
-        Assert.True(_s.Map.nLevelThemes[2].isOpen);
-        Assert.True(_s.Map.nLevelThemes[2].nLevelPacks[0].isOpen);
+        Assert.Equal(0, _s.Rank.openKind);
+        Assert.Same(themes[1], _s.Rank.tempTheme);
+        Assert.False(_s.Map.nLevelThemes[2].isOpen);
+        _s.Rank.OnClose();
+        Assert.True(_s.Puzzle.Host.RunUntil(() => !_s.Rank.Active && _s.Map.nLevelThemes[2].nLevelPacks is [{ isOpen: true }, ..], 300));
+        Assert.Equal(gold, game.playerGold);
+    }
+
+    [Fact]
+    public void Unlocking_a_theme_just_finished_marks_it_and_unlocks_the_theme_it_opened()
+    {
+        _s.Start();
+        var themes = _s.Puzzle.Levels.themeList;
+        _s.Map.UpdateAllThemeUI();
+        // The level-complete screen closed right after theme 0's last level: the controller asks for theme 0.
+        themes[0].IsOver = true;
+        themes[1].IsLock = false;
+        _s.Map.InitOpen(0, 1, 0);
+        Assert.True(_s.Puzzle.Host.RunUntil(() => _s.Rank.Active && !_s.Rank.blnOver, 300));
+        Assert.True(_s.Map.nLevelThemes[0].completeGra!.GameObject.ActiveSelf);
+        Assert.Same(themes[0], _s.Rank.tempTheme);
+        _s.Rank.OnClose();
+        Assert.True(_s.Puzzle.Host.RunUntil(() => _s.Map.nLevelThemes[1].nLevelPacks is [{ isOpen: true }, ..], 300));
+        Assert.False(_s.Map.nLevelThemes[0].isOpen);
     }
 
     [Fact]
@@ -151,14 +193,22 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal((0, 1, 0), (game.selectTheme, game.selectPack, game.selectLevel));
     }
 
-    [Fact]
-    public void Unlock_mode_for_theme_0_has_no_row_before_and_stays_usable()
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void Unlock_mode_for_theme_0_has_no_row_before_opens_the_pack_of_the_next_level_and_stays_usable(int cursorPack, int openPack)
     {
         _s.Start();
+        var game = _s.Puzzle.Game;
+        // Closing the level-complete screen after the first pack: the cursor is in the pack it unlocked.
+        (game.curTheme, game.curPack, game.curLevel) = (0, cursorPack, 0);
         _s.Map.InitOpen(0, 0, 0);
         _s.Puzzle.Host.RunFrames(120);
         Assert.Equal(0f, _s.Map.nLevelThemes[0].Transform.Parent!.GameObject.RectTransform!.AnchoredPosition.Y, 1f);
-        Assert.True(_s.Map.nLevelThemes[0].isOpen);
+        var row = _s.Map.nLevelThemes[0];
+        Assert.True(row.isOpen);
+        Assert.Equal([cursorPack == 0, cursorPack == 1], row.nLevelPacks.Select(p => p.isOpen));
+        Assert.Same(row.nLevelPacks[openPack], _s.Map.slectPack);
         Assert.False(Lintavo.UI.Cuting.GetRaycast());
     }
 

@@ -44,7 +44,8 @@ public sealed class ProgressionScene : IDisposable
         Video.Ads = scene.CreateObject("MPubManager").AddComponent<MPubManager>();
         Video.IsLoaded = Video.HasHighReward = true;
         Map = NLevelListView.Build(Canvas);
-        Over = GameOverView.Build(Canvas);
+        // Without the art bundle the kit builds plain shapes; the panel's coin counter still joins the controller.
+        Over = GameOverView.Build(Canvas, Puzzle.Game, new Lintavo.Puzzle.Scenes.SceneKit(null));
         Coach = CourseBack.Build(Canvas);
         Carousel = ThemeListView.Build(Canvas);
         Rank = RankUp.Build(Canvas);

@@ -10,6 +10,23 @@ public sealed class RankUpTests : IDisposable
     public void Dispose() => _s.Dispose();
 
     [Fact]
+    public void The_map_under_the_open_popup_takes_no_tap()
+    {
+        _s.Start();
+        _s.Map.InitOpen(0, 0, 1);
+        _s.Puzzle.Host.RunFrames(30);
+        var row = _s.Map.nLevelThemes[0];
+        Assert.True(row.isOpen);
+        _s.Rank.SetShow(0, 0);
+        _s.Puzzle.Host.RunFrames(40);
+        // The row's button stands above the popup's box, under its dim.
+        ScreenInput.Tap(_s.Puzzle.Host, row.themeBtn!.RectTransform!);
+        _s.Puzzle.Host.RunFrames(30);
+        Assert.True(row.isOpen);
+        Assert.True(_s.Rank.Active);
+    }
+
+    [Fact]
     public void Buttons_do_nothing_while_it_opens()
     {
         _s.Start();
@@ -25,15 +42,18 @@ public sealed class RankUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 50, true)]
-    [InlineData(0, 0, false)]
-    [InlineData(1, 50, false)]
-    public void Collecting_a_level_theme_shows_the_coins_it_brings(int kind, int coins, bool shown)
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    public void The_coin_line_shows_only_coins_the_popup_pays(int kind, bool shared, bool shown)
     {
         _s.Start();
-        _s.Rank.addCoins = coins;
+        // The controller's theme reward is not the popup's to pay: collecting shows and pays no coins.
+        _s.Rank.addCoins = 50;
+        _s.Puzzle.Levels.themeList[3].IsShare = shared;
         _s.Rank.SetShow(3, kind);
         Assert.Equal(shown, _s.Rank.coinText!.GameObject.ActiveInHierarchy);
+        Assert.Equal(shown, _s.Rank.shareCoinsBack!.ActiveSelf);
         if (shown)
             Assert.Equal("+50", _s.Rank.coinText.Text);
     }

@@ -68,7 +68,7 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.Add(game.ui.nHelp.RectTransform);
         dialogs.Add(game.ui.starHelp.RectTransform);
         dialogs.Add(game.ui.havingFun.RectTransform);
-        dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit.Art));
+        dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit));
         dialogs.AddRange(DailyScreens.Build(root, game, kit.Art));
         dialogs.InsertRange(0, SideGames.SideGamesView.Build(root, kit, game));
         // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
