@@ -42,6 +42,44 @@ public sealed class GameSceneEndToEndTests
         f.RunUntil(() => f.Game.ui.gamePan!.status == Lintavo.Puzzle.Wheel.TolvicPan.Status_In && !Lintavo.UI.Cuting.GetRaycast(), 900);
 
     [Fact]
+    public void A_swipe_held_while_the_back_key_opens_the_pause_menu_is_dropped_unchecked()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        WaitForPlay(f);
+        var info = f.Game.currentLevelInfo!;
+        var errors = info.currentErrorCount;
+        var pan = f.Game.ui.gamePan!;
+        // Held on the letters of the first answer word, then the pause menu comes over the game before the release.
+        var used = new List<int>();
+        var points = info.arrOrgWord[0].ToUpperInvariant()
+            .Select(c =>
+            {
+                var slot = Enumerable.Range(0, pan.listChar.Count).First(i => char.ToUpperInvariant(pan.listChar[i].baseChar) == c && !used.Contains(i));
+                used.Add(slot);
+                return LetterAt(f, slot);
+            }).ToList();
+        f.Host.PointerDown(points[0].X, points[0].Y);
+        f.Host.RunFrames(1);
+        foreach (var p in points.Skip(1))
+        {
+            f.Host.PointerMove(p.X, p.Y);
+            f.Host.RunFrames(3);
+        }
+        Assert.Equal(points.Count, f.Game.listPanChar.Count);
+        f.Back();
+        f.Host.RunFor(1);
+        Assert.NotNull(f.Game.GetDailogUIShow());
+        Assert.Empty(f.Game.listPanChar);
+        f.Host.PointerUp(points[^1].X, points[^1].Y);
+        f.Host.RunFor(1);
+        Assert.Equal(0, info.wordIsWrited);
+        Assert.Equal(errors, info.currentErrorCount);
+        Assert.False(f.Game.blnTouched);
+        Assert.Empty(f.Game.ui.gameLine!.Points);
+    }
+
+    [Fact]
     public void A_drag_on_the_level_map_over_the_game_spells_nothing_on_the_wheel_below()
     {
         using var f = new GameSceneFixture().Returning().Start();
