@@ -18,6 +18,13 @@ public sealed class GameSceneEndToEndTests
 
     internal static void Swipe(GameSceneFixture f, string word)
     {
+        f.Host.Drag(LettersOf(f, word), 3);
+        f.Host.RunFor(1.5);
+    }
+
+    // The window points of the wheel letters that spell the word, each letter used once.
+    private static List<Vector2> LettersOf(GameSceneFixture f, string word)
+    {
         var pan = f.Game.ui.gamePan!;
         var used = new List<int>();
         var points = new List<Vector2>();
@@ -33,8 +40,7 @@ public sealed class GameSceneEndToEndTests
             used.Add(slot);
             points.Add(LetterAt(f, slot));
         }
-        f.Host.Drag(points, 3);
-        f.Host.RunFor(1.5);
+        return points;
     }
 
     // Waits until the wheel has rolled in and the blocker is down, as a player would.
@@ -49,16 +55,8 @@ public sealed class GameSceneEndToEndTests
         WaitForPlay(f);
         var info = f.Game.currentLevelInfo!;
         var errors = info.currentErrorCount;
-        var pan = f.Game.ui.gamePan!;
         // Held on the letters of the first answer word, then the pause menu comes over the game before the release.
-        var used = new List<int>();
-        var points = info.arrOrgWord[0].ToUpperInvariant()
-            .Select(c =>
-            {
-                var slot = Enumerable.Range(0, pan.listChar.Count).First(i => char.ToUpperInvariant(pan.listChar[i].baseChar) == c && !used.Contains(i));
-                used.Add(slot);
-                return LetterAt(f, slot);
-            }).ToList();
+        var points = LettersOf(f, info.arrOrgWord[0].ToUpperInvariant());
         f.Host.PointerDown(points[0].X, points[0].Y);
         f.Host.RunFrames(1);
         foreach (var p in points.Skip(1))
