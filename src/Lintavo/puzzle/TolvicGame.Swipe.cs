@@ -12,7 +12,20 @@ namespace Lintavo.Puzzle;
 // The swipe: letters join and leave the selection, the line follows the finger, the release is checked.
 public partial class TolvicGame
 {
-    public bool blnTouched;
+    private bool _touched;
+
+    /// <summary>A swipe is in progress; starting one notes the screen over the game at that moment.</summary>
+    public bool blnTouched
+    {
+        get => _touched;
+        set
+        {
+            if (value && !_touched)
+                _screenAtPress = ScreenOver();
+            _touched = value;
+        }
+    }
+
     public readonly List<TolvicPanChar> listPanChar = new();
     public readonly List<Vector3> listPoints = new();
     public readonly List<Vector3> tempPoints = new(512);
@@ -90,6 +103,8 @@ public partial class TolvicGame
     {
         if (gameStatus != TolvicConst.GAME)
             return;
+        if (blnTouched && ScreenOver() is { } over && !ReferenceEquals(over, _screenAtPress))
+            DropSwipe();
         var input = Runtime.Input;
         // The input blocker and the pick overlay cover the wheel.
         if (Cuting.GetRaycast() || (ui.nGamePick?.Active ?? false))
@@ -171,6 +186,30 @@ public partial class TolvicGame
 
     private static bool Within(Transform t, Transform root) => t == root || t.IsChildOf(root);
 
+    // A screen that comes over the game while a swipe is held (the back key's pause menu, a dialog) takes the swipe:
+    // it ends unchecked, so nothing is spelled, counted or completed under the screen. A screen already there when the
+    // swipe began (the coach of a lesson) is no reason, nor is one that closes.
+    private object? _screenAtPress;
+
+    private object? ScreenOver() => (object?)GetDailogUIShow() ?? (Dialogs.HasShowDialog() ? Dialogs.ins : null);
+
+    private void DropSwipe()
+    {
+        blnTouched = false;
+        foreach (var c in listPanChar)
+            c.SetPlay("Normal");
+        ui.gameLine?.ShowOrg();
+        resultBack?.SetNormal();
+        ClearSelection();
+    }
+
+    private void ClearSelection()
+    {
+        selection.Clear();
+        listPanChar.Clear();
+        listPoints.Clear();
+    }
+
     private void FollowFinger(Vector2 screen)
     {
         var line = ui.gameLine;
@@ -215,8 +254,6 @@ public partial class TolvicGame
         }
         if (had && CheckLevelUp())
             StartRoutine(SetGameOver());
-        selection.Clear();
-        listPanChar.Clear();
-        listPoints.Clear();
+        ClearSelection();
     }
 }

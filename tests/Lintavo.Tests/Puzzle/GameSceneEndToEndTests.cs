@@ -18,6 +18,13 @@ public sealed class GameSceneEndToEndTests
 
     internal static void Swipe(GameSceneFixture f, string word)
     {
+        f.Host.Drag(LettersOf(f, word), 3);
+        f.Host.RunFor(1.5);
+    }
+
+    // The window points of the wheel letters that spell the word, each letter used once.
+    private static List<Vector2> LettersOf(GameSceneFixture f, string word)
+    {
         var pan = f.Game.ui.gamePan!;
         var used = new List<int>();
         var points = new List<Vector2>();
@@ -33,13 +40,42 @@ public sealed class GameSceneEndToEndTests
             used.Add(slot);
             points.Add(LetterAt(f, slot));
         }
-        f.Host.Drag(points, 3);
-        f.Host.RunFor(1.5);
+        return points;
     }
 
     // Waits until the wheel has rolled in and the blocker is down, as a player would.
     internal static void WaitForPlay(GameSceneFixture f) =>
         f.RunUntil(() => f.Game.ui.gamePan!.status == Lintavo.Puzzle.Wheel.TolvicPan.Status_In && !Lintavo.UI.Cuting.GetRaycast(), 900);
+
+    [Fact]
+    public void A_swipe_held_while_the_back_key_opens_the_pause_menu_is_dropped_unchecked()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        WaitForPlay(f);
+        var info = f.Game.currentLevelInfo!;
+        var errors = info.currentErrorCount;
+        // Held on the letters of the first answer word, then the pause menu comes over the game before the release.
+        var points = LettersOf(f, info.arrOrgWord[0].ToUpperInvariant());
+        f.Host.PointerDown(points[0].X, points[0].Y);
+        f.Host.RunFrames(1);
+        foreach (var p in points.Skip(1))
+        {
+            f.Host.PointerMove(p.X, p.Y);
+            f.Host.RunFrames(3);
+        }
+        Assert.Equal(points.Count, f.Game.listPanChar.Count);
+        f.Back();
+        f.Host.RunFor(1);
+        Assert.NotNull(f.Game.GetDailogUIShow());
+        Assert.Empty(f.Game.listPanChar);
+        f.Host.PointerUp(points[^1].X, points[^1].Y);
+        f.Host.RunFor(1);
+        Assert.Equal(0, info.wordIsWrited);
+        Assert.Equal(errors, info.currentErrorCount);
+        Assert.False(f.Game.blnTouched);
+        Assert.Empty(f.Game.ui.gameLine!.Points);
+    }
 
     [Fact]
     public void A_drag_on_the_level_map_over_the_game_spells_nothing_on_the_wheel_below()

@@ -38,6 +38,28 @@ public sealed class LevelStarsTests
     }
 
     [Fact]
+    public void A_landing_star_pops_the_star_chip_and_leaves_the_rest_of_the_top_bar_still()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        GameSceneEndToEndTests.WaitForPlay(f);
+        var top = f.Game.gameStar!.Transform;
+        while (top.GameObject.Name != "Top")
+            top = top.Parent!;
+        var chip = top.Find("Star")!;
+        f.Game.extraGameButtonAnim!.SetCoverClose();
+        f.RunUntil(() => !FlyNumberManager.ins!.isAnim);
+        var chipPopped = false;
+        for (var i = 0; i < 20; i++)
+        {
+            f.Host.RunFrames(1);
+            chipPopped |= chip.LocalScale != System.Numerics.Vector3.One;
+            Assert.Equal(System.Numerics.Vector3.One, top.LocalScale);
+        }
+        Assert.True(chipPopped, "the star chip never popped");
+    }
+
+    [Fact]
     public void Closing_the_bonus_word_lesson_clears_the_held_swipe_line()
     {
         using var f = new GameSceneFixture().Returning().Start();
