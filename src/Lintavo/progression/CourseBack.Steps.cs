@@ -232,7 +232,11 @@ public sealed partial class CourseBack
         gr.AnchoredPosition = new Vector2(0, 80);
         coach.rectButton = gr;
         coach.buttonText = gotIt.Transform.Find("Text")?.GameObject.GetComponent<Label>();
-        coach.btnNext = ProgressionUi.Btn(root, "BtnNext", "btn_green", "Next", 320, 120, 0, -500, coach.OnContinue).RectTransform;
+        // Next takes the Got It's place (no step shows both): inside the bubble, so it goes wherever the bubble is placed.
+        var next = ProgressionUi.Btn(bubble.Rect, "BtnNext", "btn_green", "Next", 320, 120, 0, 0, coach.OnContinue).RectTransform!;
+        next.AnchorMin = next.AnchorMax = new Vector2(0.5f, 0f);
+        next.AnchoredPosition = gr.AnchoredPosition;
+        coach.btnNext = next;
         var hand = ProgressionUi.Img(coach.parent, "MouseMove", "hand", 140, 170);
         coach.mouseMove = hand.GameObject.AddComponent<ObjectMove>();
         hand.GameObject.SetActive(false);

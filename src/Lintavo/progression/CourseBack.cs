@@ -159,7 +159,7 @@ public sealed partial class CourseBack : Component
         dialogRect.SizeDelta = new Vector2(step.W, step.H);
         dialogRect.AnchoredPosition = new Vector2(step.X, step.Y);
         dialogRect.LocalScale = Vector3.One;
-        PlaceBubble(step.GotIt);
+        PlaceBubble(step.GotIt || step.Next);
         dialogRect.LocalScale = Vector3.Zero;
         Tween.Kill(dialogRect);
         dialogRect.ScaleTo(1f, 0.2f).OnComplete(BubbleIn);
