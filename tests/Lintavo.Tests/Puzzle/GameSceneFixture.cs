@@ -22,12 +22,13 @@ public sealed class GameSceneFixture : IDisposable
     private readonly IDisposable _scope;
     private readonly Func<DateTime> _clock = VZClass.Utils.now;
 
-    public GameSceneFixture()
+    /// <summary>The game on a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public GameSceneFixture(int width = 540, int height = 960)
     {
         _scope = SaveManager.Use(Prefs);
         RemoteConfigGate.Reset();
         VZClass.Utils.now = () => Now;
-        Host = new HeadlessHost(streamingAssetsPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+        Host = new HeadlessHost(width, height, Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
         Host.Runtime.Scenes.Register(new TolvicScene());
     }
 
