@@ -13,13 +13,6 @@ public sealed class CoachButtonPlacementTests : IDisposable
 
     public void Dispose() => _s.Dispose();
 
-    private static RectF WorldRect(RectTransform r)
-    {
-        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
-        r.GetWorldCorners(c);
-        return new RectF(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
-    }
-
     [Theory]
     [InlineData(0, 0)] // the hello step's Next
     [InlineData(6, 0)] // the need-letter step's Next
@@ -37,14 +30,13 @@ public sealed class CoachButtonPlacementTests : IDisposable
         };
         show(step);
         _s.Puzzle.Host.RunFor(0.4);
-        var bubble = WorldRect(coach.dialogRect!);
+        var bubble = ScreenRects.World(coach.dialogRect!);
         var shown = new[] { coach.rectButton!, coach.btnNext! }.Where(b => b.GameObject.ActiveInHierarchy).ToList();
         Assert.NotEmpty(shown);
         foreach (var button in shown)
         {
-            var r = WorldRect(button);
-            Assert.True(r.X >= bubble.X && r.XMax <= bubble.XMax && r.Y >= bubble.Y && r.YMax <= bubble.YMax,
-                $"{button.Name} {r} is not inside the bubble {bubble}");
+            var r = ScreenRects.World(button);
+            Assert.True(ScreenRects.Inside(r, bubble), $"{button.Name} {r} is not inside the bubble {bubble}");
         }
     }
 }

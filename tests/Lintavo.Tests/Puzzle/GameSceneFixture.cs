@@ -55,6 +55,15 @@ public sealed class GameSceneFixture : IDisposable
         return this;
     }
 
+    /// <summary>The progress cursor and the selection at global level <paramref name="number"/>, at (theme, pack, level).</summary>
+    public GameSceneFixture AtLevel(int number, int theme, int pack, int level)
+    {
+        foreach (var (key, value) in new[] { ("GameCurTheme", theme), ("GameCurPack", pack), ("GameCurLevel", level),
+                     ("GameNowTheme", theme), ("GameNowPack", pack), ("GameNowLevel", level), ("GameNowLevelIndex", number) })
+            Prefs.SetInt(key, value);
+        return this;
+    }
+
     public GameSceneFixture Start()
     {
         Host.Runtime.Scenes.Load(TolvicScene.SceneName);

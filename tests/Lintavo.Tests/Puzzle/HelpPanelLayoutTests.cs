@@ -10,17 +10,10 @@ namespace Lintavo.Tests.Puzzle;
 [Collection(SingletonCollection.Name)]
 public sealed class HelpPanelLayoutTests
 {
-    private static RectF WorldRect(RectTransform r)
-    {
-        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
-        r.GetWorldCorners(c);
-        return new RectF(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
-    }
-
     // Where an aspect-keeping image draws its sprite inside its rectangle.
     private static RectF Drawn(Image image)
     {
-        var r = WorldRect(image.Rect);
+        var r = ScreenRects.World(image.Rect);
         var s = image.Sprite!;
         var k = MathF.Min(r.Width / s.Width, r.Height / s.Height);
         var (w, h) = (s.Width * k, s.Height * k);
@@ -36,7 +29,7 @@ public sealed class HelpPanelLayoutTests
         HelpPanel help = stars ? f.Game.ui.starHelp! : f.Game.ui.nHelp!;
         help.SetOpen(0);
         f.Host.RunFor(1);
-        var panel = WorldRect((RectTransform)help.Transform.Find("Panel")!);
+        var panel = ScreenRects.World((RectTransform)help.Transform.Find("Panel")!);
         var picture = Drawn(help.helpContentImage[0]!);
         var (left, right, top) = (picture.X - panel.X, panel.XMax - picture.XMax, panel.YMax - picture.YMax);
         Assert.True(left > 0 && top > 0, $"the picture {picture} runs out of the panel {panel}");
@@ -44,7 +37,7 @@ public sealed class HelpPanelLayoutTests
         Assert.Equal(left, top, 1f);
         // The view holding the pages must not tint the panel around the picture.
         var view = help.helpView!;
-        Assert.Equal(WorldRect(view.RectTransform!).Width, picture.Width, 1f);
+        Assert.Equal(ScreenRects.World(view.RectTransform!).Width, picture.Width, 1f);
         Assert.Equal(0f, view.GetComponent<Image>()!.Color.A);
     }
 }

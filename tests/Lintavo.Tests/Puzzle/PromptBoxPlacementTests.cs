@@ -13,13 +13,6 @@ namespace Lintavo.Tests.Puzzle;
 [Collection(SingletonCollection.Name)]
 public sealed class PromptBoxPlacementTests
 {
-    private static RectF WorldRect(RectTransform r)
-    {
-        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
-        r.GetWorldCorners(c);
-        return new RectF(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
-    }
-
     [Theory]
     [InlineData(540, 960)]
     [InlineData(720, 960)]
@@ -27,9 +20,7 @@ public sealed class PromptBoxPlacementTests
     public void The_locked_pick_banner_rests_centred_on_the_window(int width, int height)
     {
         using var f = new GameSceneFixture(width, height).Returning();
-        foreach (var (key, value) in new[] { ("GameCurTheme", 1), ("GameCurPack", 0), ("GameCurLevel", 2),
-                     ("GameNowTheme", 1), ("GameNowPack", 0), ("GameNowLevel", 2), ("GameNowLevelIndex", 15) })
-            f.Prefs.SetInt(key, value);
+        f.AtLevel(15, 1, 0, 2);
         f.Start();
         f.Game.OnMenuPlay();
         f.RunUntil(() => !f.Game.blnAnimationToNext, 900);
@@ -38,7 +29,7 @@ public sealed class PromptBoxPlacementTests
         f.Game.ui.game!.OnPickChar();
         Assert.True(PromptBox.ins.blnInAnim, "tapping the locked pick shows the banner");
         f.Host.RunFor(PromptBox.BannerMove + 0.3);
-        var box = WorldRect(PromptBox.ins.RectTransform!);
+        var box = ScreenRects.World(PromptBox.ins.RectTransform!);
         Assert.Equal(width / 2f, box.Center.X, 1f);
         Assert.Equal(height / 2f, box.Center.Y, 1f);
 
@@ -46,7 +37,7 @@ public sealed class PromptBoxPlacementTests
         Assert.False(PromptBox.ins.blnInAnim);
         PromptBox.SetBoxShow("There are no 2 letter words in this level.", PromptBox.ToastTime);
         f.Host.RunFor(PromptBox.ToastMove + 0.2);
-        var toast = WorldRect(PromptBox.ins.RectTransform!);
+        var toast = ScreenRects.World(PromptBox.ins.RectTransform!);
         Assert.Equal(width / 2f, toast.Center.X, 1f);
         Assert.True(toast.Y > height / 2f && toast.YMax < height, $"the toast {toast} is not in the window's top half");
     }

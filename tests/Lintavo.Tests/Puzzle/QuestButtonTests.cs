@@ -13,9 +13,7 @@ public sealed class QuestButtonTests
     public void Quest_button_shows_only_past_level_20(int number, int theme, int pack, int level, bool shown)
     {
         using var f = new GameSceneFixture().Returning();
-        foreach (var (key, value) in new[] { ("GameCurTheme", theme), ("GameCurPack", pack), ("GameCurLevel", level),
-                     ("GameNowTheme", theme), ("GameNowPack", pack), ("GameNowLevel", level), ("GameNowLevelIndex", number) })
-            f.Prefs.SetInt(key, value);
+        f.AtLevel(number, theme, pack, level);
         f.Start();
         f.Game.OnMenuPlay();
         f.RunUntil(() => !f.Game.blnAnimationToNext, 900);

@@ -13,22 +13,15 @@ namespace Lintavo.Tests.Puzzle;
 [Collection(SingletonCollection.Name)]
 public sealed class SideButtonLayoutTests
 {
-    private static RectF WorldRect(RectTransform r)
-    {
-        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
-        r.GetWorldCorners(c);
-        return new RectF(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
-    }
-
     // Where a sliding button stands once it has come in, whether or not it is in now.
     private static RectF HomeRect(GameObject button)
     {
         var rt = button.RectTransform!;
         if (button.GetComponent<ButtonMoveAnim>() is not { blnIsInit: true } move)
-            return WorldRect(rt);
+            return ScreenRects.World(rt);
         var now = rt.LocalPosition;
         rt.LocalPosition = move.oldPos;
-        var r = WorldRect(rt);
+        var r = ScreenRects.World(rt);
         rt.LocalPosition = now;
         return r;
     }
@@ -53,9 +46,7 @@ public sealed class SideButtonLayoutTests
         var sizes = OneLevelPerGridSize();
         Assert.True(sizes.Count > 20, $"only {sizes.Count} grid sizes read from the shipped levels");
         using var f = new GameSceneFixture().Returning();
-        foreach (var (key, value) in new[] { ("GameCurTheme", 1), ("GameCurPack", 1), ("GameCurLevel", 0),
-                     ("GameNowTheme", 1), ("GameNowPack", 1), ("GameNowLevel", 0), ("GameNowLevelIndex", 21) })
-            f.Prefs.SetInt(key, value);
+        f.AtLevel(21, 1, 1, 0);
         f.Start();
         f.Game.OnMenuPlay();
         f.RunUntil(() => !f.Game.blnAnimationToNext, 900);
@@ -64,7 +55,7 @@ public sealed class SideButtonLayoutTests
         Assert.True(game.ui.game!.questBtn!.ActiveSelf, "the quest button shows from level 21");
         var around = new List<(string Name, RectF Rect)>
         {
-            ("title", WorldRect(game.ui.game.titleLabel!.Rect)),
+            ("title", ScreenRects.World(game.ui.game.titleLabel!.Rect)),
             ("quest button", HomeRect(game.ui.game.questBtn)),
             ("free-coins button", HomeRect(game.btnReward!)),
             ("free-hint button", HomeRect(game.btnFreeHint!)),
@@ -74,7 +65,7 @@ public sealed class SideButtonLayoutTests
         {
             game.StartLevel(new LevelInfo(text, new LevelData(0, 0, 0)), 25);
             f.Host.RunFor(1.5);
-            var board = WorldRect(game.rectWordHor!);
+            var board = ScreenRects.World(game.rectWordHor!);
             foreach (var (name, rect) in around)
             {
                 if (board.Overlaps(rect))

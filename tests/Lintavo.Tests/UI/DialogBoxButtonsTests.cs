@@ -14,13 +14,6 @@ namespace Lintavo.Tests.UI;
 [Collection(SingletonCollection.Name)]
 public sealed class DialogBoxButtonsTests
 {
-    private static RectF WorldRect(RectTransform r)
-    {
-        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
-        r.GetWorldCorners(c);
-        return new RectF(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
-    }
-
     private static bool InScrolledList(Transform t, Transform box)
     {
         for (var p = t.Parent; p != null && p != box; p = p.Parent)
@@ -43,13 +36,13 @@ public sealed class DialogBoxButtonsTests
             var box = frame.animator?.GameObject;
             if (box == null || box == frame.GameObject)
                 continue;
-            var b = WorldRect(box.RectTransform!);
+            var b = ScreenRects.World(box.RectTransform!);
             foreach (var button in box.GetComponentsInChildren<Button>(true))
             {
                 if (InScrolledList(button.Transform, box.Transform))
                     continue;
-                var r = WorldRect(button.RectTransform!);
-                if (r.X < b.X - 0.5f || r.XMax > b.XMax + 0.5f || r.Y < b.Y - 0.5f || r.YMax > b.YMax + 0.5f)
+                var r = ScreenRects.World(button.RectTransform!);
+                if (!ScreenRects.Inside(r, b))
                     faults.Add($"{frame.Name}/{button.Name} {r} is outside the box {b}");
             }
         }
