@@ -140,6 +140,8 @@ public static class ChallengePopupsView
         return extra;
     }
 
+    private const float TitleRow = 110;
+
     public static UICHelp BuildHelp(RectTransform root, SceneKit kit)
     {
         var holder = SceneKit.Stretch(root, "CHelpHolder");
@@ -149,26 +151,26 @@ public static class ChallengePopupsView
         var go = SceneKit.Stretch(holder.Transform, "CHelp");
         SceneKit.Fill(go, SceneKit.Dim, raycast: true);
         help.popup = go;
-        var panel = SceneKit.Node(go.Transform, "Panel", new Vector2(960, 1100));
-        kit.Picture(panel, "popup_frame", UiBuild.PanelColor);
-        kit.Text(panel.Transform, "Title", "How to play", 64, new Vector2(800, 110), new Vector2(0, 460));
+        // The clips' pages share the help panels' layout, under a title row.
         const int pages = 3;
-        var view = PageViewBuilder.Build(panel.Transform, pages, new Vector2(900, 1000));
-        view.RectTransform!.AnchoredPosition = new Vector2(-450, -40);
-        help.pageView = view;
+        var video = new Vector2(UICHelp.TextureWidth, UICHelp.TextureHeight);
+        var built = HelpPanelView.BuildPages(go, kit, pages, video, help.OnClose, TitleRow);
+        var panel = built.Panel.RectTransform!;
+        kit.Text(panel, "Title", "How to play", 64, new Vector2(video.X - 260, TitleRow),
+            new Vector2(0, panel.SizeDelta.Y / 2 - HelpPanelView.Margin - TitleRow / 2));
+        help.pageView = built.View;
         help.arrShowImage = new RawImage?[pages];
         help.arrLoadRect = new RectTransform?[pages];
         for (var i = 0; i < pages; i++)
         {
-            var spin = SceneKit.Node(view.listPage[i], "Loading", new Vector2(120, 120));
+            // The spinner turns behind the clip until its first frame shows.
+            var spin = SceneKit.Node(built.Pictures[i].Transform, "Loading", new Vector2(120, 120));
             kit.Picture(spin, "spinner", Color.White);
             help.arrLoadRect[i] = spin.RectTransform;
-            var image = SceneKit.Node(view.listPage[i], "Video", new Vector2(864, 640)).AddComponent<RawImage>();
+            var image = SceneKit.Stretch(built.Pictures[i].Transform, "Video").AddComponent<RawImage>();
             image.RaycastTarget = false;
             help.arrShowImage[i] = image;
         }
-        var close = kit.Button(panel.Transform, "BtnClose", "btn_close", new Vector2(110, 110), new Vector2(-20, -20), help.OnClose);
-        SceneKit.Anchor(close.GameObject, 1f, 1f);
         help.dialogs = DialogFrame.Attach(go, autoOpen: false, movePath: "Panel");
         go.SetActive(false);
         return help;

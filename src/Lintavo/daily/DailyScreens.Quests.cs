@@ -14,6 +14,12 @@ public static partial class DailyScreens
 {
     public const int QuestRows = 4;
 
+    /// <summary>The width of the dialog's cards (the cup and the rows), and how far their buttons stand in from its right edge.</summary>
+    private const float CardWidth = 940, CardInset = 25;
+
+    /// <summary>The x of a button of <paramref name="width"/> in a card's right column.</summary>
+    private static float RightColumn(float width) => CardWidth / 2 - CardInset - width / 2;
+
     private static UIQuest QuestDialog(RectTransform root, UiArt art)
     {
         var go = UiBuild.Stretch(root, "UIQuest");
@@ -50,7 +56,7 @@ public static partial class DailyScreens
         srt.AnchorMin = srt.AnchorMax = srt.Pivot = new Vector2(0.5f, 1);
         var row = slot.AddComponent<QuestItem>();
         row.rectParent = srt;
-        var main = UiBuild.Picture(slot.Transform, "Main", art, "quest_row", new Color(1, 0.97f, 0.9f), new Vector2(940, 310));
+        var main = UiBuild.Picture(slot.Transform, "Main", art, "quest_row", new Color(1, 0.97f, 0.9f), new Vector2(CardWidth, 310));
         row.mainRect = main.RectTransform;
         var m = main.Transform;
         row.questInfo = Text(m, "Title", art, "", 46, new Vector2(620, 80), new Vector2(-140, 90));
@@ -64,7 +70,7 @@ public static partial class DailyScreens
         UiBuild.Picture(reward.Transform, "Points", art, "quest_points", new Color(1, 0.8f, 0.2f), new Vector2(70, 70), new Vector2(80, 0));
         row.exeNum = Text(reward.Transform, "Exe", art, "0", 40, new Vector2(100, 60), new Vector2(160, 0));
         row.IsDoingObj = Text(m, "Doing", art, "In progress", 36, new Vector2(260, 60), new Vector2(320, -10), new Color(0.45f, 0.35f, 0.25f)).GameObject;
-        var collect = UiBuild.Button(m, "BtnCollect", art, "btn_green", new Color(0.4f, 0.8f, 0.3f), new Vector2(250, 110), new Vector2(320, -20), "Collect", row.OnCollectClick);
+        var collect = UiBuild.Button(m, "BtnCollect", art, "btn_green", new Color(0.4f, 0.8f, 0.3f), new Vector2(250, 110), new Vector2(RightColumn(250), -20), "Collect", row.OnCollectClick);
         row.collectBtn = collect;
         row.collectObj = collect.GameObject;
         var time = UiBuild.Node(m, "Time", new Vector2(900, 200));
@@ -77,7 +83,7 @@ public static partial class DailyScreens
 
     private static QuestFinalItem Cup(Transform panel, UiArt art)
     {
-        var area = UiBuild.Picture(panel, "Cup", art, "panel_inner", new Color(0.96f, 0.9f, 0.8f), new Vector2(940, 300), new Vector2(0, 570));
+        var area = UiBuild.Picture(panel, "Cup", art, "panel_inner", new Color(0.96f, 0.9f, 0.8f), new Vector2(CardWidth, 300), new Vector2(0, 570));
         var cup = area.GameObject.AddComponent<QuestFinalItem>();
         var a = area.Transform;
         var faceHolder = UiBuild.Node(a, "Face", new Vector2(200, 200), new Vector2(-350, 10));
@@ -96,7 +102,12 @@ public static partial class DailyScreens
         cup.curExeText = Text(a, "Cur", art, "0", 38, new Vector2(160, 50), new Vector2(-60, 70), Color.White);
         Text(a, "Slash", art, "/", 38, new Vector2(40, 50), new Vector2(40, 70), Color.White);
         cup.targetExeText = Text(a, "Target", art, "50", 38, new Vector2(160, 50), new Vector2(140, 70), Color.White);
-        var rewards = UiBuild.Node(a, "Rewards", new Vector2(480, 100), new Vector2(40, -50));
+        // The rewards fill the row under the bar up to the collect button, which stands in the card's right column.
+        var collect = new Vector2(200, 100);
+        var collectX = RightColumn(collect.X);
+        const float rewardsLeft = -200, gap = 20;
+        var rewardsRight = collectX - collect.X / 2 - gap;
+        var rewards = UiBuild.Node(a, "Rewards", new Vector2(rewardsRight - rewardsLeft, 100), new Vector2((rewardsLeft + rewardsRight) / 2, -50));
         var h = rewards.AddComponent<HorizontalLayoutGroup>();
         h.Spacing = 10;
         cup.horizontal = h;
@@ -107,7 +118,7 @@ public static partial class DailyScreens
         cup.goldTextWithProp = cup.goldTextWithPropObj.GetComponent<Label>();
         cup.prop1Obj = Reward(rewards.Transform, art, "Hint", "icon_hint", out cup.prop1NumText);
         cup.prop2Obj = Reward(rewards.Transform, art, "Pick", "icon_pick", out cup.prop2NumText);
-        var btn = UiBuild.Button(a, "BtnCollect", art, "btn_green", new Color(0.4f, 0.8f, 0.3f), new Vector2(200, 100), new Vector2(370, -50), "Collect", cup.OnCollectClick);
+        var btn = UiBuild.Button(a, "BtnCollect", art, "btn_green", new Color(0.4f, 0.8f, 0.3f), collect, new Vector2(collectX, -50), "Collect", cup.OnCollectClick);
         cup.collectBtn = btn;
         cup.boom = UiBuild.Emitter(faceHolder.Transform, "Boom", art, new Color(1, 0.9f, 0.4f), 30, 16);
         return cup;

@@ -89,7 +89,7 @@ public sealed partial class CourseBack
     /// Moves (and, when no gap is tall enough, shortens) the bubble so that it stays on screen and clear of what the
     /// step points at; the step's own place is kept when it is already clear.
     /// </summary>
-    private void PlaceBubble(bool gotIt)
+    private void PlaceBubble(bool withButton)
     {
         if (dialogRect == null || RectTransform is not { } screen)
             return;
@@ -107,7 +107,7 @@ public sealed partial class CourseBack
         // A side offset only makes sense at the step's own place; a bubble that has to move is centred.
         if (!clear && b.Width <= area.Width - 2 * m)
             x = area.Center.X - b.Width / 2;
-        var (y, h) = FreeSpot(area, m, x, b.Width, b.Y, b.Height, (gotIt ? 320f : 240f) * scale, subjects);
+        var (y, h) = FreeSpot(area, m, x, b.Width, b.Y, b.Height, (withButton ? 320f : 240f) * scale, subjects);
         if (h < b.Height)
             dialogRect.SizeDelta = new Vector2(dialogRect.SizeDelta.X, h / scale);
         var now = UnscaledWorldRect(dialogRect);

@@ -11,6 +11,7 @@ namespace Lintavo.Progression;
 public static class NLevelListView
 {
     private static readonly Color Dark = Color.FromHex("#4A3B2C");
+    private static readonly Color RowBacking = Color.FromHex("#3a5566");
 
     public static NLevelList Build(Transform parent)
     {
@@ -56,7 +57,9 @@ public static class NLevelListView
     {
         var r = Top(ProgressionUi.Node(parent, "NLevelTheme", 1000, NLevelTheme.defaultH));
         var row = r.GameObject.AddComponent<NLevelTheme>();
-        var black = Top(ProgressionUi.Img(r, "BlackBg", "map_pack_locked", 980, NLevelTheme.defaultH, 0, -NLevelTheme.defaultH / 2, new Color(0, 0, 0, 0.35f)).Rect);
+        // Solid: through a see-through backing the backdrop's sharp sky gaps between its hills showed as blue
+        // triangles under whichever row stood over them.
+        var black = Top(ProgressionUi.Img(r, "BlackBg", "map_pack_locked", 980, NLevelTheme.defaultH, 0, -NLevelTheme.defaultH / 2, RowBacking).Rect);
         black.Pivot = new Vector2(0.5f, 1f);
         black.AnchoredPosition = Vector2.Zero;
         row.blackBg = black;

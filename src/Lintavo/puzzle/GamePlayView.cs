@@ -21,8 +21,14 @@ namespace Lintavo.Puzzle;
 /// </summary>
 public static class GamePlayView
 {
-    public static readonly Vector2 BoardCentre = new(0, 330);
-    public static readonly Vector2 BoardSize = new(1000, 860);
+    /// <summary>
+    /// The board area: from above the preview strip up to just under the title row, where the level title and the
+    /// side buttons stand, so a grid of any size fitted into it leaves them all in view.
+    /// </summary>
+    public const float BoardTop = 650, BoardBottom = -140;
+
+    public static readonly Vector2 BoardCentre = new(0, (BoardTop + BoardBottom) / 2);
+    public static readonly Vector2 BoardSize = new(1000, BoardTop - BoardBottom);
     public static readonly Vector2 WheelCentre = new(0, -570);
 
     public static GameObject Build(Transform parent, TolvicGame game)
@@ -67,7 +73,7 @@ public static class GamePlayView
         hud.RectTransform!.StretchToParent();
         var title = Label(hud.Transform, "TextTitle", new Vector2(0, 880), 60);
         var uiGame = hud.AddComponent<UIGame>();
-        // The screen builds the quest button beside the board; the level start shows it only from level 21.
+        // The screen builds the quest button in the title row; the level start shows it only from level 21.
         uiGame.questBtn = parent.Find("QuestBtn")?.GameObject;
         uiGame.hintCharBtn = UIHintButton.Build(hud.Transform, "BtnPanTips", UIHintButton.ButtonType.Normal_Hint);
         uiGame.hintCharBtn.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(440, 150);

@@ -34,7 +34,7 @@ public static class PageViewBuilder
         {
             var page = content.GameObject.CreateChild("Page" + i).RectTransform!;
             page.Pivot = new Vector2(0, 0.5f);
-            page.SizeDelta = new Vector2(size.X, size.Y - 300);
+            page.SizeDelta = new Vector2(size.X, size.Y - 2 * UICustomPageView.PageRise);
             view.listPage.Add(page);
         }
 

@@ -16,6 +16,9 @@ namespace Lintavo.UI;
 /// </summary>
 public sealed class UICustomPageView : Component, IBeginDragHandler, IEndDragHandler, IDragHandler
 {
+    /// <summary>How far above the view's middle the pages stand, leaving a row under them for the dots and buttons.</summary>
+    public const float PageRise = 150;
+
     public delegate void ActionEvent();
 
     private const float SmoothTime = 0.2f;
@@ -82,7 +85,7 @@ public sealed class UICustomPageView : Component, IBeginDragHandler, IEndDragHan
             var w = stretchHor ? RectEdges.Size(RectEdges.RootCanvasRect(Transform)).X : listPage[0].Size.X;
             RectEdges.SetInsetAndSizeFromParentEdge(contents, RectEdges.Edge.Left, 0, w * listPage.Count);
             for (var i = 0; i < listPage.Count; i++)
-                listPage[i].LocalPosition = new Vector3(w * i, 150, 0);
+                listPage[i].LocalPosition = new Vector3(w * i, PageRise, 0);
         }
         UpdateButtonState();
         blnInit = true;

@@ -30,7 +30,7 @@ public sealed class CoachInGameTests
     {
         var f = new GameSceneFixture();
         if (number > 1)
-            f.Returning(step).SavedAt(number, theme, pack, level);
+            f.Returning(step).AtLevel(number, theme, pack, level);
         f.Start();
         if (number > 1)
             f.Game.OnMenuPlay();
@@ -202,7 +202,7 @@ public sealed class CoachInGameTests
     // The game screen's button layer of a player who has seen every lesson, at the same level.
     private static IEnumerable<string> SiblingsOnAFreshScene(int number, int theme, int pack, int level)
     {
-        using var f = new GameSceneFixture().Returning().SavedAt(number, theme, pack, level).Start();
+        using var f = new GameSceneFixture().Returning().AtLevel(number, theme, pack, level).Start();
         f.Game.OnMenuPlay();
         f.RunUntil(() => !f.Game.blnAnimationToNext, 900);
         f.Host.RunFor(2);

@@ -22,12 +22,13 @@ public sealed class GameSceneFixture : IDisposable
     private readonly IDisposable _scope;
     private readonly Func<DateTime> _clock = VZClass.Utils.now;
 
-    public GameSceneFixture()
+    /// <summary>The game on a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public GameSceneFixture(int width = 540, int height = 960)
     {
         _scope = SaveManager.Use(Prefs);
         RemoteConfigGate.Reset();
         VZClass.Utils.now = () => Now;
-        Host = new HeadlessHost(streamingAssetsPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+        Host = new HeadlessHost(width, height, Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
         Host.Runtime.Scenes.Register(new TolvicScene());
     }
 
@@ -54,8 +55,8 @@ public sealed class GameSceneFixture : IDisposable
         return this;
     }
 
-    /// <summary>The saved cursor on level <paramref name="number"/> (1-based), at that theme, pack and level.</summary>
-    public GameSceneFixture SavedAt(int number, int theme, int pack, int level)
+    /// <summary>The progress cursor and the selection at global level <paramref name="number"/>, at (theme, pack, level).</summary>
+    public GameSceneFixture AtLevel(int number, int theme, int pack, int level)
     {
         foreach (var (key, value) in new[] { ("GameCurTheme", theme), ("GameCurPack", pack), ("GameCurLevel", level),
                      ("GameNowTheme", theme), ("GameNowPack", pack), ("GameNowLevel", level), ("GameNowLevelIndex", number) })

@@ -15,20 +15,13 @@ public sealed class PlaySurfaceLayoutTests : IDisposable
 
     public void Dispose() => _play.Dispose();
 
-    private static RectF WorldRect(RectTransform r)
-    {
-        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
-        r.GetWorldCorners(c);
-        return new RectF(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
-    }
-
     [Fact]
     public void The_jars_count_and_progress_texts_sit_apart_centred_on_the_jar()
     {
         var jar = _play.Game.extraGameButtonAnim!;
-        var box = WorldRect(jar.RectTransform!);
-        var count = WorldRect(jar.extraNumtext!.Rect);
-        var progress = WorldRect(jar.extraText!.Rect);
+        var box = ScreenRects.World(jar.RectTransform!);
+        var count = ScreenRects.World(jar.extraNumtext!.Rect);
+        var progress = ScreenRects.World(jar.extraText!.Rect);
         Assert.True(count.Y >= progress.Y + progress.Height - 0.01f, $"count {count} overlaps progress {progress}");
         foreach (var r in new[] { count, progress })
         {
@@ -55,9 +48,9 @@ public sealed class PlaySurfaceLayoutTests : IDisposable
         _play.Host.RunFor(2);
         foreach (var l in lifts)
             l.ResetParent();
-        var reference = WorldRect(game.listWord[1].listChars[0].RectTransform!);
+        var reference = ScreenRects.World(game.listWord[1].listChars[0].RectTransform!);
         foreach (var c in cells)
-            Assert.Equal(reference.Width, WorldRect(c).Width, 0.5f);
+            Assert.Equal(reference.Width, ScreenRects.World(c).Width, 0.5f);
     }
 
     [Theory]

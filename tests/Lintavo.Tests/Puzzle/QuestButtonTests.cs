@@ -12,7 +12,7 @@ public sealed class QuestButtonTests
     [InlineData(22, 1, 1, 1, true)]
     public void Quest_button_shows_only_past_level_20(int number, int theme, int pack, int level, bool shown)
     {
-        using var f = new GameSceneFixture().Returning().SavedAt(number, theme, pack, level).Start();
+        using var f = new GameSceneFixture().Returning().AtLevel(number, theme, pack, level).Start();
         f.Game.OnMenuPlay();
         f.RunUntil(() => !f.Game.blnAnimationToNext, 900);
         f.Host.RunFor(2);

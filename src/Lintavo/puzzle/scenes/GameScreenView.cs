@@ -55,12 +55,14 @@ public static class GameScreenView
         game.gameStar.text = starText;
         buttons.Add(star);
 
-        var quest = SideButton(kit, screen, "QuestBtn", "menu_quest", new Vector2(70, -360), 0f, () => { });
-        var freeCoins = SideButton(kit, screen, "BtnFreeCoins", "btn_video", new Vector2(-70, -360), 1f, game.OnWatchFreeVideo);
+        // The side buttons stand in the title row, beside the level title and above the board area, so that no
+        // grid reaches them; the free-hint offer takes the free-coins button's place when it replaces it.
+        var quest = SideButton(kit, screen, "QuestBtn", "menu_quest", new Vector2(SideInset, -SideTop), 0f, () => { });
+        var freeCoins = SideButton(kit, screen, "BtnFreeCoins", "btn_video", new Vector2(-SideInset, -SideTop), 1f, game.OnWatchFreeVideo);
         freeCoins.AddComponent<CanvasGroup>();
         freeCoins.SetActive(false);
         game.btnReward = freeCoins;
-        var freeHint = SideButton(kit, screen, "BtnFreeHint", "btn_hint", new Vector2(-70, -520), 1f, () => { });
+        var freeHint = SideButton(kit, screen, "BtnFreeHint", "btn_hint", new Vector2(-SideInset, -SideTop), 1f, () => { });
         freeHint.SetActive(false);
         game.btnFreeHint = freeHint;
         buttons.Add(quest);
@@ -74,7 +76,7 @@ public static class GameScreenView
             game.ui.game.mhTexBg = blurred;
             game.ui.game.starEnd = starIcon.RectTransform;
             if (game.ui.game.titleLabel is { } titleLabel)
-                titleLabel.Rect.AnchoredPosition = new Vector2(0, 740);
+                titleLabel.Rect.AnchoredPosition = new Vector2(0, TitleY);
         }
         // The managers come alive with the scene, after it is built: the play surface is dressed from the art here.
         var bowl = play.Transform.FindDeep("PanBack")?.GameObject.GetComponent<Image>();
@@ -90,6 +92,11 @@ public static class GameScreenView
         return screen;
     }
 
+    // The title row, in reference units: the title's centre from the screen's centre, the side buttons' top edge
+    // from the screen's top (under the top bar's buttons) and their side edge from the screen's side (under the
+    // pause button's edge); the board area's top (GamePlayView.BoardTop) is below the row.
+    private const float TitleY = 725, SideTop = 175, SideInset = 30, SideSize = 120;
+
     private static readonly string[] PlayButtons = ["TextTitle", "BtnGameExtra", "BtnPanOrder", "BtnPanTips", "BtnPanPick"];
 
     private static GameObject TopButton(SceneKit kit, GameObject top, string name, string sprite, Vector2 position, Action onClick)
@@ -101,7 +108,7 @@ public static class GameScreenView
     private static GameObject SideButton(SceneKit kit, GameObject screen, string name, string sprite, Vector2 position,
         float side, Action onClick)
     {
-        var b = kit.Button(screen.Transform, name, sprite, new Vector2(130, 130), position, onClick);
+        var b = kit.Button(screen.Transform, name, sprite, new Vector2(SideSize, SideSize), position, onClick);
         SceneKit.Anchor(b.GameObject, side, 1f);
         return b.GameObject;
     }
