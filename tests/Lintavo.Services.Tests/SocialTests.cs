@@ -98,6 +98,30 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void A_drawn_sheet_holds_the_share_for_the_players_answer_and_a_newer_share_replaces_it()
+    {
+        var sheet = new LocalShareSheet(Settings("""{"services.share.opener":"/no/such/opener"}"""), _clock) { Drawn = true };
+        var got = new List<(string, ShareOutcome)>();
+        sheet.Share("first", [1], "png", o => got.Add(("first", o)));
+        _clock.RunAll();
+        Assert.Empty(got);
+        var first = sheet.Current!;
+        Assert.Equal("first", first.Text);
+
+        sheet.Share("second", [2], "png", o => got.Add(("second", o)));
+        Assert.Equal([("first", ShareOutcome.Cancelled)], got);
+        sheet.Answer(first.Id, ShareOutcome.Done);
+        Assert.Equal("second", sheet.Current!.Text);
+
+        sheet.Answer(sheet.Current.Id, ShareOutcome.Done);
+        _clock.RunAll();
+        Assert.Null(sheet.Current);
+        Assert.Equal(("second", ShareOutcome.Done), got[^1]);
+        Assert.Equal([2], File.ReadAllBytes(Path.Combine(sheet.FolderPath, "share.png")));
+        Assert.Empty(sheet.Opened);
+    }
+
+    [Fact]
     public void Leaderboards_do_nothing_unless_switched_on()
     {
         var off = new LocalLeaderboards(Settings(), _clock);

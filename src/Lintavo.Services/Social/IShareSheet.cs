@@ -17,19 +17,41 @@ public interface IShareSheet
     void Share(string text, byte[] picture, string fileExtension, Action<ShareOutcome> done);
 }
 
+/// <summary>A share waiting on the sheet drawn in the window for the player's answer.</summary>
+public sealed record ShareRequest(long Id, string Text, byte[] Picture);
+
+/// <summary>
+/// What a window needs to draw the local share sheet: the share waiting for the player, and the player's answer.
+/// </summary>
+public interface IShareScreen
+{
+    /// <summary>A window draws the sheet: shares then wait for <see cref="Answer"/> instead of the setting.</summary>
+    bool Drawn { get; set; }
+
+    /// <summary>The share on the sheet now, or null. Safe to read from any thread.</summary>
+    ShareRequest? Current { get; }
+
+    /// <summary>The player's answer to the share on the sheet; any other id is ignored.</summary>
+    void Answer(long id, ShareOutcome outcome);
+}
+
 /// <summary>
 /// The desktop's share: the picture and its text are written into the folder "share" of the data folder (each
 /// share overwrites the last) and the folder is opened with the desktop opener ("services.share.opener", default
 /// "xdg-open"; "services.share.open" false skips it), the folder passed as one argument. The share is done once
 /// both files are written and the opener started; "services.share.answer" "cancel" or a test's line-up makes the
-/// player back out instead.
+/// player back out instead. With a window drawing the sheet (<see cref="IShareScreen.Drawn"/>) the player answers
+/// there, and a share done on it needs no opener: the sheet is this machine's share.
 /// </summary>
-public sealed class LocalShareSheet : IShareSheet
+public sealed class LocalShareSheet : IShareSheet, IShareScreen
 {
     public const string Folder = "share";
     private readonly ServiceSettings _settings;
     private readonly IServiceScheduler _scheduler;
     private readonly ServiceBehaviour _behaviour;
+    private readonly object _gate = new();
+    private (ShareRequest Request, string Extension, Action<ShareOutcome> Done)? _waiting;
+    private long _nextId;
 
     public LocalShareSheet(ServiceSettings settings, IServiceScheduler scheduler)
     {
@@ -46,11 +68,56 @@ public sealed class LocalShareSheet : IShareSheet
     /// <summary>The opener's argument lists, in order, for checks.</summary>
     public List<IReadOnlyList<string>> Opened { get; } = [];
 
+    public bool Drawn { get; set; }
+
+    public ShareRequest? Current
+    {
+        get
+        {
+            lock (_gate)
+                return _waiting?.Request;
+        }
+    }
+
     public void Share(string text, byte[] picture, string fileExtension, Action<ShareOutcome> done)
     {
-        if (!Answers.TryTake(out var answer))
-            answer = _settings.GetString("services.share.answer", "done") == "cancel" ? ShareOutcome.Cancelled : ShareOutcome.Done;
         var extension = fileExtension is "png" or "jpg" ? fileExtension : "png";
+        if (Answers.TryTake(out var answer))
+        {
+            Finish(answer, text, picture, extension, done, open: true);
+            return;
+        }
+        if (Drawn)
+        {
+            Action<ShareOutcome>? replaced;
+            lock (_gate)
+            {
+                replaced = _waiting?.Done;
+                _waiting = (new ShareRequest(++_nextId, text, picture), extension, done);
+            }
+            // A newer share takes the sheet; the one it replaces ends as backed out of.
+            replaced?.Invoke(ShareOutcome.Cancelled);
+            return;
+        }
+        answer = _settings.GetString("services.share.answer", "done") == "cancel" ? ShareOutcome.Cancelled : ShareOutcome.Done;
+        Finish(answer, text, picture, extension, done, open: true);
+    }
+
+    public void Answer(long id, ShareOutcome outcome)
+    {
+        (ShareRequest Request, string Extension, Action<ShareOutcome> Done) waiting;
+        lock (_gate)
+        {
+            if (_waiting is not { } w || w.Request.Id != id)
+                return;
+            waiting = w;
+            _waiting = null;
+        }
+        Finish(outcome, waiting.Request.Text, waiting.Request.Picture, waiting.Extension, waiting.Done, open: false);
+    }
+
+    private void Finish(ShareOutcome answer, string text, byte[] picture, string extension, Action<ShareOutcome> done, bool open)
+    {
         _scheduler.Run(_behaviour.Delay, () =>
         {
             if (answer != ShareOutcome.Done)
@@ -69,7 +136,7 @@ public sealed class LocalShareSheet : IShareSheet
                 done(ShareOutcome.Failed);
                 return;
             }
-            done(Open() ? ShareOutcome.Done : ShareOutcome.Failed);
+            done(!open || Open() ? ShareOutcome.Done : ShareOutcome.Failed);
         });
     }
 

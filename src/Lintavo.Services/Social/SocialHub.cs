@@ -8,6 +8,9 @@ public sealed class SocialHub(ISocialNetwork network, IShareSheet share, INotifi
     public INotificationScheduler Notifications { get; } = notifications;
     public ILeaderboards Leaderboards { get; } = leaderboards;
 
+    /// <summary>What a window draws of the share sheet (the local one), or null for a sheet the system draws.</summary>
+    public IShareScreen? ShareScreen => Share as IShareScreen;
+
     public static SocialHub CreateLocal(ServiceSettings settings, IServiceScheduler scheduler) =>
         new(new LocalSocialNetwork(settings, scheduler), new LocalShareSheet(settings, scheduler), new LocalNotifications(),
             new LocalLeaderboards(settings, scheduler));

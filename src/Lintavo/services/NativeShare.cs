@@ -29,6 +29,7 @@ public class NativeShare : Component
     public const string DailyText = "Have a cup of freshly brewed Lintavo that blends the fascination of WORD SEARCH and CROSSWORDS together! #lintavo";
     public const string AskText = "Who is brilliant enough to help me solve this puzzle? #lintavo";
     public const string RecordText = "Look, I've got XXXX! Can you do it? #lintavo";
+    public const string FailedText = "Sharing didn't work. Please try again later.";
 
     public static NativeShare? ins;
 
@@ -98,7 +99,7 @@ public class NativeShare : Component
         var sheet = Runtime.Services.Get<SocialHub>()?.Share;
         if (frame?.Rgba == null || sheet == null)
         {
-            Log.Warning(sheet == null ? "share: no share sheet in this run" : "share: the screen could not be captured");
+            OnShareFailed(sheet == null ? "no share sheet in this run" : "the screen could not be captured");
             yield break;
         }
         var picture = Shrink(frame.Width, frame.Height, frame.Rgba, frame.Height < 1200 ? 2 : 4, out var w, out var h);
@@ -112,6 +113,8 @@ public class NativeShare : Component
                 return;
             if (outcome == ShareOutcome.Done)
                 OnShareDone(kind);
+            else if (outcome == ShareOutcome.Failed)
+                OnShareFailed("the share sheet could not send it");
             else
                 OnShareCancel(outcome.ToString());
         }));
@@ -165,6 +168,14 @@ public class NativeShare : Component
     public void OnShareSuccess(string platform) => OnShareDone(shareKind);
 
     public void OnShareCancel(string platform) => Waiting.SetWaiting(false);
+
+    /// <summary>A share that went nowhere: the player is told, rather than left at a spinner that just goes away.</summary>
+    private static void OnShareFailed(string why)
+    {
+        Log.Warning("share: " + why);
+        Waiting.SetWaiting(false);
+        PromptBox.SetBoxShow(FailedText, 2f);
+    }
 
     private void OnShareDone(int kind)
     {

@@ -7,6 +7,7 @@ using Lintavo.Engine.UI;
 using Lintavo.Engine.Assets;
 using Lintavo.Puzzle.Scenes;
 using Lintavo.Services;
+using Lintavo.Services.Social;
 using Lintavo.UI;
 
 namespace Lintavo.Online;
@@ -100,8 +101,45 @@ public static class OnlineServices
         Text(banner.Transform, "Text", font, "Advertisement  ·  Lintavo test banner", 40, new Vector2(1000, 90), Vector2.Zero, Color.FromHex("#f4b942"));
         banner.GameObject.SetActive(false);
         overlay.banner = banner.GameObject;
+        BuildShareSheet(scene, canvasGo.Transform, font);
         if (scene.Runtime.Services.Get<Settings>()?.GetBool(Puzzle.TolvicGame.DeveloperSetting) == true)
             BuildTestPanel(canvasGo.Transform, font);
+    }
+
+    // The local share sheet: the text that goes out with the screenshot, Share and Cancel, over a dimmed screen.
+    private static void BuildShareSheet(Scene scene, Transform canvas, FontAsset? font)
+    {
+        // The component stays active to watch for shares; only the sheet under it comes and goes.
+        var holder = UiBuild.Stretch(canvas, "ShareSheet");
+        var sheet = holder.AddComponent<ShareOverlay>();
+        var root = UiBuild.Stretch(holder.Transform, "Sheet");
+        var dim = root.AddComponent<Image>();
+        dim.Color = new Color(0, 0, 0, 0.6f);
+        dim.RaycastTarget = true;
+        sheet.screen = scene.Runtime.Services.Get<SocialHub>()?.ShareScreen;
+        sheet.root = root;
+
+        var panel = UiBuild.Node(root.Transform, "Panel", new Vector2(1000, 720)).AddComponent<Image>();
+        var rect = panel.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.AnchoredPosition = new Vector2(0, 40);
+        panel.Color = Color.FromHex("#ffffff");
+        panel.RaycastTarget = true;
+        Text(panel.Transform, "Title", font, "Share to", 72, new Vector2(900, 120), new Vector2(0, 260), Color.FromHex("#1d2433"));
+        sheet.message = Text(panel.Transform, "Message", font, "", 44, new Vector2(900, 260), new Vector2(0, 50), Color.FromHex("#4a5266"));
+        SheetButton(panel.Transform, "Share", font, new Vector2(230, -230), Color.FromHex("#4caf50"), sheet.Share);
+        SheetButton(panel.Transform, "Cancel", font, new Vector2(-230, -230), Color.FromHex("#9aa1ae"), sheet.Cancel);
+        root.SetActive(false);
+    }
+
+    private static void SheetButton(Transform parent, string text, FontAsset? font, Vector2 at, Color color, Action click)
+    {
+        var image = UiBuild.Node(parent, text, new Vector2(400, 140), at).AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = true;
+        image.GameObject.AddComponent<Button>().OnClick.AddListener(click);
+        Text(image.Transform, "Text", font, text, 60, new Vector2(400, 140), Vector2.Zero, Color.White);
     }
 
     // The ad manager's lamps and test buttons, under the ad itself, for developers only.
