@@ -37,6 +37,7 @@ public sealed partial class GameOver
         ResetLook();
 
         var n = ld.LevelNum;
+        shownLevel = n;
         SetText(levelText1, "Level " + n.ToString("00", CultureInfo.InvariantCulture));
         SetText(levelText2, "Level " + n.ToString("00", CultureInfo.InvariantCulture));
         expNumber?.SetStaticNumber(0);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Diagnostics;
@@ -26,6 +27,9 @@ public sealed partial class GameOver : Component
     public Image? scrollbar;
     public Image? scrollBg, scrollLine;
     public Label? levelNumber, levelCount, levelM, levelText1, levelText2, pointerText;
+
+    /// <summary>The number of the level this showing celebrates.</summary>
+    public int shownLevel;
     public NumberText? expNumber;
     public Image? fillImage;
     public RectTransform? starBtn;
@@ -124,8 +128,12 @@ public sealed partial class GameOver : Component
     public void OnShare()
     {
         Click();
-        NativeShare.ins?.ShareWithNative(2, string.Empty);
+        NativeShare.ins?.ShareWithNative(2, ShareText(shownLevel));
     }
+
+    /// <summary>The record text with the finished level in its place: the bare template would share "XXXX".</summary>
+    public static string ShareText(int levelNumber) =>
+        NativeShare.RecordText.Replace("XXXX", "Level " + levelNumber.ToString(CultureInfo.InvariantCulture));
 
     private static void Click() => SoundManager.Play(SoundName.EFFECT_BTN);
 }

@@ -56,6 +56,7 @@ public sealed class LevelCompleteTests : IDisposable
         Assert.Equal(3 / 8f, Over.toSize, 3);
         Assert.Equal("Level 07", Over.levelText1!.Text);
         Assert.Equal("Level 07", Over.levelText2!.Text);
+        Assert.Equal("Look, I've got Level 7! Can you do it? #lintavo", GameOver.ShareText(Over.shownLevel));
         RunToButtons();
         Assert.Equal(0, Over.animKind);
         Assert.Equal(3 / 8f, Over.scrollbar!.FillAmount, 3);
