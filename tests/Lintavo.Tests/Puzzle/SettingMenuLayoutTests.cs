@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Puzzle;
@@ -79,5 +80,31 @@ public sealed class SettingMenuLayoutTests
                     Assert.False(Overlap(text, TextBox(other)), $"captions '{label.Text}' and '{other.Text}' overlap");
             }
         }
+    }
+
+    [Theory]
+    [InlineData(SettingType.Menu)]
+    [InlineData(SettingType.NGame)]
+    [InlineData(SettingType.CGame)]
+    public void Every_button_is_whole_in_the_window_and_under_the_rainbow(SettingType form)
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        var menu = f.Game.ui.gameSettingUi!;
+        menu.InitSettingUI(form);
+        f.Host.RunFor(1.5);
+        var window = new RectF(0, 0, f.Host.Runtime.Screen.Width, f.Host.Runtime.Screen.Height);
+        var rainbow = ScreenRects.World(menu.caihongTop!.RectTransform!);
+        var faults = new List<string>();
+        var buttons = menu.GameObject.GetComponentsInChildren<Button>(false);
+        Assert.Contains(buttons, b => b.Name == "BtnClose");
+        foreach (var button in buttons)
+        {
+            var r = ScreenRects.World(button.RectTransform!);
+            if (!ScreenRects.Inside(r, window))
+                faults.Add($"{button.Name} {r} runs off the window");
+            if (r.YMax > rainbow.Y)
+                faults.Add($"{button.Name} {r} reaches the rainbow {rainbow}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
