@@ -97,6 +97,27 @@ public sealed class DailySceneTests
     }
 
     [Fact]
+    public void Each_gift_slots_points_tag_lies_inside_its_slot()
+    {
+        using var f = Started();
+        var qm = QuestManager.ins!;
+        SaveManager.GameNowLevelIndex = 45;
+        qm.Init();
+        var ui = qm.uiQuest!;
+        Assert.True(qm.CheckShowUIQuest(null));
+        f.Host.RunFor(1);
+        // Slot and tag pictures keep a clear margin round their shapes, as a button on a card does.
+        const float clearance = 4;
+        foreach (var slot in ui.dailyItems)
+        {
+            var s = ScreenRects.World(slot.main!);
+            var inner = new Lintavo.Engine.Core.RectF(s.X + clearance, s.Y + clearance, s.Width - 2 * clearance, s.Height - 2 * clearance);
+            var tag = ScreenRects.World(slot.exeObj!.RectTransform!);
+            Assert.True(ScreenRects.Inside(tag, inner), $"slot {slot.index}'s tag {tag} is not {clearance}px inside the slot {s}");
+        }
+    }
+
+    [Fact]
     public void The_gift_box_opens_once_a_day_and_a_video_doubles_its_reward_once()
     {
         using var f = Started();
