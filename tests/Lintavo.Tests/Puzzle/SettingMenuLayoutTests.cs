@@ -32,6 +32,15 @@ public sealed class SettingMenuLayoutTests
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
+    /// <summary>The menu opened in <paramref name="form"/> with its buttons moved in.</summary>
+    private static NGameSettingUI Open(GameSceneFixture f, SettingType form)
+    {
+        var menu = f.Game.ui.gameSettingUi!;
+        menu.InitSettingUI(form);
+        f.Host.RunFor(1.5);
+        return menu;
+    }
+
     [Theory]
     [InlineData(SettingType.Menu)]
     [InlineData(SettingType.NGame)]
@@ -39,9 +48,7 @@ public sealed class SettingMenuLayoutTests
     public void No_caption_overlaps_another_button_or_caption_and_all_stay_on_screen(SettingType form)
     {
         using var f = new GameSceneFixture().Returning().Start();
-        var menu = f.Game.ui.gameSettingUi!;
-        menu.InitSettingUI(form);
-        f.Host.RunFor(1.5);
+        var menu = Open(f, form);
         var shown = new List<GameObject>();
         foreach (var b in menu.btns)
         {
@@ -89,9 +96,7 @@ public sealed class SettingMenuLayoutTests
     public void Every_button_is_whole_in_the_window_and_under_the_rainbow(SettingType form)
     {
         using var f = new GameSceneFixture().Returning().Start();
-        var menu = f.Game.ui.gameSettingUi!;
-        menu.InitSettingUI(form);
-        f.Host.RunFor(1.5);
+        var menu = Open(f, form);
         var window = new RectF(0, 0, f.Host.Runtime.Screen.Width, f.Host.Runtime.Screen.Height);
         var rainbow = ScreenRects.World(menu.caihongTop!.RectTransform!);
         var faults = new List<string>();
@@ -104,6 +109,30 @@ public sealed class SettingMenuLayoutTests
                 faults.Add($"{button.Name} {r} runs off the window");
             if (r.YMax > rainbow.Y)
                 faults.Add($"{button.Name} {r} reaches the rainbow {rainbow}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Over_a_level_no_button_lies_on_the_title_rows_buttons_or_counters()
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.AtLevel(21, 1, 1, 0);
+        f.Start();
+        f.PlayFromMenu();
+        var top = f.Game.Scene!.FindAll<Button>(true).First(b => b.Name == "BtnGameBack").Transform.Parent!;
+        var titleRow = new[] { "BtnGameBack", "BtnGameHome", "GoldGroup", "Star" }
+            .Select(name => (Name: name, Rect: ScreenRects.World((RectTransform)top.FindDeep(name)!))).ToList();
+        var menu = Open(f, SettingType.NGame);
+        var faults = new List<string>();
+        foreach (var button in menu.GameObject.GetComponentsInChildren<Button>(false))
+        {
+            var r = ScreenRects.World(button.RectTransform!);
+            foreach (var (name, item) in titleRow)
+            {
+                if (r.X < item.XMax && item.X < r.XMax && r.Y < item.YMax && item.Y < r.YMax)
+                    faults.Add($"{button.Name} {r} lies on the title row's {name} {item}");
+            }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
