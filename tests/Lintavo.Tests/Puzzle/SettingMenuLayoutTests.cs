@@ -113,17 +113,13 @@ public sealed class SettingMenuLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact]
-    public void Over_a_level_no_button_lies_on_the_title_rows_buttons_or_counters()
+    /// <summary>The menu's buttons, opened in <paramref name="form"/>, that lie on an item of a screen's title row.</summary>
+    private static List<string> OnTitleRow(GameSceneFixture f, SettingType form, string firstItem, params string[] items)
     {
-        using var f = new GameSceneFixture().Returning();
-        f.AtLevel(21, 1, 1, 0);
-        f.Start();
-        f.PlayFromMenu();
-        var top = f.Game.Scene!.FindAll<Button>(true).First(b => b.Name == "BtnGameBack").Transform.Parent!;
-        var titleRow = new[] { "BtnGameBack", "BtnGameHome", "GoldGroup", "Star" }
+        var top = f.Game.Scene!.FindAll<RectTransform>(true).First(t => t.GameObject.Name == firstItem && t.GameObject.ActiveInHierarchy).Parent!;
+        var titleRow = items.Prepend(firstItem)
             .Select(name => (Name: name, Rect: ScreenRects.World((RectTransform)top.FindDeep(name)!))).ToList();
-        var menu = Open(f, SettingType.NGame);
+        var menu = Open(f, form);
         var faults = new List<string>();
         foreach (var button in menu.GameObject.GetComponentsInChildren<Button>(false))
         {
@@ -134,6 +130,26 @@ public sealed class SettingMenuLayoutTests
                     faults.Add($"{button.Name} {r} lies on the title row's {name} {item}");
             }
         }
+        return faults;
+    }
+
+    [Fact]
+    public void Over_a_level_no_button_lies_on_the_title_rows_buttons_or_counters()
+    {
+        using var f = new GameSceneFixture().Returning();
+        f.AtLevel(21, 1, 1, 0);
+        f.Start();
+        f.PlayFromMenu();
+        var faults = OnTitleRow(f, SettingType.NGame, "BtnGameBack", "BtnGameHome", "GoldGroup", "Star");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Over_a_Challenge_board_no_button_lies_on_its_title_rows_buttons_or_counter()
+    {
+        using var s = new Lintavo.Tests.Challenge.ChallengeScene(frontier: 3).Open();
+        s.F.Host.RunFor(1);
+        var faults = OnTitleRow(s.F, SettingType.CGame, "BtnPause", "BtnHome", "CGameGold");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
