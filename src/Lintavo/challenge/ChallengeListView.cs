@@ -67,23 +67,32 @@ public static class ChallengeListView
         return go;
     }
 
+    /// <summary>A level cell's width, and how far its name and its mark stand in from its ends.</summary>
+    private const float CellWidth = 900, CellPadding = 40;
+
+    /// <summary>The x of a mark of <paramref name="width"/> at the cell's right end.</summary>
+    private static float MarkX(float width) => CellWidth / 2 - CellPadding - width / 2;
+
     private static void Cell(SceneKit kit, Transform parent, int i)
     {
         var go = parent.GameObject.Scene!.CreateUIObject("Child" + i, parent);
         var rt = go.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1);
         rt.Pivot = new Vector2(0.5f, 1);
-        rt.SizeDelta = new Vector2(900, 130);
+        rt.SizeDelta = new Vector2(CellWidth, 130);
         var cell = go.AddComponent<ChildItemMgr>();
-        var bg = kit.Picture(go, "clist_level", Color.FromHex("#FFF9EF"), raycast: true);
-        bg.Type = ImageType.Sliced;
+        // A nine-sliced card keeps its rim and corners at their drawn size, so the tile fills the cell's rectangle and
+        // the name and marks can be placed against its edges.
+        kit.Picture(go, "panel_inner", Color.FromHex("#FFF9EF"), raycast: true);
         cell.btnChildClick = go.AddComponent<Button>();
-        cell.txtChildName = kit.Text(go.Transform, "Name", "", 48, new Vector2(700, 110), new Vector2(-40, 0), Color.FromHex("#4A3B2C"));
+        const float nameWidth = 700;
+        cell.txtChildName = kit.Text(go.Transform, "Name", "", 48, new Vector2(nameWidth, 110),
+            new Vector2(-CellWidth / 2 + CellPadding + nameWidth / 2, 0), Color.FromHex("#4A3B2C"));
         cell.txtChildName.Alignment = TextAnchor.MiddleLeft;
         cell.txtChildName.HorizontalWrap = false;
         cell.imgState = UiBuild.Picture(go.Transform, "Lock", kit.Art, "icon_lock", Color.FromHex("#888888"), new Vector2(90, 90));
-        cell.imgComplete = UiBuild.Picture(go.Transform, "Complete", kit.Art, "icon_check", Color.FromHex("#3FAE2A"), new Vector2(90, 90), new Vector2(390, 0));
-        cell.imgPlay = UiBuild.Picture(go.Transform, "Play", kit.Art, "btn_play", Color.FromHex("#F27A12"), new Vector2(100, 100), new Vector2(390, 0));
+        cell.imgComplete = UiBuild.Picture(go.Transform, "Complete", kit.Art, "icon_check", Color.FromHex("#3FAE2A"), new Vector2(90, 90), new Vector2(MarkX(90), 0));
+        cell.imgPlay = UiBuild.Picture(go.Transform, "Play", kit.Art, "btn_play", Color.FromHex("#F27A12"), new Vector2(100, 100), new Vector2(MarkX(100), 0));
         go.SetActive(false);
     }
 }

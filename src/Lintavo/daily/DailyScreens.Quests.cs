@@ -137,10 +137,11 @@ public static partial class DailyScreens
         var list = UiBuild.Node(panel, "DailyList", new Vector2(940, 230), new Vector2(0, 300));
         ui.dailyListObj = list;
         Text(list.Transform, "Caption", art, "Daily gifts", 40, new Vector2(400, 60), new Vector2(-330, 90));
+        const float slotSize = 170;
         var slots = new QuestDailyGift[3];
         for (var i = 0; i < 3; i++)
         {
-            var bg = UiBuild.Picture(list.Transform, "Gift" + i, art, "daily_slot_0", new Color(0.8f, 0.8f, 0.8f), new Vector2(170, 170), new Vector2(-260 + 260 * i, -10), raycast: true);
+            var bg = UiBuild.Picture(list.Transform, "Gift" + i, art, "daily_slot_0", new Color(0.8f, 0.8f, 0.8f), new Vector2(slotSize, slotSize), new Vector2(-260 + 260 * i, -10), raycast: true);
             var slot = bg.GameObject.AddComponent<QuestDailyGift>();
             slot.index = i;
             slot.stateBg = bg;
@@ -156,7 +157,11 @@ public static partial class DailyScreens
             slot.TimeText = Text(time.Transform, "Text", art, "04:00:00", 34, new Vector2(200, 50), default);
             slot.canCollectObj = Text(bg.Transform, "Open", art, "Open!", 34, new Vector2(200, 50), new Vector2(0, -105), new Color(0.2f, 0.6f, 0.1f)).GameObject;
             slot.collectedObj = UiBuild.Picture(bg.Transform, "Done", art, "icon_check", new Color(0.3f, 0.8f, 0.3f), new Vector2(70, 70), new Vector2(55, -55)).GameObject;
-            slot.exeObj = Text(bg.Transform, "Exe", art, "+5", 34, new Vector2(100, 50), new Vector2(-50, 60)).GameObject;
+            // The points tag sits inside the slot's top-left corner, on the rim's inner side; its outline keeps it
+            // readable over the gift.
+            var exe = Text(bg.Transform, "Exe", art, "+5", 34, new Vector2(64, 40), new Vector2(-slotSize / 2 + 52, slotSize / 2 - 44), Color.White);
+            exe.Outline = new TextEffect(new Color(0.45f, 0.3f, 0.15f), new Vector2(2, -2));
+            slot.exeObj = exe.GameObject;
             slot.UpdateUI();
             slots[i] = slot;
         }

@@ -125,6 +125,37 @@ public sealed class ChallengeScreensTests
         Assert.Equal(Lintavo.Puzzle.TolvicConst.CLEVEL, s.Game.gameStatus);
     }
 
+    /// <summary>
+    /// A level cell's tile fills its rectangle (a picture stretched over a cell of another shape is nine-sliced, else
+    /// its clear rim and corners grow with it), and its name and marks stand inside that tile, off its ends.
+    /// </summary>
+    [Fact]
+    public void ALevelCellsNameAndMarksStandInsideItsTile()
+    {
+        using var s = new ChallengeScene(frontier: 3);
+        s.Game.ui.cLevel!.OnOpenCLevel(3, 0);
+        s.F.Host.RunFrames(3);
+        var row = s.Game.ui.cLevel.mLoopListView!.GetShownItemByIndex(0)!.GameObject.GetComponent<ListItem8>()!;
+        const float clearance = 10;
+        var faults = new List<string>();
+        foreach (var cell in row.Childs)
+        {
+            if (cell.GameObject.GetComponent<Lintavo.Engine.UI.Image>() is not { Sprite.HasBorder: true })
+                faults.Add($"{cell.Name}'s tile is stretched whole");
+            var c = ScreenRects.World(cell.RectTransform!);
+            var inner = new Lintavo.Engine.Core.RectF(c.X + clearance, c.Y, c.Width - 2 * clearance, c.Height);
+            foreach (var part in new Lintavo.Engine.UI.Graphic?[] { cell.txtChildName, cell.imgPlay, cell.imgComplete, cell.imgState })
+            {
+                if (part is not { GameObject.ActiveSelf: true })
+                    continue;
+                var r = ScreenRects.World(part.RectTransform!);
+                if (!ScreenRects.Inside(r, inner))
+                    faults.Add($"{cell.Name}/{part.Name} {r} is not {clearance}px in from the ends of {c}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void ExpandingAnotherChapterCollapsesTheOneOpen()
     {

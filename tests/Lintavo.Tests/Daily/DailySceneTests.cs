@@ -78,22 +78,44 @@ public sealed class DailySceneTests
         Assert.Equal(q.rewardExe, f.Prefs.GetInt("CurEXE", -1));
     }
 
+    /// <summary>The quest dialog opened for a player at level 45, with <paramref name="closed"/> as its close callback.</summary>
+    private static UIQuest OpenQuests(GameSceneFixture f, UIQuest.QuestUIEvent? closed)
+    {
+        var qm = QuestManager.ins!;
+        SaveManager.GameNowLevelIndex = 45;
+        qm.Init();
+        Assert.True(qm.CheckShowUIQuest(closed));
+        f.Host.RunFor(1);
+        return qm.uiQuest!;
+    }
+
     [Fact]
     public void The_quest_dialog_opens_from_its_button_and_the_back_key_closes_it_running_its_callback()
     {
         using var f = Started();
-        var qm = QuestManager.ins!;
-        SaveManager.GameNowLevelIndex = 45;
-        qm.Init();
-        var ui = qm.uiQuest!;
         var closed = 0;
-        Assert.True(qm.CheckShowUIQuest(() => closed++));
-        f.Host.RunFor(1);
+        var ui = OpenQuests(f, () => closed++);
         Assert.True(ui.GameObject.ActiveSelf);
         f.Back();
         f.Host.RunFor(1);
         Assert.False(ui.GameObject.ActiveSelf);
         Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void Each_gift_slots_points_tag_lies_inside_its_slot()
+    {
+        using var f = Started();
+        var ui = OpenQuests(f, null);
+        // Slot and tag pictures keep a clear margin round their shapes, as a button on a card does.
+        const float clearance = 4;
+        foreach (var slot in ui.dailyItems)
+        {
+            var s = ScreenRects.World(slot.main!);
+            var inner = new Lintavo.Engine.Core.RectF(s.X + clearance, s.Y + clearance, s.Width - 2 * clearance, s.Height - 2 * clearance);
+            var tag = ScreenRects.World(slot.exeObj!.RectTransform!);
+            Assert.True(ScreenRects.Inside(tag, inner), $"slot {slot.index}'s tag {tag} is not {clearance}px inside the slot {s}");
+        }
     }
 
     [Fact]

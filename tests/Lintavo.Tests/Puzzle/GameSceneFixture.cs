@@ -64,6 +64,14 @@ public sealed class GameSceneFixture : IDisposable
         return this;
     }
 
+    /// <summary>Plays the current level from the menu and waits until its board has moved in and settled.</summary>
+    public void PlayFromMenu()
+    {
+        Game.OnMenuPlay();
+        RunUntil(() => !Game.blnAnimationToNext, 900);
+        Host.RunFor(2);
+    }
+
     public GameSceneFixture Start()
     {
         Host.Runtime.Scenes.Load(TolvicScene.SceneName);

@@ -48,9 +48,7 @@ public sealed class SideButtonLayoutTests
         using var f = new GameSceneFixture().Returning();
         f.AtLevel(21, 1, 1, 0);
         f.Start();
-        f.Game.OnMenuPlay();
-        f.RunUntil(() => !f.Game.blnAnimationToNext, 900);
-        f.Host.RunFor(2);
+        f.PlayFromMenu();
         var game = f.Game;
         Assert.True(game.ui.game!.questBtn!.ActiveSelf, "the quest button shows from level 21");
         var around = new List<(string Name, RectF Rect)>

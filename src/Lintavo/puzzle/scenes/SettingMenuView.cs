@@ -20,20 +20,30 @@ public static class SettingMenuView
 
     private static readonly string[] Captions = ["Share", "Rate", "Help", "Skins", "Levels", "Mail", "", "Login", "Help"];
 
+    /// <summary>The height of one band of the rainbow, the size of the corner's buttons and their gap to the edges.</summary>
+    private const float BandHeight = 10, CornerButton = 130, CornerGap = 20;
+
+    /// <summary>How far under the top the game screen's and the menu's title rows end.</summary>
+    private const float TitleRowBottom = 180;
+
     public static NGameSettingUI Build(RectTransform root, SceneKit kit, TolvicGame game)
     {
         var go = SceneKit.Stretch(root, "Setting");
         SceneKit.Fill(go, SceneKit.Dim, raycast: true);
         var menu = go.AddComponent<NGameSettingUI>();
-        var corner = SceneKit.Anchor(SceneKit.Node(go.Transform, "Corner", new Vector2(10, 10), new Vector2(-80, -80)), 1f, 1f);
         // The decoration along the top while the menu is open: a rainbow of thin bands.
         string[] bands = ["#ff5a5a", "#ff9f40", "#ffd84a", "#6fd36a", "#4fb3ff", "#9a7bff"];
-        var top = SceneKit.Anchor(SceneKit.Node(go.Transform, "CaihongTop", new Vector2(1080, 10 * bands.Length)), 0.5f, 1f);
+        var rainbow = BandHeight * bands.Length;
+        // The fan's corner holds the close button: whole in the window, under the rainbow and under the screens' title
+        // row, whose pause button and counters the dim leaves in sight.
+        var cornerAt = new Vector2(-(CornerGap + CornerButton / 2), -(MathF.Max(rainbow, TitleRowBottom) + CornerGap + CornerButton / 2));
+        var corner = SceneKit.Anchor(SceneKit.Node(go.Transform, "Corner", new Vector2(10, 10), cornerAt), 1f, 1f);
+        var top = SceneKit.Anchor(SceneKit.Node(go.Transform, "CaihongTop", new Vector2(1080, rainbow)), 0.5f, 1f);
         top.RectTransform!.Pivot = new Vector2(0.5f, 1f);
         menu.caihongTop = SceneKit.Fill(top, new Color(1, 1, 1, 0));
         for (var i = 0; i < bands.Length; i++)
         {
-            var band = SceneKit.Node(top.Transform, "Band" + i, new Vector2(1080, 10), new Vector2(0, 25 - 10 * i));
+            var band = SceneKit.Node(top.Transform, "Band" + i, new Vector2(1080, BandHeight), new Vector2(0, (rainbow - BandHeight) / 2 - BandHeight * i));
             SceneKit.Fill(band, Color.FromHex(bands[i]));
         }
         Action[] actions =
@@ -53,8 +63,9 @@ public static class SettingMenuView
         menu.goldShare = Badge(kit, menu.btns[0]!);
         menu.goldRate = Badge(kit, menu.btns[1]!);
         SkinProgress(kit, menu, menu.btns[3]!);
-        var close = kit.Button(corner.Transform, "BtnClose", "btn_close", new Vector2(130, 130), Vector2.Zero, menu.OnPauseClose);
-        menu.btnHome = kit.Button(corner.Transform, "BtnHome", "btn_home", new Vector2(130, 130), new Vector2(-160, 0),
+        var size = new Vector2(CornerButton, CornerButton);
+        var close = kit.Button(corner.Transform, "BtnClose", "btn_close", size, Vector2.Zero, menu.OnPauseClose);
+        menu.btnHome = kit.Button(corner.Transform, "BtnHome", "btn_home", size, new Vector2(-(CornerButton + 30), 0),
             menu.OnBackHome).GameObject;
         close.Transform.SetAsLastSibling();
         // The switches hang below the close button, clear of the fan in every form.
