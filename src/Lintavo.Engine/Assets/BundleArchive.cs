@@ -40,20 +40,8 @@ internal sealed class BundleArchive : IDisposable
     public IReadOnlyDictionary<string, AtlasSprite> AtlasSprites => _atlasSprites ??= IndexAtlases();
 
     /// <summary>Opens a bundle from its bytes; throws InvalidDataException with a readable message when it is not one.</summary>
-    public static BundleArchive Open(byte[] bytes, string source)
-    {
-        ZipDirectory zip;
-        try
-        {
-            zip = ZipDirectory.Open(bytes, BundleFormat.ManifestEntry);
-        }
-        catch (InvalidDataException e)
-        {
-            throw new InvalidDataException($"{source} is not a bundle (bad zip: {e.Message})");
-        }
-
-        return Open(zip, source);
-    }
+    public static BundleArchive Open(byte[] bytes, string source) =>
+        Open(ReadZip(() => ZipDirectory.Open(bytes, BundleFormat.ManifestEntry), source), source);
 
     /// <summary>
     /// Opens the bundle file at <paramref name="path"/>, keeping it open to read entries from until disposed; throws
@@ -64,22 +52,25 @@ internal sealed class BundleArchive : IDisposable
         var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         try
         {
-            ZipDirectory zip;
-            try
-            {
-                zip = ZipDirectory.Open(file, BundleFormat.ManifestEntry);
-            }
-            catch (InvalidDataException e)
-            {
-                throw new InvalidDataException($"{path} is not a bundle (bad zip: {e.Message})");
-            }
-            return Open(zip, path);
+            return Open(ReadZip(() => ZipDirectory.Open(file, BundleFormat.ManifestEntry), path), path);
         }
         catch
         {
             // Nothing else holds the file when opening fails.
             file.Dispose();
             throw;
+        }
+    }
+
+    private static ZipDirectory ReadZip(Func<ZipDirectory> open, string source)
+    {
+        try
+        {
+            return open();
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{source} is not a bundle (bad zip: {e.Message})");
         }
     }
 
