@@ -266,7 +266,7 @@ public static class FrameHarness
         return sorted[(int)Math.Min(sorted.Count - 1, q * sorted.Count)];
     }
 
-    private static string? StreamingAssets()
+    internal static string? StreamingAssets()
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         if (Directory.Exists(beside))
