@@ -47,7 +47,10 @@ public sealed class AppServices
         runtime.Services.Set(prefs);
         runtime.Services.Set(device);
         runtime.Services.Set(new FileStore(dataDir));
-        runtime.Services.Set(Online.OnlineServices.CreateHub(dataDir));
+        var hub = Online.OnlineServices.CreateHub(dataDir);
+        runtime.Services.Set(hub);
+        // Sent before the window opens: the remote values are then in before the loading scene needs them.
+        runtime.Services.Set(Online.CloudWarmStart.Begin(hub.Cloud));
         runtime.Services.Set(Online.SocialServices.CreateHub(runtime.Services.Get<Services.ServiceHub>()!));
         runtime.FrameEnded += () => prefs.CommitFrame();
         runtime.PauseChanged += paused =>
