@@ -39,6 +39,9 @@ public static class FrameHarness
         public List<int> Draws { get; } = [];
         public List<int> Triangles { get; } = [];
         public List<double> Submit { get; } = [];
+        public List<double> Tick { get; } = [];
+        public List<double> List { get; } = [];
+        public List<double> Render { get; } = [];
         public long PeakKb { get; set; }
     }
 
@@ -68,6 +71,13 @@ public static class FrameHarness
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         foreach (var phase in phases)
             Console.WriteLine(Row(phase));
+        Console.WriteLine();
+        Console.WriteLine("| screen | frame work in parts, p50 ms: tick / draw list / renderer (build and GL submission) |");
+        Console.WriteLine("|---|---|");
+        foreach (var phase in phases)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {phase.Name} | {Median(phase.Tick) * 1000:0.00} / {Median(phase.List) * 1000:0.00} / {Median(phase.Render) * 1000:0.00} |"));
+        Console.WriteLine();
         if (idle == null || idle.Triangles.Count == 0)
             return 0;
         var bare = RunBare(Median(idle.Triangles.Select(t => (double)t).ToList()));
@@ -109,6 +119,9 @@ public static class FrameHarness
                 current.Draws.Add(host.Renderer?.DrawCalls ?? 0);
                 current.Triangles.Add(host.Renderer?.Triangles ?? 0);
                 current.Submit.Add(host.Renderer?.SubmitSeconds ?? 0);
+                current.Tick.Add(host.FrameParts.Tick);
+                current.List.Add(host.FrameParts.List);
+                current.Render.Add(host.FrameParts.Render);
             }
             if (started)
             {
