@@ -72,11 +72,11 @@ public static class FrameHarness
         foreach (var phase in phases)
             Console.WriteLine(Row(phase));
         Console.WriteLine();
-        Console.WriteLine("| screen | frame work in parts, p50 ms: tick / draw list / renderer (build and GL submission) |");
-        Console.WriteLine("|---|---|");
+        Console.WriteLine("| screen | frame work in parts, p50 ms: tick / draw list / renderer (all) / of it the GL submission | triangles |");
+        Console.WriteLine("|---|---|---|");
         foreach (var phase in phases)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {phase.Name} | {Median(phase.Tick) * 1000:0.00} / {Median(phase.List) * 1000:0.00} / {Median(phase.Render) * 1000:0.00} |"));
+                $"| {phase.Name} | {Median(phase.Tick) * 1000:0.00} / {Median(phase.List) * 1000:0.00} / {Median(phase.Render) * 1000:0.00} / {Median(phase.Submit) * 1000:0.00} | {Median(phase.Triangles.Select(t => (double)t).ToList()):0} |"));
         Console.WriteLine();
         if (idle == null || idle.Triangles.Count == 0)
             return 0;
