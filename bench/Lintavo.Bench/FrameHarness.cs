@@ -86,7 +86,8 @@ public static class FrameHarness
         return 0;
     }
 
-    private static int PlayGame(string assets, string data, List<Phase> phases)
+    /// <summary>The game in its window in this process over the data folder <paramref name="data"/>, every frame drawn, silent.</summary>
+    internal static (Runtime Runtime, DesktopHost Host, Lintavo.Boot.AppServices Services) OpenGame(string assets, string data)
     {
         var runtime = new Runtime(assets);
         EngineSystems.AddDefaults(runtime);
@@ -96,6 +97,12 @@ public static class FrameHarness
             BuildDrawList = Lintavo.Program.DrawFrame,
             Started = r => Lintavo.Program.StartFirstScene(r, null),
         };
+        return (runtime, host, services);
+    }
+
+    private static int PlayGame(string assets, string data, List<Phase> phases)
+    {
+        var (runtime, host, services) = OpenGame(assets, data);
         var script = new Script(runtime);
         Phase? current = null;
         long allocated = 0;

@@ -1,7 +1,3 @@
-using Lintavo.Engine.Hosting;
-using Lintavo.Engine.Raylib;
-using Lintavo.Engine.Scene;
-
 namespace Lintavo.Bench;
 
 /// <summary>
@@ -26,14 +22,7 @@ public static class SceneSwapFrames
         var data = Path.Combine(Path.GetTempPath(), "lintavo-swap-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var runtime = new Runtime(assets);
-            EngineSystems.AddDefaults(runtime);
-            var services = Lintavo.Boot.AppServices.Start(runtime, data);
-            var host = new DesktopHost(runtime, new DesktopHostOptions { DrawEveryFrame = true, Audio = false })
-            {
-                BuildDrawList = Lintavo.Program.DrawFrame,
-                Started = r => Lintavo.Program.StartFirstScene(r, null),
-            };
+            var (runtime, host, services) = FrameHarness.OpenGame(assets, data);
             var written = -1;
             runtime.Scenes.SceneChanged += scene =>
             {

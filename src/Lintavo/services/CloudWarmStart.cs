@@ -10,11 +10,9 @@ namespace Lintavo.Online;
 /// </summary>
 public sealed class CloudWarmStart
 {
+    private readonly Answer<DependencyStatus> _status = new();
+    private readonly Answer<CallResult> _fetched = new();
     private readonly object _gate = new();
-    private DependencyStatus? _status;
-    private CallResult? _fetched;
-    private Action<DependencyStatus>? _onStatus;
-    private Action<CallResult>? _onFetched;
     private bool _fetchTaken;
 
     private CloudWarmStart(ICloudApp cloud) => Cloud = cloud;
@@ -30,18 +28,7 @@ public sealed class CloudWarmStart
     }
 
     /// <summary>Hands the dependency answer to <paramref name="done"/> once, at once when it is in, else when it comes.</summary>
-    public void TakeDependencies(Action<DependencyStatus> done)
-    {
-        DependencyStatus? status;
-        lock (_gate)
-        {
-            status = _status;
-            if (status == null)
-                _onStatus = done;
-        }
-        if (status is { } s)
-            done(s);
-    }
+    public void TakeDependencies(Action<DependencyStatus> done) => _status.Take(done);
 
     /// <summary>
     /// Claims the fetch sent with the dependency check, once: <paramref name="done"/> gets its answer, at once when it
@@ -49,45 +36,62 @@ public sealed class CloudWarmStart
     /// </summary>
     public bool TakeFetch(Action<CallResult> done)
     {
-        CallResult? answer;
         lock (_gate)
         {
-            if (_fetchTaken || _status != DependencyStatus.Available)
+            if (_fetchTaken || _status.Value != DependencyStatus.Available)
                 return false;
             _fetchTaken = true;
-            answer = _fetched;
-            if (answer == null)
-                _onFetched = done;
         }
-        if (answer is { } a)
-            done(a);
+        _fetched.Take(done);
         return true;
     }
 
     private void DependenciesAnswered(DependencyStatus status)
     {
-        Action<DependencyStatus>? listener;
-        lock (_gate)
-        {
-            _status = status;
-            listener = _onStatus;
-            _onStatus = null;
-        }
         // Only services that are up may be called; the fetch goes out before anyone asked for the answer.
         if (status == DependencyStatus.Available)
-            Cloud.RemoteConfig.Fetch(TimeSpan.Zero, FetchAnswered);
-        listener?.Invoke(status);
+            Cloud.RemoteConfig.Fetch(TimeSpan.Zero, _fetched.Set);
+        _status.Set(status);
     }
 
-    private void FetchAnswered(CallResult result)
+    // One answer from a worker thread, for one taker on any thread, whichever comes first.
+    private sealed class Answer<T> where T : struct
     {
-        Action<CallResult>? listener;
-        lock (_gate)
+        private readonly object _gate = new();
+        private Action<T>? _taker;
+        private T? _value;
+
+        public T? Value
         {
-            _fetched = result;
-            listener = _onFetched;
-            _onFetched = null;
+            get
+            {
+                lock (_gate)
+                    return _value;
+            }
         }
-        listener?.Invoke(result);
+
+        public void Set(T value)
+        {
+            Action<T>? taker;
+            lock (_gate)
+            {
+                _value = value;
+                (taker, _taker) = (_taker, null);
+            }
+            taker?.Invoke(value);
+        }
+
+        public void Take(Action<T> taker)
+        {
+            T? value;
+            lock (_gate)
+            {
+                value = _value;
+                if (value == null)
+                    _taker = taker;
+            }
+            if (value is { } v)
+                taker(v);
+        }
     }
 }
