@@ -39,6 +39,9 @@ public static class FrameHarness
         public List<int> Draws { get; } = [];
         public List<int> Triangles { get; } = [];
         public List<double> Submit { get; } = [];
+        public List<double> Tick { get; } = [];
+        public List<double> List { get; } = [];
+        public List<double> Render { get; } = [];
         public long PeakKb { get; set; }
     }
 
@@ -68,6 +71,13 @@ public static class FrameHarness
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         foreach (var phase in phases)
             Console.WriteLine(Row(phase));
+        Console.WriteLine();
+        Console.WriteLine("| screen | frame work in parts, p50 ms: tick / draw list / renderer (all) / of it the GL submission | triangles |");
+        Console.WriteLine("|---|---|---|");
+        foreach (var phase in phases)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {phase.Name} | {Median(phase.Tick) * 1000:0.00} / {Median(phase.List) * 1000:0.00} / {Median(phase.Render) * 1000:0.00} / {Median(phase.Submit) * 1000:0.00} | {Median(phase.Triangles.Select(t => (double)t).ToList()):0} |"));
+        Console.WriteLine();
         if (idle == null || idle.Triangles.Count == 0)
             return 0;
         var bare = RunBare(Median(idle.Triangles.Select(t => (double)t).ToList()));
@@ -76,7 +86,8 @@ public static class FrameHarness
         return 0;
     }
 
-    private static int PlayGame(string assets, string data, List<Phase> phases)
+    /// <summary>The game in its window in this process over the data folder <paramref name="data"/>, every frame drawn, silent.</summary>
+    internal static (Runtime Runtime, DesktopHost Host, Lintavo.Boot.AppServices Services) OpenGame(string assets, string data)
     {
         var runtime = new Runtime(assets);
         EngineSystems.AddDefaults(runtime);
@@ -86,6 +97,12 @@ public static class FrameHarness
             BuildDrawList = Lintavo.Program.DrawFrame,
             Started = r => Lintavo.Program.StartFirstScene(r, null),
         };
+        return (runtime, host, services);
+    }
+
+    private static int PlayGame(string assets, string data, List<Phase> phases)
+    {
+        var (runtime, host, services) = OpenGame(assets, data);
         var script = new Script(runtime);
         Phase? current = null;
         long allocated = 0;
@@ -109,6 +126,9 @@ public static class FrameHarness
                 current.Draws.Add(host.Renderer?.DrawCalls ?? 0);
                 current.Triangles.Add(host.Renderer?.Triangles ?? 0);
                 current.Submit.Add(host.Renderer?.SubmitSeconds ?? 0);
+                current.Tick.Add(host.FrameParts.Tick);
+                current.List.Add(host.FrameParts.List);
+                current.Render.Add(host.FrameParts.Render);
             }
             if (started)
             {
@@ -266,7 +286,7 @@ public static class FrameHarness
         return sorted[(int)Math.Min(sorted.Count - 1, q * sorted.Count)];
     }
 
-    private static string? StreamingAssets()
+    internal static string? StreamingAssets()
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         if (Directory.Exists(beside))

@@ -12,6 +12,8 @@ public static class Program
             return StartupHarness.Run(args);
         if (args.Length > 0 && args[0] == "frames")
             return FrameHarness.Run(args);
+        if (args.Length > 0 && args[0] == "swap-frames")
+            return SceneSwapFrames.Run(args);
         if (args.Length > 0 && args[0] == "bare-quads")
             return BareQuads.Run(args);
         if (args.Length > 0 && args[0] == "bare-window")

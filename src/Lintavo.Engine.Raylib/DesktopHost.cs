@@ -22,6 +22,12 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     private readonly DrawListMemory _shown = new();
     private (int, int) _shownSize;
     private int _sinceDrawn;
+    private double _drawnAt = double.NegativeInfinity;
+
+    /// <summary>The longest start-up that runs unpaced (<see cref="DesktopHostOptions.UnpacedStartUp"/>).</summary>
+    public const double StartUpUnpacedSeconds = 10;
+
+    private const double StartUpBusyFrameSeconds = 0.002;
 
     public Runtime Runtime { get; } = runtime;
 
@@ -51,6 +57,9 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     /// submission) and the seconds of the whole frame including the swap; benchmarks read it.
     /// </summary>
     public Action<double, double>? FrameTimed { get; set; }
+
+    /// <summary>The last frame's own work in parts, seconds: the runtime's tick, the draw list's build, the renderer (benchmarks).</summary>
+    public (double Tick, double List, double Render) FrameParts { get; private set; }
 
     /// <summary>The renderer while the window is open (benchmarks read its figures of the last frame drawn).</summary>
     public FrameRenderer? Renderer { get; private set; }
@@ -112,6 +121,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             var now = clock.Elapsed.TotalSeconds;
             Runtime.Tick(now - last);
             last = now;
+            var ticked = clock.Elapsed.TotalSeconds;
             if (options.Frames > 0 && Runtime.Clock.FrameCount >= options.Frames)
                 Runtime.Quit();
 
@@ -129,11 +139,16 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
                     _drawList.Clear();
                 }
             }
+            var listed = clock.Elapsed.TotalSeconds;
             var shot = Runtime.QuitRequested && options.ScreenshotPath != null;
             double workEnd;
             var grab = _grabWanted;
-            if (shot || grab || ShouldDraw())
+            var startingUp = options.UnpacedStartUp && Runtime.ReadyFrame < 0 && frameStart < StartUpUnpacedSeconds;
+            // While starting up unpaced, the screen still changes no more often than the display shows it.
+            var drawDue = !startingUp || frameStart - _drawnAt >= 1.0 / Math.Max(1, fps);
+            if (shot || grab || (drawDue && ShouldDraw()))
             {
+                _drawnAt = frameStart;
                 Raylib_cs.Raylib.BeginDrawing();
                 Raylib_cs.Raylib.ClearBackground(ToRaylib(ClearColor));
                 renderer.Draw(_drawList);
@@ -157,12 +172,16 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
                 workEnd = clock.Elapsed.TotalSeconds;
                 Raylib_cs.Raylib.PollInputEvents();
             }
+            FrameParts = (ticked - frameStart, listed - ticked, workEnd - listed);
             FrameTimed?.Invoke(workEnd - frameStart, clock.Elapsed.TotalSeconds - frameStart);
 
             if (Runtime.QuitRequested)
                 return result;
             fps = Runtime.Clock.TargetFrameRate;
-            WaitForNextFrame(clock, frameStart, fps);
+            // A start-up frame that did work goes straight on; one that only waited (for a worker, a service) is
+            // paced as usual, so waiting burns no processor.
+            if (!startingUp || workEnd - frameStart < StartUpBusyFrameSeconds)
+                WaitForNextFrame(clock, frameStart, fps);
         }
     }
 

@@ -16,6 +16,13 @@ public sealed class DesktopHostOptions
     /// <summary>Draw and swap every frame, even one that would show the picture already on screen (benchmarks).</summary>
     public bool DrawEveryFrame { get; set; }
 
+    /// <summary>
+    /// Until the app reports its first interactive screen (<see cref="Scene.Runtime.ReportReady"/>), for at most
+    /// <see cref="DesktopHost.StartUpUnpacedSeconds"/>, frames that do work run back to back and are drawn at most at
+    /// the frame rate: the start-up's steps do not wait for the display. For apps that report ready.
+    /// </summary>
+    public bool UnpacedStartUp { get; set; }
+
     /// <summary>Open the audio device; off, the host plays silently without a warning.</summary>
     public bool Audio { get; set; } = true;
 }

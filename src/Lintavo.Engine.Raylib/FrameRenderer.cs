@@ -12,7 +12,8 @@ namespace Lintavo.Engine.Raylib;
 /// Draws a frame's <see cref="DrawList"/> with raylib between BeginDrawing and EndDrawing: triangle batches with
 /// their texture and vertex colours, glyphs as quads from fonts rasterized at their exact size, and nested scissor
 /// clips. Window pixels, origin top-left. The whole list becomes one vertex stream uploaded once and drawn in list
-/// order with as few draw calls as the clips and textures allow (<see cref="FrameBatches"/>).
+/// order, but for draws that overlap nothing in between (<see cref="DrawOrder"/>), with as few draw calls as the
+/// clips and textures allow (<see cref="FrameBatches"/>).
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly ScissorStack _scissor = new();
     private readonly FrameBatches _batches = new();
     private readonly VertexStream _stream = new();
+    private readonly DrawOrder _order = new();
     private Vector2 _window;
 
     // The raster the last glyph used: runs of glyphs of one font and size skip the cache's lookups.
@@ -69,8 +71,11 @@ public sealed class FrameRenderer : IDisposable
         var vertices = list.Vertices;
         var indices = list.Indices;
         var glyphs = list.Glyphs;
-        foreach (ref readonly var command in list.Commands)
+        var commands = list.Commands;
+        _order.Build(list);
+        foreach (var at in _order.Order)
         {
+            ref readonly var command = ref commands[at];
             switch (command.Kind)
             {
                 case DrawCommandKind.Triangles:

@@ -35,6 +35,8 @@ public static class Program
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            // The game reports its first interactive screen; until then its loading steps need not wait for the display.
+            UnpacedStartUp = true,
         })
         {
             BuildDrawList = DrawFrame,

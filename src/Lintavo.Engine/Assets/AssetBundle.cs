@@ -41,12 +41,18 @@ public sealed class AssetBundle
             : _archive.Paths.Where(p => EntryKinds.Of(p) != EntryKind.Sidecar).Select(BundleFormat.AssetName)
                 .Concat(_archive.AtlasSprites.Keys).Distinct().Order(StringComparer.Ordinal).ToArray();
 
-    /// <summary>Reads and opens a bundle file now, on this thread; null (logged) on failure.</summary>
+    /// <summary>
+    /// Opens a bundle file now, on this thread; null (logged) on failure. Only its directory is read here: the file
+    /// stays open and each asset's bytes are read from it when the asset is first loaded.
+    /// </summary>
     public static AssetBundle? LoadFromFile(string path)
     {
         try
         {
-            return LoadFromBytes(File.ReadAllBytes(path), path);
+            var bundle = TryOpenFile(path, out var error);
+            if (error is not null)
+                Log.Error(error);
+            return bundle;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -68,17 +74,29 @@ public sealed class AssetBundle
     public static BundleRequest LoadFromFileAsync(string path, int version, MainThreadQueue queue) => new(path, version, queue);
 
     /// <summary>Opens without logging; any thread.</summary>
-    internal static AssetBundle? TryOpen(byte[] bytes, string source, out string? error)
+    internal static AssetBundle? TryOpen(byte[] bytes, string source, out string? error) =>
+        TryOpen(() => BundleArchive.Open(bytes, source), source, out error);
+
+    /// <summary>Opens a file without logging; any thread. A file that can't be read throws its IOException.</summary>
+    internal static AssetBundle? TryOpenFile(string path, out string? error) =>
+        TryOpen(() => BundleArchive.OpenFile(path), path, out error);
+
+    private static AssetBundle? TryOpen(Func<BundleArchive> open, string source, out string? error)
     {
         try
         {
             error = null;
-            return new AssetBundle(BundleArchive.Open(bytes, source), source);
+            return new AssetBundle(open(), source);
         }
         catch (InvalidDataException e)
         {
             error = e.Message;
             return null;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
+        {
+            // The caller says why a file can't be read.
+            throw;
         }
         catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException or OverflowException)
         {

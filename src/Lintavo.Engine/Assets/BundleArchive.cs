@@ -6,6 +6,7 @@ namespace Lintavo.Engine.Assets;
 /// <summary>
 /// The opened zip of a bundle: its name and version, its entries by path and by asset name, and the sprites its
 /// atlases define. Opening reads only the central directory and the head of the manifest (safe on a worker thread);
+/// a bundle opened from its file keeps only that in memory and reads each entry from the file when it is loaded;
 /// entry path strings and the atlas sidecars are made on first use, entries when loaded. Not thread-safe after
 /// opening: the main thread owns it.
 /// </summary>
@@ -39,18 +40,42 @@ internal sealed class BundleArchive : IDisposable
     public IReadOnlyDictionary<string, AtlasSprite> AtlasSprites => _atlasSprites ??= IndexAtlases();
 
     /// <summary>Opens a bundle from its bytes; throws InvalidDataException with a readable message when it is not one.</summary>
-    public static BundleArchive Open(byte[] bytes, string source)
+    public static BundleArchive Open(byte[] bytes, string source) =>
+        Open(ReadZip(() => ZipDirectory.Open(bytes, BundleFormat.ManifestEntry), source), source);
+
+    /// <summary>
+    /// Opens the bundle file at <paramref name="path"/>, keeping it open to read entries from until disposed; throws
+    /// InvalidDataException with a readable message when it is not a bundle, IOException when it can't be read.
+    /// </summary>
+    public static BundleArchive OpenFile(string path)
     {
-        ZipDirectory zip;
+        var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         try
         {
-            zip = ZipDirectory.Open(bytes, BundleFormat.ManifestEntry);
+            return Open(ReadZip(() => ZipDirectory.Open(file, BundleFormat.ManifestEntry), path), path);
+        }
+        catch
+        {
+            // Nothing else holds the file when opening fails.
+            file.Dispose();
+            throw;
+        }
+    }
+
+    private static ZipDirectory ReadZip(Func<ZipDirectory> open, string source)
+    {
+        try
+        {
+            return open();
         }
         catch (InvalidDataException e)
         {
             throw new InvalidDataException($"{source} is not a bundle (bad zip: {e.Message})");
         }
+    }
 
+    private static BundleArchive Open(ZipDirectory zip, string source)
+    {
         if (zip.SetAside is not { } manifest)
             throw new InvalidDataException($"{source} is not a bundle: it has no {BundleFormat.ManifestEntry}");
         string? name;
@@ -115,10 +140,8 @@ internal sealed class BundleArchive : IDisposable
         return (null, null);
     }
 
-    // The bytes belong to the garbage collector; there is nothing to close.
-    public void Dispose()
-    {
-    }
+    /// <summary>Closes the bundle's file, if it was opened from one.</summary>
+    public void Dispose() => _zip.Dispose();
 
     // The entry paths with this asset name, in ordinal order, so the same name always resolves the same way.
     private string[] PathsNamed(string name)

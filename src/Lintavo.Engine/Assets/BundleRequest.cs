@@ -8,12 +8,10 @@ namespace Lintavo.Engine.Assets;
 /// runs: a routine can yield it and resume with <see cref="Bundle"/> set, or <see cref="Error"/> set on failure
 /// (missing file, bad zip, missing manifest; logged once as an error). A bundle whose manifest version differs from
 /// the one requested is logged as a warning and used anyway; <see cref="IsVersionMismatch"/> records it.
-/// <see cref="AsyncOperation.Progress"/> follows the read.
+/// Only the bundle's directory is read; its assets are read from the file, kept open, as they are loaded.
 /// </summary>
 public sealed class BundleRequest : AsyncOperation
 {
-    private const int ChunkBytes = 256 * 1024;
-
     /// <summary>Starts the read at once.</summary>
     public BundleRequest(string path, int version, MainThreadQueue queue)
     {
@@ -57,19 +55,10 @@ public sealed class BundleRequest : AsyncOperation
     {
         try
         {
-            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            var bytes = new byte[stream.Length];
-            for (var read = 0; read < bytes.Length;)
-            {
-                var n = stream.Read(bytes, read, Math.Min(ChunkBytes, bytes.Length - read));
-                if (n == 0)
-                    throw new IOException($"file ended after {read} of {bytes.Length} bytes");
-                read += n;
-                // Completion alone sets 1; the read takes the first 90 %.
-                Progress = 0.9f * read / bytes.Length;
-            }
-
-            return AssetBundle.TryOpen(bytes, FilePath, out error);
+            // Only the directory is read now; each asset is read from the file when loaded.
+            var bundle = AssetBundle.TryOpenFile(FilePath, out error);
+            Progress = 0.9f;
+            return bundle;
         }
         catch (FileNotFoundException)
         {

@@ -1,30 +1,42 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Lintavo.Engine.Assets;
 
 /// <summary>
-/// A zip held in memory, read straight from its central directory: one pass indexes every entry by its path and by
-/// its asset name (<see cref="BundleFormat.AssetName"/>) over the UTF-8 bytes, so opening makes no string per entry;
-/// <see cref="Read"/> inflates one entry and checks its CRC. Folders are left out, and so is one entry set aside by
-/// name (the bundle's manifest). Plain zips only (no zip64, no encryption), which is what <see cref="BundleWriter"/> makes.
+/// A zip read straight from its central directory: one pass indexes every entry by its path and by its asset name
+/// (<see cref="BundleFormat.AssetName"/>) over the UTF-8 bytes, so opening makes no string per entry;
+/// <see cref="Read"/> inflates one entry and checks its CRC. The zip is either held in memory or left in its file,
+/// of which only the central directory is kept and each entry is read when asked for. Folders are left out, and so
+/// is one entry set aside by name (the bundle's manifest). Plain zips only (no zip64, no encryption), which is what
+/// <see cref="BundleWriter"/> makes.
 /// </summary>
-internal sealed class ZipDirectory
+internal sealed class ZipDirectory : IDisposable
 {
     private const uint EndSignature = 0x06054b50;
     private const uint CentralSignature = 0x02014b50;
     private const uint LocalSignature = 0x04034b50;
 
-    private readonly byte[] _bytes;
+    // The whole zip when it is held in memory; else null and the entries are read from _file.
+    private readonly byte[]? _bytes;
+    private readonly SafeFileHandle? _file;
+    private readonly long _length;
+
+    // The central directory's bytes (the whole zip when held in memory): the records' paths point into it.
+    private readonly byte[] _central;
     private readonly Record[] _records;
     private readonly string?[] _paths;
     private readonly ZipNameTable _byPath;
     private readonly ZipNameTable _byName;
 
-    private ZipDirectory(byte[] bytes, Record[] records, int count, ZipEntry? setAside)
+    private ZipDirectory(byte[]? bytes, SafeFileHandle? file, long length, byte[] central, Record[] records, int count, ZipEntry? setAside)
     {
         _bytes = bytes;
+        _file = file;
+        _length = length;
+        _central = central;
         _records = records;
         Count = count;
         _paths = new string?[count];
@@ -45,21 +57,54 @@ internal sealed class ZipDirectory
     /// <summary>The entry set aside when opening, if the zip has it.</summary>
     public ZipEntry? SetAside { get; }
 
-    /// <summary>Reads the central directory; throws InvalidDataException saying what is wrong.</summary>
+    /// <summary>Reads the central directory of a zip in memory; throws InvalidDataException saying what is wrong.</summary>
     public static ZipDirectory Open(byte[] bytes, string setAside)
     {
         var end = FindEnd(bytes);
-        var count = BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(end + 10));
-        var size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(end + 12));
-        var offset = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(end + 16));
+        var (count, size, offset) = EndRecord(bytes.AsSpan(end), end);
+        var (records, kept, aside) = Index(bytes, (int)offset, end, count, setAside);
+        return new ZipDirectory(bytes, null, bytes.Length, bytes, records, kept, aside);
+    }
+
+    /// <summary>
+    /// Reads the central directory of the zip in <paramref name="file"/>, which it then owns and reads entries from;
+    /// throws InvalidDataException saying what is wrong, IOException when the file can't be read.
+    /// </summary>
+    public static ZipDirectory Open(SafeFileHandle file, string setAside)
+    {
+        var length = RandomAccess.GetLength(file);
+        // The end record is 22 bytes plus a comment of up to 64 KB.
+        var tail = new byte[(int)Math.Min(length, 22 + 0xFFFF)];
+        ReadExactly(file, tail, length - tail.Length);
+        var endInTail = FindEnd(tail);
+        var end = length - tail.Length + endInTail;
+        var (count, size, offset) = EndRecord(tail.AsSpan(endInTail), end);
+        var central = new byte[size];
+        ReadExactly(file, central, offset);
+        var (records, kept, aside) = Index(central, 0, central.Length, count, setAside);
+        return new ZipDirectory(null, file, length, central, records, kept, aside);
+    }
+
+    public void Dispose() => _file?.Dispose();
+
+    private static (int Count, uint Size, uint Offset) EndRecord(ReadOnlySpan<byte> record, long end)
+    {
+        var count = BinaryPrimitives.ReadUInt16LittleEndian(record[10..]);
+        var size = BinaryPrimitives.ReadUInt32LittleEndian(record[12..]);
+        var offset = BinaryPrimitives.ReadUInt32LittleEndian(record[16..]);
         if (count == 0xFFFF || offset == 0xFFFFFFFF)
             throw new InvalidDataException("zip64 archives are not supported");
         if (offset + (long)size > end)
             throw new InvalidDataException("the central directory lies outside the file");
+        return (count, size, offset);
+    }
+
+    // The central directory's records from bytes[at] up to bytes[end].
+    private static (Record[] Records, int Kept, ZipEntry? Aside) Index(byte[] bytes, int at, int end, int count, string setAside)
+    {
         var records = new Record[count];
         var kept = 0;
         ZipEntry? aside = null;
-        var at = (int)offset;
         for (var i = 0; i < count; i++)
         {
             if (at + 46 > end || BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at)) != CentralSignature)
@@ -88,7 +133,7 @@ internal sealed class ZipDirectory
                 records[kept++] = new Record(entry, at + 46, pathLength, AssetNameLength(path));
             at += 46 + skip;
         }
-        return new ZipDirectory(bytes, records, kept, aside);
+        return (records, kept, aside);
     }
 
     /// <summary>The record of the entry at <paramref name="path"/>; -1 when there is none (the last such one wins).</summary>
@@ -123,7 +168,7 @@ internal sealed class ZipDirectory
 
     /// <summary>The entry path of a record, made once.</summary>
     public string PathOf(int record) =>
-        _paths[record] ??= Encoding.UTF8.GetString(_bytes, _records[record].PathStart, _records[record].PathLength);
+        _paths[record] ??= Encoding.UTF8.GetString(_central, _records[record].PathStart, _records[record].PathLength);
 
     /// <summary>True when the record's path ends with <paramref name="suffix"/> (ASCII).</summary>
     public bool PathEndsWith(int record, ReadOnlySpan<byte> suffix) => PathBytes(record).EndsWith(suffix);
@@ -143,7 +188,7 @@ internal sealed class ZipDirectory
         {
             if (entry.CompressedSize != entry.Size)
                 throw new InvalidDataException("the stored entry's sizes disagree");
-            data = _bytes.AsSpan(start, (int)entry.Size).ToArray();
+            data = ReadRange(start, (int)entry.Size);
         }
         else
         {
@@ -160,7 +205,7 @@ internal sealed class ZipDirectory
     // Deflate can't expand data by more than about 1032 to 1.
     private const long MaxDeflateRatio = 1032;
 
-    private byte[] InflateAll(in ZipEntry entry, int start)
+    private byte[] InflateAll(in ZipEntry entry, long start)
     {
         var size = (int)entry.Size;
         var buffer = new byte[Math.Min(size, Math.Max(4096, (int)Math.Min(entry.CompressedSize * 4L, Array.MaxLength)))];
@@ -202,25 +247,57 @@ internal sealed class ZipDirectory
     {
         if (entry.Method != 8)
             throw new InvalidDataException($"the entry uses compression method {entry.Method}");
-        return new DeflateStream(new MemoryStream(_bytes, DataStart(entry), (int)entry.CompressedSize, false), CompressionMode.Decompress);
+        var start = DataStart(entry);
+        Stream compressed = _bytes is { } bytes
+            ? new MemoryStream(bytes, (int)start, (int)entry.CompressedSize, false)
+            : new FileRegion(_file!, start, entry.CompressedSize);
+        return new DeflateStream(compressed, CompressionMode.Decompress);
     }
 
-    private int DataStart(in ZipEntry entry)
+    private long DataStart(in ZipEntry entry)
     {
         if (entry.Encrypted)
             throw new InvalidDataException("the entry is encrypted");
-        if (entry.LocalHeader + 30L > _bytes.Length
-            || BinaryPrimitives.ReadUInt32LittleEndian(_bytes.AsSpan((int)entry.LocalHeader)) != LocalSignature)
+        Span<byte> local = stackalloc byte[30];
+        if (entry.LocalHeader + 30L > _length)
             throw new InvalidDataException("the entry's header is damaged");
-        var local = _bytes.AsSpan((int)entry.LocalHeader, 30);
+        ReadAt(entry.LocalHeader, local);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(local) != LocalSignature)
+            throw new InvalidDataException("the entry's header is damaged");
         var start = entry.LocalHeader + 30L + BinaryPrimitives.ReadUInt16LittleEndian(local[26..])
                     + BinaryPrimitives.ReadUInt16LittleEndian(local[28..]);
-        if (start + entry.CompressedSize > _bytes.Length)
+        if (start + entry.CompressedSize > _length)
             throw new InvalidDataException("the entry runs past the end of the file");
-        return (int)start;
+        return start;
     }
 
-    private ReadOnlySpan<byte> PathBytes(int record) => _bytes.AsSpan(_records[record].PathStart, _records[record].PathLength);
+    private byte[] ReadRange(long offset, int count)
+    {
+        var data = new byte[count];
+        ReadAt(offset, data);
+        return data;
+    }
+
+    private void ReadAt(long offset, Span<byte> into)
+    {
+        if (_bytes is { } bytes)
+            bytes.AsSpan((int)offset, into.Length).CopyTo(into);
+        else
+            ReadExactly(_file!, into, offset);
+    }
+
+    private static void ReadExactly(SafeFileHandle file, Span<byte> into, long offset)
+    {
+        for (var done = 0; done < into.Length;)
+        {
+            var n = RandomAccess.Read(file, into[done..], offset + done);
+            if (n == 0)
+                throw new InvalidDataException("the file ends before the zip does");
+            done += n;
+        }
+    }
+
+    private ReadOnlySpan<byte> PathBytes(int record) => _central.AsSpan(_records[record].PathStart, _records[record].PathLength);
 
     private static ReadOnlySpan<byte> Utf8(string text, Span<byte> buffer)
     {

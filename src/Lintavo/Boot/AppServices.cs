@@ -35,6 +35,9 @@ public sealed class AppServices
     {
         var dataDir = DataPaths.Resolve(dataDirOption);
         Log.Open(dataDir);
+        // First of all, before the window opens: the remote values answer later than anything else at start-up.
+        var hub = Online.OnlineServices.CreateHub(dataDir);
+        runtime.Services.Set(Online.CloudWarmStart.Begin(hub.Cloud));
         var settings = Settings.Load(dataDir);
         var prefs = PrefsStore.Open(dataDir);
         Engine.Storage.Prefs.Current = prefs;
@@ -47,7 +50,7 @@ public sealed class AppServices
         runtime.Services.Set(prefs);
         runtime.Services.Set(device);
         runtime.Services.Set(new FileStore(dataDir));
-        runtime.Services.Set(Online.OnlineServices.CreateHub(dataDir));
+        runtime.Services.Set(hub);
         runtime.Services.Set(Online.SocialServices.CreateHub(runtime.Services.Get<Services.ServiceHub>()!));
         runtime.FrameEnded += () => prefs.CommitFrame();
         runtime.PauseChanged += paused =>

@@ -22,6 +22,8 @@ public sealed class LoadingScreen : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         var art = AssetBundle.LoadFromFile(scene.Runtime.StreamingAssetPath("assetbundles"));
+        // The game scene takes this bundle over rather than reading and decoding the art again.
+        OpenedArt.Offer(scene.Runtime, art);
         yield return 0.5f;
 
         var canvas = BootCanvas.Create(scene);

@@ -39,6 +39,9 @@ public sealed partial class ABResManager : Component
     public AssetBundle? assetNGameLevel;
     public WordsTool wordsTool = new();
 
+    /// <summary>Seconds of dictionary building a frame may take (0: one step a frame).</summary>
+    public double dictionaryFrameBudget = WordsTool.FrameBudgetSeconds;
+
     /// <summary>The folder the current level set's files are in.</summary>
     public static string LevelFolder => levelDataKind == 1 ? LevelDataPath + NewLevelFolder : LevelDataPath;
 
@@ -107,8 +110,9 @@ public sealed partial class ABResManager : Component
     }
 
     /// <summary>
-    /// Builds <see cref="wordsTool"/> from the dictionary file step by step: one word in the first frame, 3,000 in
-    /// every later one. Without the level bundle or the file the dictionary stays empty (logged).
+    /// Builds <see cref="wordsTool"/> from the dictionary file step by step: one word in the first frame, then steps of
+    /// 3,000 for up to <see cref="dictionaryFrameBudget"/> seconds a frame. Without the level bundle or the file the
+    /// dictionary stays empty (logged).
     /// </summary>
     public IEnumerator LoadExtraWord()
     {
@@ -121,7 +125,7 @@ public sealed partial class ABResManager : Component
         }
         if (text.Length > 0 && text[^1] is not ('\n' or '\r'))
             Log.Warning("the bonus-word dictionary ends in the middle of a line; it may be cut short");
-        yield return wordsTool.AddWordsStepwise(text);
+        yield return wordsTool.AddWordsStepwise(text, dictionaryFrameBudget);
         if (wordsTool.Count == 0)
             Log.Error("the bonus-word dictionary holds no words");
     }

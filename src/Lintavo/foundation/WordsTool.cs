@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 
 namespace Lintavo.Foundation;
 
@@ -11,8 +12,14 @@ namespace Lintavo.Foundation;
 /// </summary>
 public sealed class WordsTool
 {
-    /// <summary>Words added per frame by <see cref="AddWordsStepwise"/> after the first frame's single word.</summary>
+    /// <summary>Words in one step of <see cref="AddWordsStepwise"/> after the first step's single word.</summary>
     public const int WordsPerFrame = 3000;
+
+    /// <summary>
+    /// The building time the loading may spend in one frame: steps run on until it is used up, so the build does
+    /// not wait for the display's refresh after every step, and half a 60 Hz frame is left for drawing it.
+    /// </summary>
+    public const double FrameBudgetSeconds = 0.008;
 
     private const int None = -1;
     private const int Root = 0;
@@ -75,24 +82,33 @@ public sealed class WordsTool
 
     /// <summary>
     /// Adds the lines of <paramref name="text"/> (line feeds and carriage returns, blank lines dropped, nothing else
-    /// trimmed) step by step: after the word with index i the routine yields when i is a multiple of 3,000, so the
-    /// first frame adds one word and every later frame 3,000.
+    /// trimmed) step by step: a step ends after the word with index i when i is a multiple of 3,000, so the first
+    /// step adds one word and every later one 3,000. The first step ends its frame; later steps run on in the same
+    /// frame until <paramref name="frameBudget"/> seconds of <paramref name="clock"/> (the process's monotonic clock
+    /// by default) have gone since the frame's first step began; with no budget every step ends its frame.
     /// </summary>
-    public IEnumerator AddWordsStepwise(string text)
+    public IEnumerator AddWordsStepwise(string text, double frameBudget = 0, Func<double>? clock = null)
     {
+        clock ??= MonotonicSeconds;
         // A word list needs about one node per four characters; sizing for one per three means the arrays are made
         // once, in the first frame, and never grown during the build.
         EnsureCapacity(_nodes + text.Length / 3);
         var i = 0;
         var pos = 0;
+        var frameStart = clock();
         while (NextLine(text, ref pos, out var start, out var length))
         {
             AddWord(text.AsSpan(start, length));
-            if (i % WordsPerFrame == 0)
+            if (i % WordsPerFrame == 0 && (i == 0 || clock() - frameStart >= frameBudget))
+            {
                 yield return null;
+                frameStart = clock();
+            }
             i++;
         }
     }
+
+    private static double MonotonicSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     private void AddWord(ReadOnlySpan<char> word)
     {

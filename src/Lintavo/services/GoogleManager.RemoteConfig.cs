@@ -196,7 +196,9 @@ public partial class GoogleManager
             return;
         SetStatus(ConstManager.RCStatus.onWaitFetch);
         var serial = ++_fetchSerial;
-        _cloud.RemoteConfig.Fetch(TimeSpan.Zero, result => Post(() => FetchComplete(serial, result)));
+        void Done(CallResult result) => Post(() => FetchComplete(serial, result));
+        if (WarmStart?.TakeFetch(Done) != true)
+            _cloud.RemoteConfig.Fetch(TimeSpan.Zero, Done);
     }
 
     private int _fetchSerial;

@@ -71,8 +71,15 @@ public partial class GoogleManager : Component
             Log.Info("cloud: no cloud services in this run; cached remote values stay in force");
             return;
         }
-        _cloud.CheckAndFixDependencies(status => Post(() => OnDependencies(status)));
+        // The check (and the fetch after it) went out while the window opened when the app started the cloud early.
+        if (WarmStart is { } warm)
+            warm.TakeDependencies(status => Post(() => OnDependencies(status)));
+        else
+            _cloud.CheckAndFixDependencies(status => Post(() => OnDependencies(status)));
     }
+
+    private CloudWarmStart? WarmStart =>
+        Runtime.Services.Get<CloudWarmStart>() is { } warm && warm.Cloud == _cloud ? warm : null;
 
     protected override void OnDestroy()
     {

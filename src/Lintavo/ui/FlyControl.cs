@@ -12,7 +12,8 @@ namespace Lintavo.UI;
 /// <summary>
 /// One flying coin, star or cup in the fly layer. The path adds a linear move of (2dx, dy) and a return of (-dx, 0)
 /// eased, so it arrives exactly on the target along a curve. The target is followed while it exists; when it is gone
-/// the icon lands where it last was and still reports its landing. The icon destroys itself 0.1 s after landing.
+/// the icon lands where it last was and still reports its landing. The icon destroys itself 0.1 s after landing,
+/// or, when its owner keeps icons to fly again (<see cref="recycle"/>), hides and goes back to it.
 /// </summary>
 public sealed partial class FlyControl : Component
 {
@@ -37,11 +38,22 @@ public sealed partial class FlyControl : Component
     public bool playSound;
     public Sprite?[] flyIcon = [];
 
+    /// <summary>When set, the icon is handed here, hidden, 0.1 s after landing instead of being destroyed.</summary>
+    public Action<FlyControl>? recycle;
+
     private RectTransform? layer;
     private Transform? target;
     private Vector2 from;
     private Vector2 to;
     private Ease returnEase;
+
+    // What a flight changes, as a fresh copy had it before its first one: a recycled icon starts from the same.
+    private bool _kept;
+    private Vector3 _keptScale;
+    private Vector2 _keptSize;
+    private Sprite? _keptSprite;
+    private Color _keptColor;
+    private float _keptFlyTime;
 
     /// <summary>True once the icon has landed (its callback ran).</summary>
     public bool Landed { get; private set; }
@@ -128,12 +140,40 @@ public sealed partial class FlyControl : Component
         imgCion ??= GetComponent<Image>();
     }
 
+    /// <summary>Back to the state it had before its first flight, callbacks cleared, to fly again.</summary>
+    public void ResetForFlight()
+    {
+        Landed = false;
+        coinCallback = null;
+        starCallBack = cupCallBack = null;
+        if (!_kept)
+            return;
+        rectTransform!.LocalScale = _keptScale;
+        rectTransform.SizeDelta = _keptSize;
+        flyTime = _keptFlyTime;
+        if (imgCion != null)
+        {
+            imgCion.Sprite = _keptSprite;
+            imgCion.Color = _keptColor;
+            imgCion.Enabled = true;
+        }
+    }
+
     private Vector2 Begin(RectTransform parent, Vector3 start, Transform? goal)
     {
         layer = parent;
         target = goal;
         rectTransform ??= RectTransform;
         imgCion ??= GetComponent<Image>();
+        if (!_kept)
+        {
+            _kept = true;
+            _keptScale = rectTransform!.LocalScale;
+            _keptSize = rectTransform.SizeDelta;
+            _keptFlyTime = flyTime;
+            _keptSprite = imgCion?.Sprite;
+            _keptColor = imgCion?.Color ?? Color.White;
+        }
         FlyLayer.Pin(rectTransform!, parent);
         var s = FlyLayer.ToLocal(parent, start);
         // A target already gone: the icon lands where it started, so its owner still hears the end.
@@ -169,7 +209,17 @@ public sealed partial class FlyControl : Component
         Place(to);
         Landed = true;
         report();
-        GameObject.Destroy(GameObject, DestroyDelay);
+        if (recycle != null)
+            Invoke(nameof(Recycle), DestroyDelay);
+        else
+            GameObject.Destroy(GameObject, DestroyDelay);
+    }
+
+    public void Recycle()
+    {
+        particle?.Stop(withChildren: true, clear: true);
+        GameObject.SetActive(false);
+        recycle?.Invoke(this);
     }
 
     private void Place(Vector2 p) => rectTransform!.AnchoredPosition = p;

@@ -37,6 +37,29 @@ public sealed class BundleRequestTests : IDisposable
         Assert.Equal("abc,2,1", request.Bundle!.LoadText("levels/Level1")!.Text);
     }
 
+    // The bundle's bytes are not held whole: opening reads the directory, a load reads its entry from the file.
+    [Fact]
+    public async Task OpeningAFileReadsItsDirectoryAndEachAssetWhenLoaded()
+    {
+        var big = new byte[4 << 20];
+        new Random(7).NextBytes(big);
+        var writer = TestBundle.Writer();
+        writer.Add("data/big.ttf", big);
+        var path = _folder.File("big");
+        File.WriteAllBytes(path, writer.ToBytes());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var bundle = AssetBundle.LoadFromFile(path)!;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, big.Length / 8);
+        Assert.Equal(big, bundle.LoadFont("data/big")!.Data);
+        Assert.Equal("abc,2,1", bundle.LoadText("levels/Level1")!.Text);
+
+        var request = AssetBundle.LoadFromFileAsync(path, TestBundle.Version, _queue);
+        await request.Work;
+        _queue.RunPending();
+        Assert.Equal(big, request.Bundle!.LoadFont("data/big")!.Data);
+    }
+
     public static TheoryData<string, byte[]?, string> Failures => new()
     {
         { "missing file", null, "not found" },

@@ -27,12 +27,24 @@ public sealed class DamagedBundleTests
         { "levels/Info.txt", SizeField, 100 },
     };
 
+    // Every damage, in a bundle held in memory and in one read from its file.
+    public static TheoryData<string, int, uint, bool> DamagedEntriesEitherWay()
+    {
+        var data = new TheoryData<string, int, uint, bool>();
+        foreach (var row in DamagedEntries)
+        {
+            data.Add((string)row[0], (int)row[1], (uint)row[2], false);
+            data.Add((string)row[0], (int)row[1], (uint)row[2], true);
+        }
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(DamagedEntries))]
-    public void EntryClaimingMoreThanTheFileIsMissingAndTheRestLoads(string path, int field, uint value)
+    [MemberData(nameof(DamagedEntriesEitherWay))]
+    public void EntryClaimingMoreThanTheFileIsMissingAndTheRestLoads(string path, int field, uint value, bool fromFile)
     {
         var bytes = Patch(TestBundle.Bytes(), path, field, value);
-        var bundle = AssetBundle.LoadFromBytes(bytes)!;
+        var bundle = Open(bytes, fromFile)!;
         Assert.NotNull(bundle);
 
         using var log = new LogCapture();
@@ -50,26 +62,29 @@ public sealed class DamagedBundleTests
 
     // The manifest is read by its head: a damaged size does not stop the bundle from opening.
     [Theory]
-    [InlineData(0x80000000)]
-    [InlineData(0x7FFFFFC7)]
-    public void ManifestWithADamagedSizeStillOpens(uint size)
+    [InlineData(0x80000000, false)]
+    [InlineData(0x7FFFFFC7, false)]
+    [InlineData(0x7FFFFFC7, true)]
+    public void ManifestWithADamagedSizeStillOpens(uint size, bool fromFile)
     {
-        var bundle = AssetBundle.LoadFromBytes(Patch(TestBundle.Bytes(), BundleFormat.ManifestEntry, SizeField, size));
+        var bundle = Open(Patch(TestBundle.Bytes(), BundleFormat.ManifestEntry, SizeField, size), fromFile);
         Assert.Equal(TestBundle.Name, bundle?.Name);
         Assert.Equal("abc,2,1", bundle?.LoadText("levels/Level1")?.Text);
     }
 
     [Theory]
-    [InlineData(12, 0x80000000u)]
-    [InlineData(16, 0x80000000u)]
-    [InlineData(16, 0xFFFFFFF0u)]
-    public void CentralDirectoryOutsideTheFileIsABadBundle(int endField, uint value)
+    [InlineData(12, 0x80000000u, false)]
+    [InlineData(16, 0x80000000u, false)]
+    [InlineData(16, 0xFFFFFFF0u, false)]
+    [InlineData(12, 0x80000000u, true)]
+    [InlineData(16, 0xFFFFFFF0u, true)]
+    public void CentralDirectoryOutsideTheFileIsABadBundle(int endField, uint value, bool fromFile)
     {
         var bytes = TestBundle.Bytes();
         var end = bytes.AsSpan().LastIndexOf("PK\u0005\u0006"u8);
         BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(end + endField), value);
         using var log = new LogCapture();
-        Assert.Null(AssetBundle.LoadFromBytes(bytes));
+        Assert.Null(Open(bytes, fromFile));
         Assert.Contains("central directory", Assert.Single(log.Errors));
     }
 
@@ -169,5 +184,22 @@ public sealed class DamagedBundleTests
     {
         BinaryPrimitives.WriteUInt32LittleEndian(zip.AsSpan(RecordOf(zip, path) + field), value);
         return zip;
+    }
+
+    private static AssetBundle? Open(byte[] bytes, bool fromFile)
+    {
+        if (!fromFile)
+            return AssetBundle.LoadFromBytes(bytes);
+        var path = Path.Combine(Path.GetTempPath(), "lintavo-damaged-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(path, bytes);
+        try
+        {
+            return AssetBundle.LoadFromFile(path);
+        }
+        finally
+        {
+            // The bundle keeps its open file: what it reads later stays readable.
+            File.Delete(path);
+        }
     }
 }

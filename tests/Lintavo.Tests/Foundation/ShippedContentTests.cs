@@ -45,8 +45,9 @@ public sealed class ShippedContentTests
         }
         var words = manager.wordsTool.Count;
         Assert.True(words > 50_000);
-        // A pause after words 0, 3000, 6000...; the routine ends in the frame after the last pause.
-        Assert.Equal((words - 1) / WordsTool.WordsPerFrame + 2, frames);
+        // The first word ends a frame; then as many 3,000-word steps a frame as its budget allows, so never more
+        // frames than one step each would take.
+        Assert.InRange(frames, 3, (words - 1) / WordsTool.WordsPerFrame + 2);
         Assert.True(manager.wordsTool.FindWord("Garden"));
     }
 

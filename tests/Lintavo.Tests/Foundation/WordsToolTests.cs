@@ -97,4 +97,22 @@ public class WordsToolTests
         }
         Assert.Equal([1, 3001, 3001], counts);
     }
+
+    // A clock that moves 1 ms each time it is read, once per step: a budget of 1.5 ms lets two steps share a frame.
+    [Theory]
+    [InlineData(0.0, new[] { 1, 3001, 6001, 9001, 12001, 12001 })]
+    [InlineData(0.0015, new[] { 1, 6001, 12001, 12001 })]
+    [InlineData(1.0, new[] { 1, 12001 })]
+    public void Later_steps_run_on_in_one_frame_until_its_budget_is_spent(double budget, int[] countsAfterEachFrame)
+    {
+        var tool = new WordsTool();
+        var now = 0.0;
+        var steps = tool.AddWordsStepwise(string.Join("\n", Enumerable.Range(0, 12001).Select(i => "w" + i)), budget,
+            () => now += 0.001);
+        var counts = new List<int>();
+        while (steps.MoveNext())
+            counts.Add(tool.Count);
+        counts.Add(tool.Count);
+        Assert.Equal(countsAfterEachFrame, counts);
+    }
 }

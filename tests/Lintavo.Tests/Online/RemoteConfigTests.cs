@@ -34,6 +34,45 @@ public sealed class RemoteConfigTests
         Assert.Equal([ConstManager.RCStatus.onStartFetch, ConstManager.RCStatus.onWaitFetch, ConstManager.RCStatus.onOverFetch], states);
     }
 
+    [Fact]
+    public void A_fetch_sent_with_the_dependency_check_before_the_scene_is_the_one_the_manager_applies()
+    {
+        CloudWarmStart? warm = null;
+        var states = new List<string>();
+        using var s = new OnlineScene(beforeBuild: o =>
+        {
+            o.WriteRemote("""{"StartAds_Level": 12}""");
+            warm = CloudWarmStart.Begin(o.Hub.Cloud);
+            o.Host.Runtime.Services.Set(warm);
+            // The check's 0.2 s and the fetch's 0.8 s pass while the window would open.
+            o.Scheduler.Advance(1.0);
+            Assert.Equal(0, o.Scheduler.Pending);
+        });
+        s.Online.Google.onRemoteEvent = states.Add;
+        // No more service time passes: the answer was in before the manager asked.
+        s.Host.RunFrames(3);
+
+        Assert.True(s.Online.Google.isSuccessRemote && RemoteConfigGate.isSuccessRemote);
+        Assert.Equal(12, GoogleManager.StartAds_Level);
+        Assert.Equal([ConstManager.RCStatus.onStartFetch, ConstManager.RCStatus.onWaitFetch, ConstManager.RCStatus.onOverFetch], states);
+        // Claimed once: a later fetch is a new one.
+        Assert.False(warm!.TakeFetch(_ => { }));
+    }
+
+    [Fact]
+    public void No_fetch_is_sent_early_when_the_dependencies_are_missing()
+    {
+        using var s = new OnlineScene(settings: """{"services.cloud.dependencies": "UnavailableMissing"}""", beforeBuild: o =>
+        {
+            o.Host.Runtime.Services.Set(CloudWarmStart.Begin(o.Hub.Cloud));
+            o.Scheduler.Advance(1.0);
+            Assert.Equal(0, o.Scheduler.Pending);
+        });
+        s.Host.RunFrames(3);
+        Assert.False(GoogleManager.blnInitFB);
+        Assert.False(s.Online.Google.isSuccessRemote || RemoteConfigGate.isSuccessRemote);
+    }
+
     [Theory]
     [InlineData("{}", 1, false)]
     [InlineData("""{"NLevel_Data_Kind": 0}""", 0, true)]

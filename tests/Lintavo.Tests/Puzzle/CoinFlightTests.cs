@@ -130,6 +130,32 @@ public sealed class CoinFlightTests
         Assert.Equal(Text(f.Game.currentLevelInfo?.nowAddPoints ?? 0), Shown(f.Game.gameStar!));
     }
 
+    // A found word's star is an icon that landed before, reset: no new copy of the template, the same picture.
+    [Fact]
+    public void A_star_that_has_landed_flies_again_as_a_fresh_copy_would()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.Game.OnMenuPlay();
+        f.RunUntil(() => !f.Game.blnAnimationToNext);
+        var target = f.Game.ui.game!.starEnd!;
+        var from = f.Game.rootRect!;
+
+        f.Game.AddStar(1, target, from);
+        var first = Assert.Single(Flying(f));
+        var (scale, size) = (first.RectTransform!.LocalScale, first.RectTransform.SizeDelta);
+        f.RunUntil(() => first.Landed);
+        f.RunUntil(() => !first.GameObject.ActiveSelf);
+        Assert.False(first.GameObject.IsDestroyed);
+
+        f.Game.AddStar(1, target, from);
+        var again = Assert.Single(Flying(f));
+        Assert.Same(first, again);
+        Assert.Equal((scale, size), (again.RectTransform!.LocalScale, again.RectTransform.SizeDelta));
+        Assert.True(FlyNumberManager.ins!.isAnim);
+        f.RunUntil(() => again.Landed);
+        Assert.False(FlyNumberManager.ins.isAnim);
+    }
+
     [Fact]
     public void The_level_complete_star_flight_runs_its_callback_once_after_the_last_star()
     {

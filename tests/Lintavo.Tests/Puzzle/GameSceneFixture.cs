@@ -46,6 +46,9 @@ public sealed class GameSceneFixture : IDisposable
     /// <summary>Whether the input blocker was up on every frame before the first screen.</summary>
     public bool BlockedUntilFirstScreen { get; private set; } = true;
 
+    /// <summary>Whether, on every frame before the first screen, no root screen or dialog was drawn over "Load".</summary>
+    public bool LoadViewOnTopUntilFirstScreen { get; private set; } = true;
+
     /// <summary>A returning player: the tutorial's opening steps are done and a version is saved.</summary>
     public GameSceneFixture Returning(int courseIndex = 9)
     {
@@ -99,11 +102,31 @@ public sealed class GameSceneFixture : IDisposable
             }
             if (!Game.startupDone && !Cuting.GetRaycast())
                 BlockedUntilFirstScreen = false;
+            if (!Game.startupDone && ScreenOverLoadView() is { } over)
+            {
+                LoadViewOnTopUntilFirstScreen = false;
+                Console.WriteLine($"frame {frames + reads}: \"{over}\" is drawn over the Load view");
+            }
         }
         StartupFrames = frames;
         Assert.True(Game.startupDone, $"the start-up stopped at step {Game.startupStep}");
         Host.RunFrames(2);
         return this;
+    }
+
+    // A root screen or dialog root that is shown and comes after "Load" in the canvas's drawing order.
+    private string? ScreenOverLoadView()
+    {
+        var load = Game.GetUINamed("Load");
+        if (load == null || !load.GameObject.ActiveInHierarchy)
+            return null;
+        foreach (var r in Game.arrUI.Concat(Game.arrDailogUI))
+        {
+            if (r != null && r != load && r.GameObject.ActiveInHierarchy && r.Transform.Parent == load.Transform.Parent
+                && r.Transform.SiblingIndex > load.Transform.SiblingIndex)
+                return r.GameObject.Name;
+        }
+        return null;
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds, leaving time for bundle reads between frames.</summary>

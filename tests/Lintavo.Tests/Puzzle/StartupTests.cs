@@ -14,6 +14,7 @@ public sealed class StartupTests
         Assert.Equal(13, f.Game.startupStep);
         Assert.Equal(TolvicConst.GAME, f.Game.gameStatus);
         Assert.True(f.BlockedUntilFirstScreen);
+        Assert.True(f.LoadViewOnTopUntilFirstScreen);
         var words = Lintavo.Foundation.ABResManager.ins!.wordsTool.Count;
         Assert.True(words > 0);
         Assert.InRange(f.StartupFrames, 14, 60 + words / Lintavo.Foundation.WordsTool.WordsPerFrame + 2);
@@ -36,6 +37,7 @@ public sealed class StartupTests
         Assert.True(f.Game.GetUI("Menu")!.GameObject.ActiveSelf);
         Assert.False(f.Game.GetUI("Game")!.GameObject.ActiveSelf);
         Assert.True(f.BlockedUntilFirstScreen);
+        Assert.True(f.LoadViewOnTopUntilFirstScreen);
     }
 
     [Fact]

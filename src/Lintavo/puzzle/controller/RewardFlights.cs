@@ -156,9 +156,28 @@ public sealed class RewardFlights(TolvicGame game)
         return (corners[0] + corners[2]) * 0.5f;
     }
 
-    /// <summary>A fresh copy of the flying-icon template under <paramref name="parent"/>; null when it has no flyer.</summary>
+    // Icons that have landed, hidden, to fly again: a found word's star needs no new copy of the template.
+    private readonly Stack<FlyControl> _idle = new();
+    private Action<FlyControl>? _recycle;
+
+    /// <summary>
+    /// An icon under <paramref name="parent"/>, on top of its siblings: one that has landed before, reset, else a
+    /// fresh copy of the flying-icon template; null when the template has no flyer.
+    /// </summary>
     private FlyControl? MakeFlyIcon(RectTransform parent)
     {
+        while (_idle.TryPop(out var idle))
+        {
+            // The fly layer may have been cleared since it landed.
+            if (idle.IsDestroyed || idle.GameObject.IsDestroyed)
+                continue;
+            if (idle.Transform.Parent != parent)
+                idle.Transform.SetParent(parent, worldPositionStays: false);
+            idle.Transform.SetAsLastSibling();
+            idle.ResetForFlight();
+            idle.GameObject.SetActive(true);
+            return idle;
+        }
         if (flyIconPrefab == null || flyIconPrefab.IsDestroyed)
         {
             // A scene without the template (a test rig) still flies: the toolkit's plain icon stands in.
@@ -170,7 +189,10 @@ public sealed class RewardFlights(TolvicGame game)
         copy.SetActive(true);
         var fly = copy.GetComponent<FlyControl>();
         if (fly != null)
+        {
+            fly.recycle = _recycle ??= _idle.Push;
             return fly;
+        }
         Log.Error("the flying-icon template has no FlyControl; no icon flies");
         GameObject.Destroy(copy);
         return null;

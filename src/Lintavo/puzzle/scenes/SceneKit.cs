@@ -27,11 +27,14 @@ public sealed class SceneKit
     public UiArt Art { get; }
     public FontAsset? Bold => Art.Bold;
 
-    /// <summary>Opens the art bundle of the runtime's streaming-assets folder; none (logged) when it cannot be read.</summary>
+    /// <summary>
+    /// The art bundle the loading screen opened, or else the one of the runtime's streaming-assets folder; none
+    /// (logged) when it cannot be read.
+    /// </summary>
     public static SceneKit Open(Runtime runtime)
     {
         var path = runtime.StreamingAssetPath("assetbundles");
-        var bundle = File.Exists(path) ? AssetBundle.LoadFromFile(path) : null;
+        var bundle = Boot.OpenedArt.Take(runtime) ?? (File.Exists(path) ? AssetBundle.LoadFromFile(path) : null);
         if (bundle == null)
             Log.Warning("the game scene is built without its art bundle; plain shapes stand in");
         return new SceneKit(bundle);

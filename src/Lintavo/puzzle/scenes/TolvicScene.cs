@@ -85,6 +85,8 @@ public sealed class TolvicScene : ISceneBuilder
         game.ui.crossAnim = TransitionsView.BuildCrossAnim(root, kit.Art);
         TransitionsView.BuildWaiting(root, kit.Art);
         Cuting.Build(root);
+        // While it shows, "Load" covers the screens the start-up opens behind it to prepare them (the menu, the shop).
+        load.Transform.SetAsLastSibling();
         yield return 1f;
     }
 
