@@ -91,6 +91,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         Runtime.Services.Set(audio);
         var renderer = new FrameRenderer();
         Renderer = renderer;
+        Runtime.Services.Set<Engine.Rendering.ITexturePreparer>(new Preparer(renderer.Textures));
         var result = 0;
         try
         {
@@ -121,6 +122,9 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             var now = clock.Elapsed.TotalSeconds;
             Runtime.Tick(now - last);
             last = now;
+            // After the first screen, so uploads asked for ahead don't slow start-up.
+            if (Runtime.ReadyFrame >= 0)
+                renderer.Textures.PrepareStep();
             var ticked = clock.Elapsed.TotalSeconds;
             if (options.Frames > 0 && Runtime.Clock.FrameCount >= options.Frames)
                 Runtime.Quit();
@@ -225,5 +229,10 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     {
         var c32 = c.ToColor32();
         return new RlColor(c32.R, c32.G, c32.B, c32.A);
+    }
+
+    private sealed class Preparer(TextureCache<Raylib_cs.Texture2D> textures) : Engine.Rendering.ITexturePreparer
+    {
+        public void Prepare(Engine.Assets.Texture2D texture) => textures.Prepare(texture);
     }
 }

@@ -210,10 +210,12 @@ public sealed class FrameRenderer : IDisposable
             ref readonly var g = ref glyphs[i];
             if (g.Codepoint <= 32 || g.Color.A == 0)
                 continue;
-            if (!Raster(command.Font, g, out var raster, out var box))
+            var em = g.Scaling ? GlyphSizeSteps.Up(g.PixelSize) : g.PixelSize;
+            if (!Raster(command.Font, g.Codepoint, em, out var raster, out var box))
                 continue;
             var slot = _batches.Slot(raster.Font.Texture.Id, box.Width * box.Height, FrameBatches.FontAtlas);
-            if (g.Rotation == 0f)
+            var k = g.PixelSize / em;
+            if (g.Rotation == 0f && k == 1f)
             {
                 // Whole pixels keep the one-texel-per-pixel raster crisp.
                 var x = MathF.Round(g.Pen.X) + box.X;
@@ -221,27 +223,27 @@ public sealed class FrameRenderer : IDisposable
                 Quad(new Vector2(x, y), new Vector2(box.Width, 0f), new Vector2(0f, box.Height), box, g.Color, slot);
                 continue;
             }
-            // Turned about the pen: clockwise on screen, y pointing down.
-            var (sin, cos) = MathF.SinCos(g.Rotation * (MathF.PI / 180f));
-            var across = new Vector2(cos, sin);
-            var down = new Vector2(-sin, cos);
+            // Turned about the pen: clockwise on screen, y pointing down; scaled by k when drawn from a larger raster.
+            var (sin, cos) = g.Rotation == 0f ? (0f, 1f) : MathF.SinCos(g.Rotation * (MathF.PI / 180f));
+            var across = new Vector2(cos, sin) * k;
+            var down = new Vector2(-sin, cos) * k;
             var corner = g.Pen + across * box.X + down * (box.Y - raster.Baseline);
             Quad(corner, across * box.Width, down * box.Height, box, g.Color, slot);
         }
     }
 
-    private bool Raster(FontAsset font, in GlyphDraw glyph, out FontRaster raster, out GlyphBox box)
+    private bool Raster(FontAsset font, int codepoint, float em, out FontRaster raster, out GlyphBox box)
     {
         raster = _lastRaster;
-        if (ReferenceEquals(font, _lastFont) && glyph.PixelSize == _lastSize && raster.Glyphs!.TryFind(glyph.Codepoint, out box))
+        if (ReferenceEquals(font, _lastFont) && em == _lastSize && raster.Glyphs!.TryFind(codepoint, out box))
             return true;
-        raster = _fonts.Get(font, glyph.PixelSize, glyph.Codepoint);
+        raster = _fonts.Get(font, em, codepoint);
         _lastFont = null;
         box = default;
         if (!raster.Valid || raster.Glyphs == null)
             return false;
-        (_lastFont, _lastSize, _lastRaster) = (font, glyph.PixelSize, raster);
-        box = raster.Glyphs.Find(glyph.Codepoint);
+        (_lastFont, _lastSize, _lastRaster) = (font, em, raster);
+        box = raster.Glyphs.Find(codepoint);
         return true;
     }
 

@@ -11,4 +11,13 @@ public interface INativeTextures<THandle>
     bool TryUpdate(Texture2D source, THandle handle);
 
     void Free(THandle handle);
+
+    /// <summary>Starts decoding <paramref name="source"/> off the main thread for a later <see cref="TryUpload"/>.</summary>
+    void DecodeAhead(Texture2D source) { }
+
+    /// <summary>Whether the decode started by <see cref="DecodeAhead"/> is done (true when there is none).</summary>
+    bool IsDecoded(Texture2D source) => true;
+
+    /// <summary>Drops a decode that will not be uploaded (its texture was unloaded or changed).</summary>
+    void DropDecoded(Texture2D source) { }
 }

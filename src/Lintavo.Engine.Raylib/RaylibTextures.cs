@@ -4,9 +4,27 @@ using GpuTexture = Raylib_cs.Texture2D;
 
 namespace Lintavo.Engine.Raylib;
 
-/// <summary>Uploads engine textures to the GPU through raylib, with bilinear filtering.</summary>
+/// <summary>Uploads engine textures to the GPU through raylib, with bilinear filtering; PNG decodes can run ahead on the thread pool.</summary>
 public sealed unsafe class RaylibTextures : INativeTextures<GpuTexture>
 {
+    private readonly Dictionary<EngineTexture, (int Version, Task<Image> Decode)> _ahead = new(ReferenceEqualityComparer.Instance);
+
+    public void DecodeAhead(EngineTexture source)
+    {
+        if (source.Rgba != null || source.Png.Length == 0 || _ahead.ContainsKey(source))
+            return;
+        var png = source.Png;
+        _ahead[source] = (source.Version, Task.Run(() => Decode(png)));
+    }
+
+    public bool IsDecoded(EngineTexture source) => !_ahead.TryGetValue(source, out var ahead) || ahead.Decode.IsCompleted;
+
+    public void DropDecoded(EngineTexture source)
+    {
+        if (_ahead.Remove(source, out var ahead))
+            Unload(ahead.Decode);
+    }
+
     public bool TryUpload(EngineTexture source, out GpuTexture handle)
     {
         handle = default;
@@ -31,12 +49,17 @@ public sealed unsafe class RaylibTextures : INativeTextures<GpuTexture>
         {
             if (source.Png.Length == 0)
                 return false;
-            var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", source.Png);
+            Image image;
+            if (_ahead.Remove(source, out var ahead) && ahead.Version == source.Version)
+                image = ahead.Decode.Result;
+            else
+            {
+                if (ahead.Decode != null)
+                    Unload(ahead.Decode);
+                image = Decode(source.Png);
+            }
             if (!Raylib_cs.Raylib.IsImageValid(image))
                 return false;
-            // One pixel format for every sprite texture keeps the software GL's compiled shaders few (FrameBatches.Sampling).
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             handle = Raylib_cs.Raylib.LoadTextureFromImage(image);
             Raylib_cs.Raylib.UnloadImage(image);
         }
@@ -47,6 +70,19 @@ public sealed unsafe class RaylibTextures : INativeTextures<GpuTexture>
         Raylib_cs.Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
         return true;
     }
+
+    // CPU work only (no GL), so it may run on any thread.
+    private static Image Decode(byte[] png)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", png);
+        // One pixel format for every sprite texture keeps the software GL's compiled shaders few (FrameBatches.Sampling).
+        if (Raylib_cs.Raylib.IsImageValid(image) && image.Format != PixelFormat.UncompressedR8G8B8A8)
+            Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
+    private static void Unload(Task<Image> decode) =>
+        decode.ContinueWith(t => Raylib_cs.Raylib.UnloadImage(t.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     public bool TryUpdate(EngineTexture source, GpuTexture handle)
     {

@@ -31,6 +31,8 @@ public sealed class Label : Graphic, ILayoutElement
     private float _minSize = 10, _maxSize = 40;
     private bool _parseDirty = true, _layoutDirty = true;
     private bool _warnedNoFont;
+    private float _drawnScale = float.NaN;
+    private bool _scaling;
     private RectF _layoutRect;
     private float _preferredWidth = -1, _preferredHeight = -1, _preferredHeightFor = float.NaN;
 
@@ -152,6 +154,9 @@ public sealed class Label : Graphic, ILayoutElement
             return;
         var m = Transform.WorldMatrix;
         var scale = new Vector2(m.M11, m.M12).Length();
+        // Sized differently than when last drawn: growing or shrinking, so the exact size need not be rasterized.
+        _scaling = !float.IsNaN(_drawnScale) && scale != _drawnScale;
+        _drawnScale = scale;
         var rotation = -MathF.Atan2(m.M12, m.M11) * MathUtil.Rad2Deg;
         if (Shadow is { } shadow)
             EmitGlyphs(renderer, m, scale, rotation, shadow.Distance, EffectColor(shadow.Color, tint), true, groupAlpha);
@@ -190,7 +195,7 @@ public sealed class Label : Graphic, ILayoutElement
             }
             var pen = g.Pen + offset;
             var window = new Vector2(pen.X * m.M11 + pen.Y * m.M21 + m.M41, top - (pen.X * m.M12 + pen.Y * m.M22));
-            list.AddGlyph(font, new GlyphDraw(g.Codepoint, window, g.Size * scale, rotation, color));
+            list.AddGlyph(font, new GlyphDraw(g.Codepoint, window, g.Size * scale, rotation, color) { Scaling = _scaling });
         }
     }
 

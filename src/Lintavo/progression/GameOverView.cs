@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Core;
+using Lintavo.Engine.Rendering;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.UI;
@@ -121,6 +122,8 @@ public static class GameOverView
         over.childShow = named.ToArray();
         over.Init();
         over.Active = false;
+        // Its atlas is large and first drawn when a level ends: decoded and uploaded ahead, not in that frame.
+        root.GameObject.Scene?.Runtime.PrepareTextures(root.GameObject);
         return over;
     }
 

@@ -27,6 +27,66 @@ public sealed class TextureCacheTests
         }
 
         public void Free(int handle) => Log.Add($"free {handle}");
+
+        public HashSet<Texture2D> Decoding { get; } = [];
+
+        public void DecodeAhead(Texture2D source)
+        {
+            Decoding.Add(source);
+            Log.Add($"decode {source.Name}");
+        }
+
+        public bool IsDecoded(Texture2D source) => !Decoding.Contains(source);
+
+        public void DropDecoded(Texture2D source) => Log.Add($"drop {source.Name}");
+    }
+
+    [Fact]
+    public void PreparedTexturesUploadOneAtATimeOnceDecoded()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var (a, b, drawn) = (Png("a"), Png("b"), Png("drawn"));
+        cache.TryGet(drawn, out _);
+        foreach (var t in new[] { a, b, drawn, a })
+            cache.Prepare(t);
+        Assert.Equal(2, cache.PreparePending);
+
+        Assert.False(cache.PrepareStep());
+        Assert.False(cache.PrepareStep());
+        gpu.Decoding.Clear();
+        Assert.True(cache.PrepareStep());
+        Assert.True(cache.TryGet(a, out _));
+        Assert.False(cache.PrepareStep());
+        gpu.Decoding.Clear();
+        Assert.True(cache.PrepareStep());
+        Assert.Equal(0, cache.PreparePending);
+        Assert.False(cache.PrepareStep());
+        Assert.Equal(["upload drawn v0 -> 1", "decode a", "upload a v0 -> 2", "decode b", "upload b v0 -> 3"], gpu.Log);
+    }
+
+    [Theory]
+    [InlineData("unloaded")]
+    [InlineData("changed")]
+    [InlineData("drawn")]
+    public void ADecodeOvertakenBeforeItsUploadIsDropped(string what)
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var a = Png("a");
+        cache.Prepare(a);
+        cache.PrepareStep();
+        if (what == "unloaded")
+            a.Unload();
+        else if (what == "changed")
+            a.SetPng([7]);
+        else
+            cache.TryGet(a, out _);
+        gpu.Decoding.Clear();
+        Assert.False(cache.PrepareStep());
+        Assert.Equal(0, cache.PreparePending);
+        Assert.Equal("drop a", gpu.Log[^1]);
+        Assert.DoesNotContain(gpu.Log, l => l.StartsWith("upload a v1", StringComparison.Ordinal));
     }
 
     private static Texture2D Png(string name) => new(name, 2, 2, [1, 2, 3]);

@@ -187,4 +187,16 @@ public sealed class TextTests
         Assert.Equal(face.Pen + new Vector2(2, 2), shadow.Pen);
         Assert.Equal(DrawCommandKind.Glyphs, Assert.Single(list.Commands.ToArray()).Kind);
     }
+
+    [Fact]
+    public void GlyphsAreMarkedScalingOnlyWhileTheLabelChangesSize()
+    {
+        var f = new UiFixture();
+        var label = Label(f, "M", 10000, 10000, size: 100);
+        bool Scaling() => f.Draw().Glyphs.ToArray().Single().Scaling;
+        Assert.False(Scaling());
+        label.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        Assert.True(Scaling());
+        Assert.False(Scaling());
+    }
 }
