@@ -27,7 +27,7 @@ public static class FrameHarness
     // level-complete Continue button, the pause menu's Levels button.
     private static readonly Vector2 S = new(270, 660), A = new(150, 818), W = new(390, 818);
     private static readonly Vector2 P = new(267, 658), O = new(147, 817), T = new(390, 817);
-    private static readonly Vector2 Continue = new(270, 790), Levels = new(460, 287);
+    private static readonly Vector2 Continue = new(270, 790), Levels = new(456, 376);
 
     private sealed class Phase(string name)
     {
