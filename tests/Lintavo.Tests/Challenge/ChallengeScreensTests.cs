@@ -153,6 +153,19 @@ public sealed class ChallengeScreensTests
         Assert.Equal(Lintavo.Puzzle.TolvicConst.CLEVEL, s.Game.gameStatus);
     }
 
+    [Fact]
+    public void TheShippedLevelsAreTheVersionTheGameAsksForAndEachLevelOfAChapterHasItsOwnTitle()
+    {
+        using var s = new ChallengeScene(frontier: 0);
+        Assert.Equal(ConstManager.CGame_Level_Version, s.Cg.levelAssets!.Version);
+        foreach (var chapter in new[] { 0, 57, 199 })
+        {
+            var titles = Enumerable.Range(chapter * 10, 10).Select(s.Cg.GetLevelTips).ToList();
+            Assert.DoesNotContain("", titles);
+            Assert.Equal(10, titles.Distinct().Count());
+        }
+    }
+
     /// <summary>
     /// A level cell's tile fills its rectangle (a picture stretched over a cell of another shape is nine-sliced, else
     /// its clear rim and corners grow with it), and its name and marks stand inside that tile, off its ends.

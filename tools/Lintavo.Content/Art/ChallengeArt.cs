@@ -36,7 +36,7 @@ internal static class ChallengeArt
         var (chapter, chapterSlice) = Widgets.Panel(Palette.Purple, 200, 44, 5);
         a.Add(ArtPaths.Ui("clist_row"), chapter, chapterSlice);
         a.Add(ArtPaths.Ui("clist_level"), Level(Palette.Tile, null));
-        a.Add(ArtPaths.Ui("clist_level_current"), Level(Palette.Orange, null));
+        a.Add(ArtPaths.Ui("clist_level_current"), Level(Palette.Orange, (c, x, y, s) => Glyphs.Play(c, x + s * 0.05f, y + 2, s * 1.5f)));
         a.Add(ArtPaths.Ui("clist_level_done"), Level(Palette.Green, (c, x, y, s) => Glyphs.Check(c, x, y, s)));
         a.Add(ArtPaths.Ui("clist_level_locked"), Level(Palette.Gray, (c, x, y, s) => Glyphs.Lock(c, x, y, s)));
         a.Add(ArtPaths.Ui("cgame_jar"), Look.Picture(160, 160, c => Icons.Jar(c, 80, 82, 150, 0.6f)));
