@@ -48,7 +48,11 @@ public static class ChallengeBoardView
         var pick = SceneKit.Stretch(board.Transform, "PickHint");
         SceneKit.Fill(pick, new Color(0, 0, 0, 0.55f));
         cg.pickHintGroup = pick.AddComponent<CanvasGroup>();
-        kit.Text(pick.Transform, "Tips", "Tap a cup to reveal its letter", 52, new Vector2(1000, 100), new Vector2(0, 700), Color.White);
+        // The tip stands where the title does, on a dark band of its own: the moon and the ribbon are pale.
+        // It keeps clear of the video button at the right.
+        var tip = SceneKit.Node(pick.Transform, "TipsBack", new Vector2(760, 100), new Vector2(-20, 610));
+        kit.Picture(tip, "toast", Color.FromHex("#2E2440E0"));
+        kit.Text(tip.Transform, "Tips", "Tap a cup to reveal its letter", 48, new Vector2(720, 90), color: Color.White);
         kit.Button(pick.Transform, "BtnCancel", "btn_red", new Vector2(300, 120), new Vector2(0, -820), cg.OnCancelPickChar, "Cancel");
         pick.SetActive(false);
 

@@ -125,6 +125,8 @@ public sealed class NGameSettingUI : Component
             // Under the button a caption would sit on the next button down the fan: it goes outside the circle.
             if (b.Transform.Find("Caption") is { } caption)
                 caption.LocalPosition = Vector3.Normalize(at) * CaptionDistance;
+            if (b.Transform.Find("CaptionBack") is { } back)
+                back.LocalPosition = Vector3.Normalize(at) * CaptionDistance;
         }
         btnHome?.SetActive(type != SettingType.Menu);
     }
