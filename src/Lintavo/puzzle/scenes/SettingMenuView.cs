@@ -85,7 +85,9 @@ public static class SettingMenuView
         var pill = kit.Picture(back, "toast", Color.FromHex("#2E2440E0"));
         pill.RaycastTarget = false;
         var label = kit.Text(button, "Caption", text, 30, new Vector2(170, 40), new Vector2(0, -100), Color.White);
-        back.RectTransform!.SizeDelta = new Vector2(MathF.Min(170, label.PreferredWidth + 36), 48);
+        var w = MathF.Min(170, label.PreferredWidth + 36);
+        label.Rect.SizeDelta = new Vector2(w, 40);
+        back.RectTransform!.SizeDelta = new Vector2(w, 48);
     }
 
     // The menu form's login button: the fan closes and the menu's connect or disconnect question opens.
