@@ -167,8 +167,11 @@ internal sealed class PrefsDatabase : IDisposable
         var aside = MoveAside(path);
         if (aside is null)
             return new OpenOutcome(null, [], Later.Nothing);
-        Log.Error($"prefs file {path} turned out damaged {when} ({reason}); moved to {aside}");
-        return MakeFresh(path, values);
+        var fresh = MakeFresh(path, values);
+        Log.Error(fresh.Database is not null
+            ? $"prefs file {path} turned out damaged {when} ({reason}); moved to {aside}, {values.Count} values written to a fresh file"
+            : $"prefs file {path} turned out damaged {when} ({reason}); moved to {aside}");
+        return fresh;
     }
 
     internal static bool IsDamage(Exception e) => e switch
@@ -208,7 +211,6 @@ internal sealed class PrefsDatabase : IDisposable
             fresh = new PrefsDatabase(path, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
             if (values.Count > 0)
                 fresh.Commit(false, [.. values.Keys], values);
-            Log.Info($"{values.Count} prefs values written to a fresh file {path}");
             return new OpenOutcome(fresh, [], Later.Nothing);
         }
         catch (Exception e)
