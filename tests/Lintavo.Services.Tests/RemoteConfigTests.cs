@@ -77,6 +77,19 @@ public class RemoteConfigTests
     }
 
     [Fact]
+    public void Bytes_that_are_no_utf8_read_as_replacement_characters()
+    {
+        using var dir = new TempDir();
+        File.WriteAllBytes(Path.Combine(dir.Path, "remote-config.json"), [.. "{\"a\": \"x"u8, 0xFF, .. "\"}"u8]);
+        var scheduler = new ScriptedScheduler();
+        var config = new LocalRemoteConfig(ServiceSettings.Empty(dir.Path), scheduler);
+        config.Fetch(TimeSpan.Zero, _ => { });
+        scheduler.RunAll();
+        Assert.True(config.Activate());
+        Assert.Equal("x\uFFFD", config.GetString("a"));
+    }
+
+    [Fact]
     public void A_fetch_sooner_than_the_minimum_interval_is_throttled()
     {
         using var dir = new TempDir();

@@ -180,7 +180,9 @@ public sealed class LocalRemoteConfig : IRemoteConfig
                 problem = $"remote configuration file is {stream.Length} bytes, over the {MaxFileBytes} a fetch takes; refused";
                 return null;
             }
-            using var doc = JsonDocument.Parse(stream, new JsonDocumentOptions
+            // Decoded as text first, so bytes that are no UTF-8 read as replacement characters.
+            using var text = new StreamReader(stream, System.Text.Encoding.UTF8);
+            using var doc = JsonDocument.Parse(text.ReadToEnd(), new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
