@@ -109,12 +109,21 @@ public sealed class ChallengeLayoutTests
     [InlineData(25)]
     [InlineData(300)]
     [InlineData(1500)]
+    [InlineData(1999)]
     public void The_board_and_its_pick_mode_are_readable(int level)
     {
         using var s = new ChallengeScene(frontier: level, coins: 900).Open();
         Assert.True(s.Cg.gameData.IsNewLevel);
         var board = s.Cg.content!.Transform;
         AssertSound(s, board, Window(s), dimmed: false);
+        // Every row stands clear of the title lines above and the help buttons below.
+        var title = ScreenRects.World(s.Cg.gameCNTipsText!.Rect);
+        var helps = ScreenRects.World(s.Cg.hintCharBtn!.RectTransform!);
+        foreach (var tile in s.Cg.listItemUse)
+        {
+            var r = ScreenRects.World(tile.RectTransform!);
+            Assert.True(r.YMax < title.Y && r.Y > helps.YMax, $"tile {tile.Name} {r} runs into the title {title} or the help buttons {helps}");
+        }
         s.Cg.OnPickChar();
         s.F.Host.RunFor(1);
         Assert.True(board.Find("PickHint")!.GameObject.ActiveSelf);
