@@ -139,7 +139,7 @@ public static partial class DailyScreens
     {
         var list = UiBuild.Node(panel, "DailyList", new Vector2(940, 230), new Vector2(0, 300));
         ui.dailyListObj = list;
-        Text(list.Transform, "Caption", art, "Daily gifts", 40, new Vector2(400, 60), new Vector2(-330, 90));
+        Text(list.Transform, "Caption", art, "Daily gifts", 40, new Vector2(300, 60), new Vector2(-330, 90));
         const float slotSize = 170;
         var slots = new QuestDailyGift[3];
         for (var i = 0; i < 3; i++)
@@ -158,7 +158,7 @@ public static partial class DailyScreens
             var time = UiBuild.Node(bg.Transform, "Time", new Vector2(200, 50), new Vector2(0, -105));
             slot.timeObj = time;
             slot.TimeText = Text(time.Transform, "Text", art, "04:00:00", 34, new Vector2(200, 50), default);
-            slot.canCollectObj = Text(bg.Transform, "Open", art, "Open!", 34, new Vector2(200, 50), new Vector2(0, -105), new Color(0.2f, 0.6f, 0.1f)).GameObject;
+            slot.canCollectObj = Text(bg.Transform, "Open", art, "Open!", 34, new Vector2(200, 50), new Vector2(0, -112), new Color(0.2f, 0.6f, 0.1f)).GameObject;
             slot.collectedObj = UiBuild.Picture(bg.Transform, "Done", art, "icon_check", new Color(0.3f, 0.8f, 0.3f), new Vector2(70, 70), new Vector2(55, -55)).GameObject;
             // The points tag sits inside the slot's top-left corner, on the rim's inner side; its outline keeps it
             // readable over the gift.
