@@ -1,5 +1,6 @@
 using Lintavo.Daily;
 using Lintavo.Engine.Scene;
+using Lintavo.Foundation;
 using Lintavo.Tests.Foundation;
 using Lintavo.Tests.Progression;
 using Lintavo.Tests.Puzzle;
@@ -103,6 +104,30 @@ public sealed class DailyLayoutTests
         wheel.OnCloseDaily();
         f.Host.RunFor(1);
         Assert.Equal(0, wheel.titlePar.ParticleCount);
+    }
+
+    [Fact]
+    public void The_after_level_banner_with_a_two_line_title()
+    {
+        using var f = new GameSceneFixture().Returning().Start();
+        f.RunUntil(() => !f.Game.ui.menu!.IntroPlaying && !Cuting.GetRaycast(), 900);
+        // Quest 5 of the shipped table counts words with either of two letters.
+        SaveManager.GameNowLevelIndex = 45;
+        f.Prefs.SetString("LastQuestID", "5,");
+        f.Prefs.SetString("Quest_5_includeCharA", "A");
+        f.Prefs.SetString("Quest_5_includeCharB", "E");
+        var qm = QuestManager.ins!;
+        qm.Init();
+        var letters = qm.GetQuest(5)!;
+        Assert.Equal(QuestSmallType.InCludeTwoChar, letters.smallType);
+        qm.CheckQuest(QuestManager.TrueWord, "AREA");
+        var tips = qm.questTips!;
+        tips.ShowTips();
+        f.Host.RunFor(1);
+        Assert.Same(letters, tips.showing);
+        Assert.Contains("\n", tips.tipsTitle!.Text);
+        var banner = tips.mainRect!;
+        AssertShows(f, tips.Transform, banner.Name, dimmed: false);
     }
 
     [Fact]
