@@ -2,6 +2,7 @@ using System.Numerics;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
+using Lintavo.Foundation;
 using Lintavo.UI;
 
 namespace Lintavo.Shop;
@@ -72,9 +73,17 @@ public static class SpecialOfferView
             if (buy.Find("BtnText") is { } caption)
                 caption.GameObject.SetActive(false);
             offer.imageCurrency = UiBuild.Picture(buy, "Currency", art, "dot", Color.FromHex("#c85a00"), new Vector2(84, 84), new Vector2(-130, 0));
-            // Tinted whatever the art: the white sign stands on a darker disc.
-            offer.imageCurrency.Color = Color.FromHex("#c85a00");
-            UiBuild.Text(offer.imageCurrency.Transform, "Symbol", art, "$", 54, new Vector2(80, 80), Vector2.Zero, Color.White, bold: true);
+            if (SpriteManager.GetCurrencySprites(0) is { } currency)
+            {
+                offer.imageCurrency.Sprite = currency;
+                offer.imageCurrency.Color = Color.White;
+            }
+            else
+            {
+                // No currency picture: the sign drawn on a darker disc.
+                offer.imageCurrency.Color = Color.FromHex("#c85a00");
+                UiBuild.Text(offer.imageCurrency.Transform, "Symbol", art, "$", 54, new Vector2(80, 80), Vector2.Zero, Color.White, bold: true);
+            }
             offer.priceText = UiBuild.Text(buy, "Price", art, "", 72, new Vector2(280, 140), new Vector2(50, 0), Color.White, bold: true);
         }
         else
