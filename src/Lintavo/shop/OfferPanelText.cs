@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.UI;
+using Lintavo.Foundation;
 using Lintavo.UI;
 
 namespace Lintavo.Shop;
@@ -20,6 +22,9 @@ internal static class OfferPanelText
 
     /// <summary>A price in its shortest decimal form: 4.99, 10.</summary>
     public static string Money(float price) => ShopItemBase.Money(price);
+
+    /// <summary>A picture of the sprite manager's arrays, or none (without a log line) in a scene that has no manager.</summary>
+    public static Sprite? Art(Func<Sprite?> get) => SpriteManager.ins != null ? get() : null;
 
     public static string More(int discount) =>
         string.Format(CultureInfo.InvariantCulture, "{0}<size=28>%\nMore</size>", discount);

@@ -73,7 +73,7 @@ public static class SpecialOfferView
             if (buy.Find("BtnText") is { } caption)
                 caption.GameObject.SetActive(false);
             offer.imageCurrency = UiBuild.Picture(buy, "Currency", art, "dot", Color.FromHex("#c85a00"), new Vector2(84, 84), new Vector2(-130, 0));
-            if (SpriteManager.GetCurrencySprites(0) is { } currency)
+            if (OfferPanelText.Art(() => SpriteManager.GetCurrencySprites(0)) is { } currency)
             {
                 offer.imageCurrency.Sprite = currency;
                 offer.imageCurrency.Color = Color.White;

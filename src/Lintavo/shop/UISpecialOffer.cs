@@ -37,7 +37,7 @@ public sealed class UISpecialOffer : Component
             titleText.Text = kind == 1 ? "Don't Like Ads?" : "VALUE OFFER";
         // The remove-ads reminder shows the remove-ads picture, every other opening the big coin picture.
         if (imageBigIcon != null)
-            imageBigIcon.Sprite = SpriteManager.GetShopItemImageBigIcon(kind == 1 ? 0 : 2) ?? imageBigIcon.Sprite;
+            imageBigIcon.Sprite = OfferPanelText.Art(() => SpriteManager.GetShopItemImageBigIcon(kind == 1 ? 0 : 2)) ?? imageBigIcon.Sprite;
         priceText!.Text = ShopItemBase.Money(data.PriceFloat);
         basePriceText!.Text = ShopItemBase.Money(data.BasePriceFloat);
         SpecialOfferView.FitStrike(basePriceText, basePriceStrike);
