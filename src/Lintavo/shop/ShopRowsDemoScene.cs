@@ -40,7 +40,7 @@ public sealed class ShopRowsDemoScene : ISceneBuilder
         var shop = list.AddComponent<UIShop>();
         shop.art = art;
         shop.itemParent = list.RectTransform;
-        var catalogue = ShopCatalogue.Read(ReadTable(scene, "Other/ShopData"), null);
+        var catalogue = ShopCatalogue.Read(ReadTable(scene, "Other/ShopData"), "0");
         var y = 950f;
         foreach (var index in Shown)
         {
