@@ -4,7 +4,7 @@ using Lintavo.Tests.UI;
 
 namespace Lintavo.Tests.Shop;
 
-/// <summary>The special-offer panel's texts and marks for the kinds of row it sells, in the dialog box as built.</summary>
+/// <summary>The offer panels' texts and marks for the kinds of row they sell, in the dialog box as built.</summary>
 [Collection(SingletonCollection.Name)]
 public sealed class SpecialOfferPanelTests
 {
@@ -54,5 +54,27 @@ public sealed class SpecialOfferPanelTests
         Assert.All(panel.itemRects, r => Assert.False(r!.GameObject.ActiveSelf));
         Assert.False(panel.imageRemoveAds!.Enabled);
         Assert.Equal("700", panel.goldText!.Text);
+    }
+
+    // Limited-offer rows: boosters with no small picture, and remove-ads with coins and a small picture.
+    private const string Welcome = "13,limited_welcome,lintavo.limitedwelcome,1500,199,640,1499,3,1,0,0,0,4,0,0,-1,0,0,0,800,0,24";
+    private const string NoAdsOffer = "15,limited_no_ads,lintavo.limitednoads,2500,599,230,1999,0,0,0,0,1,4,0,0,1,2,0,0,2000,0,48";
+
+    [Theory]
+    [InlineData(Welcome, "1500", "1.99", 640, "3 1", false, 1130, false)]
+    [InlineData(NoAdsOffer, "2500", "5.99", 230, "", true, 985, true)]
+    public void The_limited_offer_panel_writes_bare_values_and_fits_its_back_to_the_boosters(string line, string coins, string price,
+        int discount, string items, bool small, float height, bool removeAds)
+    {
+        using var rig = new UiRig();
+        var panel = rig.Dialogs.limitedOffer!;
+        panel.InitData(ShopTable.Parse("1\n" + line, ShopTable.OfferColumns, "test").Single());
+
+        Assert.Equal((coins, price), (panel.goldNumtext!.Text, panel.priceText!.Text));
+        Assert.Equal($"{discount}<size=28>%\nMore</size>", panel.discountText!.Text);
+        var marks = new[] { (panel.prop1!, panel.prop1Numtext!), (panel.prop2!, panel.prop2Numtext!) };
+        Assert.Equal(items, string.Join(" ", marks.Where(m => m.Item1.ActiveSelf).Select(m => m.Item2.Text)));
+        Assert.Equal((small, removeAds), (panel.smallImage!.GameObject.ActiveSelf, panel.removeAdsObj!.ActiveSelf));
+        Assert.Equal(height, panel.bg!.SizeDelta.Y);
     }
 }
