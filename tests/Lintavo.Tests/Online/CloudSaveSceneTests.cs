@@ -83,6 +83,61 @@ public sealed class CloudSaveSceneTests
         }
     }
 
+    // A device at level 19 logs in to an account at level 60: every value the merge changes reaches the save, all
+    // in one frame, so a quit or a kill right after keeps the merged progress whole.
+    [Fact]
+    public void A_merge_saves_every_value_it_changes_in_one_frame()
+    {
+        var scheduler = new Services.ScriptedScheduler();
+        using var f = new GameSceneFixture().Returning(courseIndex: 5).AtLevel(19, 1, 0, 6)
+            .WithLocalServices(Settings, scheduler: scheduler);
+        f.Start();
+        void PumpUntil(Func<bool> done, string what)
+        {
+            for (var i = 0; i < 600 && !done(); i++)
+            {
+                f.Host.RunFrames(1);
+                scheduler.RunAll();
+            }
+            Assert.True(done(), what);
+        }
+
+        PumpUntil(() => GoogleManager.blnInitFB && FBManager.ins?.Sdk?.IsInitialized == true, "the services came up");
+        string? code = null;
+        ((Lintavo.Shop.ILoginDesk)LoginManager.ins!).OnLogin(c => code = c);
+        PumpUntil(() => code != null, "the login answered");
+        Assert.Equal("Success", code);
+        var record = new Dictionary<string, string>
+        {
+            [LoginManager.UploadKey_NormalLevel] = new SaveValue(60).ToJson(),
+            [LoginManager.UploadKey_ChallengeLevel] = new SaveValue(30).ToJson(),
+            [LoginManager.UploadKey_CourseIndex] = new SaveValue(8).ToJson(),
+            [LoginManager.UploadKey_PlayerPoint] = new SaveValue(400).ToJson(),
+        };
+        var hub = f.Host.Runtime.Services.Get<Services.ServiceHub>()!;
+        hub.Cloud.Database.RunTransaction("users/" + GoogleManager.ins!.GetUserID(), _ => record, _ => { });
+        PumpUntil(() => GoogleManager.ins.GetDataBaseSave().TryGetValue(LoginManager.UploadKey_NormalLevel, out var v) && v.value == "60",
+            "the record reached the device");
+
+        string[] keys = ["GameNowLevelIndex", "CGameNowLevel", "GameCourseIndex", "GamePoints", "GameCurTheme", "GameCurPack", "GameCurLevel"];
+        string Saved() => string.Join(",", keys.Select(k => f.Prefs.GetInt(k, -1)));
+        var before = Saved();
+        var changedAt = new List<int>();
+        LoginManager.ins.UpdateUserSave(true, 0);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var last = Saved();
+            f.Host.RunFrames(1);
+            scheduler.RunAll();
+            if (Saved() != last)
+                changedAt.Add(frame);
+        }
+
+        Assert.Equal([60, 30, 8, 400], keys[..4].Select(k => f.Prefs.GetInt(k, -1)));
+        Assert.NotEqual((1, 0, 6), (f.Prefs.GetInt("GameCurTheme", -1), f.Prefs.GetInt("GameCurPack", -1), f.Prefs.GetInt("GameCurLevel", -1)));
+        Assert.True(changedAt.Count == 1, $"the save went from {before} to {Saved()} over frames {string.Join(",", changedAt)}");
+    }
+
     [Theory]
     [InlineData(ShareOutcome.Done, 15, 8, 6, 4, 3)]
     [InlineData(ShareOutcome.Cancelled, 0, 8, 6, 0, 0)]
