@@ -26,7 +26,7 @@ public sealed class LimitedOffer : Component
     {
         shown = data;
         var shop = UIShop.ins;
-        LimitedOfferView.Build(this, shop?.art ?? UiArt.None);
+        LimitedOfferView.Build(this, OfferPanelText.PanelArt());
         if (bigImage != null)
             bigImage.Sprite = ShopPicture(shop?.bigImages, data.bigImageIdx, SpriteManager.GetShopItemImageBigIcon) ?? bigImage.Sprite;
         smallImage?.GameObject.SetActive(data.imageIdx >= 0);

@@ -32,7 +32,7 @@ public sealed class UISpecialOffer : Component
     public void InitData(ShopData data, int kind)
     {
         shopData = data;
-        SpecialOfferView.Build(this, UIShop.ins?.art ?? UiArt.None);
+        SpecialOfferView.Build(this, OfferPanelText.PanelArt());
         if (titleText != null)
             titleText.Text = kind == 1 ? "Don't Like Ads?" : "VALUE OFFER";
         // The remove-ads reminder shows the remove-ads picture, every other opening the big coin picture.
@@ -43,7 +43,11 @@ public sealed class UISpecialOffer : Component
         SpecialOfferView.FitStrike(basePriceText, basePriceStrike);
         if (imageRemoveAds != null)
             imageRemoveAds.Enabled = data.RemoveAds;
-        discountText!.Text = OfferPanelText.More(UIShop.ins?.GetDiscountPercent(data.index) ?? data.discount);
+        var percent = UIShop.ins?.GetDiscountPercent(data.index) ?? data.discount;
+        discountText!.Text = OfferPanelText.More(percent);
+        // No badge for nothing extra, and no struck-out price that is not above the price.
+        discountText.Transform.Parent?.GameObject.SetActive(percent > 0);
+        basePriceText.Transform.Parent?.GameObject.SetActive(data.basePrice > data.priceValue);
         goldText!.Text = data.coinsValue.ToString(CultureInfo.InvariantCulture);
         // A row that gives no coins (removing ads alone) shows no coin line at all.
         goldRect?.GameObject.SetActive(data.coinsValue > 0);

@@ -36,6 +36,8 @@ public sealed class SpecialOfferPanelTests
         Assert.Equal((title, price, basePrice), (panel.titleText!.Text, panel.priceText!.Text, panel.basePriceText!.Text));
         Assert.Equal(coins, panel.goldRect!.GameObject.ActiveSelf ? panel.goldText!.Text : "-");
         Assert.Equal($"{discount}<size=28>%\nMore</size>", panel.discountText!.Text);
+        Assert.Equal(discount > 0, panel.discountText.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Equal(basePrice != price, panel.basePriceText.Transform.Parent!.GameObject.ActiveSelf);
         var shown = panel.itemRects.Select((r, i) => (r!, panel.itemTexts[i]!)).Where(p => p.Item1.GameObject.ActiveSelf).ToList();
         Assert.Equal(items, string.Join(" ", shown.Select(p => p.Item2.Text)));
         Assert.Equal(removeAds, panel.imageRemoveAds!.Enabled);
