@@ -36,4 +36,8 @@ internal sealed class DialogRequest
     }
 
     public void Clear() => Array.Clear(slots);
+
+    /// <summary>The same question: opener, panel, texts, kind and offer row.</summary>
+    public bool SameAs(DialogRequest other) => opener == other.opener && type == other.type && title == other.title
+        && tips == other.tips && kind == other.kind && ReferenceEquals(data, other.data);
 }

@@ -80,6 +80,30 @@ public sealed class RewardedRoadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5.3, true)]
+    [InlineData(3.0, false)]
+    public void The_free_hint_button_plays_a_video_and_reveals_one_letter_free_only_when_watched_to_the_end(double watch, bool earned)
+    {
+        var game = _game.Game;
+        var info = game.currentLevelInfo!;
+        static int Revealed(Lintavo.Puzzle.LevelInfo l) => l.arrCharTips.Sum(t => System.Numerics.BitOperations.PopCount((uint)t));
+        var (gold, revealed, videos) = (game.playerGold, Revealed(info), info.watchVideoCount);
+        // The stuck player's offer: the free-hint button takes the free-coins button's place.
+        game.freeHintShow = true;
+        var button = game.btnFreeHint!;
+        _game.RunUntil(() => button.ActiveInHierarchy && !Cuting.GetRaycast(), 300);
+        _game.Host.RunFor(1);
+        ScreenInput.Tap(_game.Host, button.RectTransform!);
+        Assert.False(button.ActiveSelf);
+        Assert.False(game.freeHintShow);
+        Assert.Equal(videos + 1, info.watchVideoCount);
+        Watch(watch);
+        // One letter; a letter where two words cross counts in both.
+        Assert.Equal(earned, Revealed(info) > revealed);
+        Assert.Equal(gold, game.playerGold);
+    }
+
+    [Theory]
     [InlineData(5.3, 2400)]
     [InlineData(3.0, 1200)]
     public void The_level_complete_video_doubles_the_pack_gift_only_when_watched_to_the_end(double watch, int pickSeconds)
