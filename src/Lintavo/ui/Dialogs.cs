@@ -125,11 +125,12 @@ public sealed partial class Dialogs : Component
     public void SetDialog(Type t, string title, string tips, int k) =>
         Request(new DialogRequest { opener = DialogRequest.Opener.Typed, type = t, title = title, tips = tips, kind = k });
 
-    public static void SetAskDialog(string strTitle, string strContent, int showKind) =>
+    /// <summary>The ask panel in the form of <paramref name="showKind"/>; the free-coins form names <paramref name="coins"/> when above 0.</summary>
+    public static void SetAskDialog(string strTitle, string strContent, int showKind, int coins = 0) =>
         ins?.Request(new DialogRequest
         {
             opener = DialogRequest.Opener.Ask, type = Type.ImageTipsAsked, title = strTitle, tips = strContent,
-            kind = showKind,
+            kind = showKind, amount = coins,
         });
 
     public static void SetAskSmallDialog() =>

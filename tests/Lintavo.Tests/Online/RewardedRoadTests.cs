@@ -103,6 +103,27 @@ public sealed class RewardedRoadTests : IDisposable
         Assert.Equal(gold, game.playerGold);
     }
 
+    [Fact]
+    public void The_free_coins_offer_after_the_shop_names_its_coins_and_the_video_pays_exactly_those()
+    {
+        var game = _game.Game;
+        var shop = game.ui.newShop!;
+        shop.OpenShop("NGameGold");
+        _game.RunUntil(() => !Cuting.GetRaycast(), 120);
+        shop.OnCloseShop();
+        _game.RunUntil(() => Dialogs.HasShowDialog() && !Cuting.GetRaycast(), 300);
+        var box = game.ui.dialogs!;
+        Assert.Equal(Dialogs.Type.ImageTipsAsked, box.type);
+        var named = box.askDialog!.itemObject[1].Transform.Find("Coins")!.GameObject;
+        Assert.True(named.ActiveInHierarchy, "the offer names no amount");
+        var coins = int.Parse(named.GetComponent<Label>()!.Text.TrimStart('x'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(coins, 1, 1000);
+        var gold = game.playerGold;
+        box.ConfirmDialog();
+        Watch(5.3);
+        Assert.Equal(gold + coins, game.playerGold);
+    }
+
     [Theory]
     [InlineData(5.3, 2400)]
     [InlineData(3.0, 1200)]
