@@ -134,8 +134,10 @@ public partial class UIShop : Component
         blnHaveBuy = false;
         tempPos = openPos;
         EventManager.SetStoreOpen(openPos);
+        // The shop's counter shows the balance as it opens; it counts up only for what lands while it shows.
+        game?.UpdatePlayGold();
         Active = true;
-        Transform.SetAsLastSibling();
+        ScreenStack.BringToTop(Transform);
         if (scrollList != null)
             scrollList.Vertical = true;
         HideAdsBanner();
