@@ -24,7 +24,7 @@ public sealed class LocalDocumentStore : IDocumentStore
     public LocalDocumentStore(ServiceSettings settings, IServiceScheduler scheduler)
     {
         _scheduler = scheduler;
-        _behaviour = settings.Behaviour("services.database", 0.4);
+        _behaviour = settings.Behaviour("services.database");
         _noAnswer = settings.GetBool("services.database.noAnswer");
         DatabasePath = settings.PathInData("services.database.file", "cloud.db");
         _connection = new SqliteConnectionStringBuilder { DataSource = DatabasePath, Pooling = false }.ToString();
