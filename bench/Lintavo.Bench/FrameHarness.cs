@@ -95,6 +95,7 @@ public static class FrameHarness
         var host = new DesktopHost(runtime, new DesktopHostOptions { DrawEveryFrame = true, Audio = false })
         {
             BuildDrawList = Lintavo.Program.DrawFrame,
+            Opening = Lintavo.Boot.LoadingScreen.OpenArtEarly,
             Started = r => Lintavo.Program.StartFirstScene(r, null),
         };
         return (runtime, host, services);

@@ -15,9 +15,9 @@ namespace Lintavo.Engine.Raylib;
 /// order, but for draws that overlap nothing in between (<see cref="DrawOrder"/>), with as few draw calls as the
 /// clips and textures allow (<see cref="FrameBatches"/>).
 /// </summary>
-public sealed class FrameRenderer : IDisposable
+public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null) : IDisposable
 {
-    private readonly TextureCache<GpuTexture> _textures = new(new RaylibTextures());
+    private readonly TextureCache<GpuTexture> _textures = textures ?? new(new RaylibTextures());
     private readonly FontCache _fonts = new();
     private readonly ScissorStack _scissor = new();
     private readonly FrameBatches _batches = new();
@@ -45,6 +45,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _textures.Sweep();
         _fonts.Sweep();
+        _textures.DecodeNew(list);
         Build(list);
         Rlgl.DrawRenderBatchActive();
         // The list's winding is free, so both faces must show.

@@ -1,6 +1,7 @@
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Diagnostics;
+using Lintavo.Engine.Rendering;
 
 namespace Lintavo.Engine.Raylib;
 
@@ -16,8 +17,7 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _gone = [];
     private readonly Queue<Texture2D> _ahead = new();
-    private Texture2D? _decoding;
-    private int _decodingVersion;
+    private readonly List<Decode> _decoding = [];
 
     public int Count => _entries.Count;
 
@@ -52,44 +52,92 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
         return ok;
     }
 
-    /// <summary>Textures asked for ahead and not yet uploaded.</summary>
-    public int PreparePending => _ahead.Count + (_decoding == null ? 0 : 1);
-
-    /// <summary>Asks for <paramref name="texture"/>'s upload ahead of its first draw; a texture already uploaded is left alone.</summary>
-    public void Prepare(Texture2D texture)
+    /// <summary>
+    /// Starts, all at once on the thread pool, the decodes of the textures <paramref name="list"/> draws that have no
+    /// GPU copy yet: a frame that brings several new pictures waits for the slowest decode, not for each in turn.
+    /// </summary>
+    public void DecodeNew(DrawList list)
     {
-        if (!texture.IsUnloaded && !_entries.ContainsKey(texture) && texture != _decoding && !_ahead.Contains(texture))
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Texture is { IsUnloaded: false } texture && !_entries.ContainsKey(texture))
+                native.DecodeAhead(texture);
+        }
+    }
+
+    /// <summary>Textures asked for ahead and not yet uploaded.</summary>
+    public int PreparePending => _ahead.Count + _decoding.Count;
+
+    /// <summary>
+    /// Asks for <paramref name="texture"/>'s upload ahead of its first draw; a texture already uploaded is left alone.
+    /// A texture wanted <paramref name="soon"/> (the first screen's, while the start-up still runs) starts decoding at
+    /// once, beside any others, and is uploaded at the next step after its decode; the others wait their turn, one at
+    /// a time, and only at steps that allow them.
+    /// </summary>
+    public void Prepare(Texture2D texture, bool soon = false)
+    {
+        if (texture.IsUnloaded || _entries.ContainsKey(texture) || IsDecoding(texture))
+            return;
+        if (soon)
+        {
+            _decoding.Add(new Decode(texture, texture.Version, true));
+            native.DecodeAhead(texture);
+        }
+        else if (!_ahead.Contains(texture))
+        {
             _ahead.Enqueue(texture);
+        }
     }
 
     /// <summary>
-    /// One step of the uploads asked for ahead, between frames: uploads the texture whose decode is done, else starts
-    /// the next decode. True when it uploaded.
+    /// One step of the uploads asked for ahead, between frames: uploads every texture wanted soon whose decode is
+    /// done and, when <paramref name="aheadToo"/>, the one other whose decode is done, else starts the next of those
+    /// decodes. True when it uploaded.
     /// </summary>
-    public bool PrepareStep()
+    public bool PrepareStep(bool aheadToo = true)
     {
-        if (_decoding is { } texture)
+        var uploaded = false;
+        var aheadBusy = false;
+        for (var i = 0; i < _decoding.Count;)
         {
-            if (texture.IsUnloaded || texture.Version != _decodingVersion || _entries.ContainsKey(texture))
+            var decode = _decoding[i];
+            var texture = decode.Texture;
+            if (texture.IsUnloaded || texture.Version != decode.Version || _entries.ContainsKey(texture))
             {
                 // Drawn meanwhile, unloaded or changed: nothing left to upload ahead.
                 native.DropDecoded(texture);
-                _decoding = null;
-                return false;
+                _decoding.RemoveAt(i);
+                continue;
             }
-            if (!native.IsDecoded(texture))
-                return false;
-            _decoding = null;
+            if (!native.IsDecoded(texture) || (!decode.Soon && (!aheadToo || uploaded)))
+            {
+                aheadBusy |= !decode.Soon;
+                i++;
+                continue;
+            }
+            _decoding.RemoveAt(i);
             TryGet(texture, out _);
-            return true;
+            uploaded = true;
         }
+        if (!aheadToo || aheadBusy || uploaded)
+            return uploaded;
         while (_ahead.TryDequeue(out var next))
         {
             if (next.IsUnloaded || _entries.ContainsKey(next))
                 continue;
-            (_decoding, _decodingVersion) = (next, next.Version);
+            _decoding.Add(new Decode(next, next.Version, false));
             native.DecodeAhead(next);
             break;
+        }
+        return false;
+    }
+
+    private bool IsDecoding(Texture2D texture)
+    {
+        foreach (var decode in _decoding)
+        {
+            if (decode.Texture == texture)
+                return true;
         }
         return false;
     }
@@ -119,11 +167,13 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
                 native.Free(entry.Handle);
         }
         _entries.Clear();
-        if (_decoding != null)
-            native.DropDecoded(_decoding);
-        _decoding = null;
+        foreach (var decode in _decoding)
+            native.DropDecoded(decode.Texture);
+        _decoding.Clear();
         _ahead.Clear();
     }
 
     private readonly record struct Entry(THandle Handle, int Version, bool Ok);
+
+    private readonly record struct Decode(Texture2D Texture, int Version, bool Soon);
 }
