@@ -79,7 +79,8 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             return 2;
         }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var textures = new TextureCache<Raylib_cs.Texture2D>(new RaylibTextures());
+        var native = new RaylibTextures();
+        var textures = new TextureCache<Raylib_cs.Texture2D>(native);
         Runtime.Services.Set<ITexturePreparer>(new Preparer(textures));
         Opening?.Invoke(Runtime);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -99,7 +100,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
 
         var audio = options.Audio ? RaylibAudioBackend.Open() : new SilentAudioBackend();
         Runtime.Services.Set(audio);
-        var renderer = new FrameRenderer(textures);
+        var renderer = new FrameRenderer(textures, native);
         Renderer = renderer;
         var result = 0;
         try

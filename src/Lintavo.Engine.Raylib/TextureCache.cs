@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Diagnostics;
@@ -7,7 +9,8 @@ namespace Lintavo.Engine.Raylib;
 
 /// <summary>
 /// The GPU copies of the engine's textures, one per <see cref="Texture2D"/> object: uploaded on first draw, uploaded
-/// again when its <see cref="Texture2D.Version"/> changes, freed once it is unloaded (<see cref="Sweep"/>). A texture
+/// again when its <see cref="Texture2D.Version"/> changes, freed once it is unloaded or has not been drawn for a
+/// while (<see cref="Sweep"/>). A texture
 /// that fails to upload is logged once and reported missing until its pixels change. A texture asked for ahead
 /// (<see cref="Prepare"/>) is decoded off the main thread and uploaded between frames by <see cref="PrepareStep"/>,
 /// one at a time, so a panel's first frame doesn't carry its atlas's decode and upload.
@@ -21,16 +24,37 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
 
     public int Count => _entries.Count;
 
-    /// <summary>The current GPU copy of <paramref name="texture"/>; false when it can't be drawn.</summary>
-    public bool TryGet(Texture2D texture, out THandle handle)
+    /// <summary>Pixels of the GPU copies held, as RGBA bytes.</summary>
+    public long Bytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var (texture, entry) in _entries)
+            {
+                if (entry.Ok)
+                    bytes += 4L * texture.Width * texture.Height;
+            }
+            return bytes;
+        }
+    }
+
+    /// <summary>The current GPU copy of <paramref name="texture"/> for drawing this frame; false when it can't be drawn.</summary>
+    public bool TryGet(Texture2D texture, out THandle handle) => TryGet(texture, out handle, _frame);
+
+    // usedAt: the drawn frame, or NotDrawnYet for an upload ahead of the first draw.
+    private bool TryGet(Texture2D texture, out THandle handle, long usedAt)
     {
         if (texture.IsUnloaded)
         {
             handle = default!;
             return false;
         }
-        if (_entries.TryGetValue(texture, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, texture);
+        if (!Unsafe.IsNullRef(ref entry))
         {
+            if (usedAt != NotDrawnYet)
+                entry.LastDrawn = usedAt;
             if (entry.Version == texture.Version)
             {
                 handle = entry.Handle;
@@ -38,7 +62,7 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
             }
             if (entry.Ok && native.TryUpdate(texture, entry.Handle))
             {
-                _entries[texture] = entry with { Version = texture.Version };
+                entry.Version = texture.Version;
                 handle = entry.Handle;
                 return true;
             }
@@ -48,7 +72,7 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
         var ok = native.TryUpload(texture, out handle);
         if (!ok)
             Log.Error($"texture '{texture.Name}' could not be uploaded ({texture.Width}x{texture.Height}); drawn blank");
-        _entries[texture] = new Entry(handle, texture.Version, ok);
+        _entries[texture] = new Entry { Handle = handle, Version = texture.Version, Ok = ok, LastDrawn = usedAt };
         return ok;
     }
 
@@ -116,7 +140,7 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
                 continue;
             }
             _decoding.RemoveAt(i);
-            TryGet(texture, out _);
+            TryGet(texture, out _, NotDrawnYet);
             uploaded = true;
         }
         if (!aheadToo || aheadBusy || uploaded)
@@ -142,12 +166,28 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
         return false;
     }
 
-    /// <summary>Frees the copies of unloaded textures; the host calls it once per frame.</summary>
+    /// <summary>
+    /// Drawn frames after which a texture not drawn in them is let go (about ten seconds of a moving screen): the
+    /// pictures of a closed screen leave memory, and come back, decoded side by side, when it opens again. A
+    /// texture asked for ahead is kept until its first draw.
+    /// </summary>
+    public const int ReleaseAfterFrames = 600;
+
+    private const long NotDrawnYet = long.MaxValue;
+    private long _frame;
+
+    /// <summary>
+    /// Frees the copies of unloaded textures and of those not drawn in the last <see cref="ReleaseAfterFrames"/>
+    /// drawn frames; the host calls it once per drawn frame, before drawing.
+    /// </summary>
     public void Sweep()
     {
+        _frame++;
+        var releaseIdle = _frame % 60 == 0;
         foreach (var (texture, entry) in _entries)
         {
-            if (!texture.IsUnloaded)
+            var idle = releaseIdle && entry.LastDrawn != NotDrawnYet && _frame - entry.LastDrawn > ReleaseAfterFrames;
+            if (!texture.IsUnloaded && !idle)
                 continue;
             if (entry.Ok)
                 native.Free(entry.Handle);
@@ -173,7 +213,13 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
         _ahead.Clear();
     }
 
-    private readonly record struct Entry(THandle Handle, int Version, bool Ok);
+    private struct Entry
+    {
+        public THandle Handle;
+        public int Version;
+        public bool Ok;
+        public long LastDrawn;
+    }
 
     private readonly record struct Decode(Texture2D Texture, int Version, bool Soon);
 }

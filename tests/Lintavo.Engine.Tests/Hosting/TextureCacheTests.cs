@@ -88,6 +88,30 @@ public sealed class TextureCacheTests
     }
 
     [Fact]
+    public void TexturesNotDrawnForAWhileAreFreedAndComeBackOnTheirNextDraw()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var (shown, closed, ahead) = (Png("shown"), Png("closed"), Png("ahead"));
+        cache.TryGet(closed, out _);
+        cache.Prepare(ahead);
+        cache.PrepareStep();
+        gpu.Decoding.Clear();
+        cache.PrepareStep();
+        for (var frame = 0; frame < TextureCache<int>.ReleaseAfterFrames + 60; frame++)
+        {
+            cache.Sweep();
+            cache.TryGet(shown, out _);
+        }
+        // The closed screen's picture is gone; the one on screen stays, and so does one asked for ahead, undrawn.
+        Assert.Contains("free 1", gpu.Log);
+        Assert.Equal(2, cache.Count);
+        Assert.True(cache.TryGet(closed, out var again));
+        Assert.Equal("upload closed v0 -> 4", gpu.Log[^1]);
+        Assert.Equal(4, again);
+    }
+
+    [Fact]
     public void AFrameStartsTheDecodesOfAllItsNewTexturesAtOnce()
     {
         var gpu = new FakeGpu();
