@@ -30,6 +30,9 @@ public static class ChallengeBoardView
         var pause = kit.Button(top.Transform, "BtnPause", "btn_pause", new Vector2(130, 130), new Vector2(450, -10), cg.OnGamePause);
         var coins = CoinCounterView.Build(top.Transform, kit, "CGameGold", game, TolvicGame.GoldChallenge);
         coins.RectTransform!.AnchoredPosition = new Vector2(-170, -10);
+        // The whole counter opens the shop: its bar takes the tap.
+        if (coins.GetComponent<Image>() is { } bar)
+            bar.RaycastTarget = true;
         coins.AddComponent<Button>().OnClick.AddListener(cg.OnOpenShop);
         cg.cgameTitle = kit.Text(top.Transform, "Title", "Level 1", 64, new Vector2(340, 100), new Vector2(180, -10), Color.White);
         cg.cgameTitle.Outline = new TextEffect(Color.FromHex("#5533A8"), new Vector2(3, -3));

@@ -290,7 +290,8 @@ public sealed class NGameSettingUI : Component
     {
         ClaimRateReward();
         TolvicGame.NotShowInter = true;
-        VZClass.Utils.GotoAppStore(AppConfig.APP_STORE_ID);
+        if (!VZClass.Utils.GotoAppStore(AppConfig.APP_STORE_ID))
+            PromptBox.SetBoxShow(HavingFun.StoreUnavailableText, PromptBox.ToastTime);
         SoundManager.Play(SoundName.EFFECT_BTN);
     }
 

@@ -46,10 +46,11 @@ public static class SettingMenuView
             var band = SceneKit.Node(top.Transform, "Band" + i, new Vector2(1080, BandHeight), new Vector2(0, (rainbow - BandHeight) / 2 - BandHeight * i));
             SceneKit.Fill(band, Color.FromHex(bands[i]));
         }
-        Action[] actions =
+        // The seventh button belongs to none of the three forms and never shows: it has no action.
+        Action?[] actions =
         [
             menu.OnSettingShare, menu.OnSettingRate, menu.OnOpenHelp, menu.OnOpenThemeList, menu.OnOpenLevel,
-            menu.SendEmail, () => { }, () => OnLogin(menu, game), menu.OnOpenHelp,
+            menu.SendEmail, null, () => OnLogin(menu, game), menu.OnOpenHelp,
         ];
         for (var i = 0; i < menu.btns.Length; i++)
         {
