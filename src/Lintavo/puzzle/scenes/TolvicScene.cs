@@ -1,5 +1,6 @@
 using Lintavo.Challenge;
 using Lintavo.Daily;
+using Lintavo.Engine.Rendering;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
@@ -44,6 +45,9 @@ public sealed class TolvicScene : ISceneBuilder
         var gameRoot = GameScreenView.Build(root, kit, game);
         yield return 0.6f;
 
+        // One of these two is the first screen: their pictures decode on other cores while the rest builds.
+        scene.Runtime.PrepareTextures(menu, soon: true);
+        scene.Runtime.PrepareTextures(gameRoot, soon: true);
         game.arrUI = [load.RectTransform, menu.RectTransform, gameRoot.RectTransform];
         var shop = SceneKit.Stretch(root, "Shop");
         game.ui.newShop = ShopView.Build(shop, kit.Art);
@@ -136,7 +140,12 @@ public sealed class TolvicScene : ISceneBuilder
         }
         var sprites = scene.FindFirst<SpriteManager>() ?? SpriteManager.ins;
         if (sprites != null && Lives(sprites, scene))
+        {
             sprites.FillArrays(kit.Bundle);
+            // The wheel's letter backs are on the first level's screen.
+            if (sprites.panCharBack is [var back, ..])
+                scene.Runtime.Services.Get<ITexturePreparer>()?.Prepare(back.Texture, soon: true);
+        }
     }
 
     private static bool Lives(Component? manager, Scene scene) =>
