@@ -14,8 +14,11 @@ public sealed class FirstScreen : Component
 {
     public const string StayScreenName = "Load";
 
-    /// <summary>Reports a screen to analytics (screen name, entering); tests listen here.</summary>
-    public static Action<string, bool> setStayScreen = Lintavo.Online.EventManager.SetStayScreen;
+    /// <summary>
+    /// Reports a screen to analytics (screen name, entering). The online services set it when they are built, as they
+    /// stand above this folder; until then a report goes nowhere. Tests listen here.
+    /// </summary>
+    public static Action<string, bool> setStayScreen = (_, _) => { };
 
     public string nextSceneName = string.Empty;
     public RectTransform? waitRect;

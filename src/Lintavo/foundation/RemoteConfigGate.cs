@@ -5,8 +5,8 @@ namespace Lintavo.Foundation;
 /// <summary>
 /// Whether the start-up may stop waiting for remote configuration. A finished fetch opens it and records the fetch;
 /// the loading screen's 2-second fallback opens it without one, so the cached values stay in force.
-/// Opening it also raises the cloud manager's remote flag when that manager exists; a manager made later should
-/// read <see cref="isSuccessRemote"/> as well as its cached flag. Main thread only.
+/// Each opening also calls <see cref="EachOpening"/>, where the cloud manager raises its own remote flag; a manager
+/// made later should read <see cref="isSuccessRemote"/> as well as its cached flag. Main thread only.
 /// </summary>
 public static class RemoteConfigGate
 {
@@ -18,6 +18,12 @@ public static class RemoteConfigGate
 
     /// <summary>Raised once, when the gate first opens.</summary>
     public static event Action? Opened;
+
+    /// <summary>
+    /// Called at every opening, also when the gate is open already. The cloud manager sets it while it lives: it
+    /// stands above this folder, so the gate cannot name it. <see cref="Reset"/> leaves it to its owner.
+    /// </summary>
+    public static Action? EachOpening { get; set; }
 
     public static void MarkFetched()
     {
@@ -43,8 +49,7 @@ public static class RemoteConfigGate
 
     private static void Open()
     {
-        if (Lintavo.Online.GoogleManager.ins != null)
-            Lintavo.Online.GoogleManager.ins.isSuccessRemote = true;
+        EachOpening?.Invoke();
         if (isSuccessRemote)
             return;
         isSuccessRemote = true;

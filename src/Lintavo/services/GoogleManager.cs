@@ -46,6 +46,7 @@ public partial class GoogleManager : Component
     public bool blnInitMessage;
 
     private ICloudApp? _cloud;
+    private Action? _raiseRemoteFlag;
 
     /// <summary>Where worker-thread answers wait for the main thread: the engine's queue, drained at each frame's start.</summary>
     public MainThreadQueue? admobQueue { get; private set; }
@@ -59,6 +60,8 @@ public partial class GoogleManager : Component
         blnInitFB = false;
         isSetUseID = false;
         _cloud = Runtime.Services.Get<ServiceHub>()?.Cloud;
+        _raiseRemoteFlag = () => isSuccessRemote = true;
+        RemoteConfigGate.EachOpening = _raiseRemoteFlag;
     }
 
     protected override void OnStart()
@@ -87,6 +90,8 @@ public partial class GoogleManager : Component
         FreeAuth();
         if (ins == this)
             ins = null;
+        if (RemoteConfigGate.EachOpening == _raiseRemoteFlag)
+            RemoteConfigGate.EachOpening = null;
     }
 
     /// <summary>Hands <paramref name="action"/> from a worker thread to the main thread.</summary>

@@ -5,6 +5,7 @@ using Lintavo.Engine.Platform;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Engine.Assets;
+using Lintavo.Foundation;
 using Lintavo.Puzzle.Scenes;
 using Lintavo.Services;
 using Lintavo.Services.Social;
@@ -35,6 +36,8 @@ public static class OnlineServices
     /// <summary>Makes the service object in <paramref name="scene"/>, unless one of this runtime lives already.</summary>
     public static GameObject? Build(Scene scene, FontAsset? font = null)
     {
+        // The loading screen reports itself to analytics through this hook: the foundation cannot name the services.
+        FirstScreen.setStayScreen = EventManager.SetStayScreen;
         if (Lives(GoogleManager.ins, scene) && Lives(MPubManager.ins, scene))
             return null;
         var go = scene.CreateObject(ObjectName);

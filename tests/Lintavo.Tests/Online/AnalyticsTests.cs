@@ -92,6 +92,31 @@ public sealed class AnalyticsTests
         SaveManager.BannerRevenue = 0;
     }
 
+    [Fact]
+    public void The_loading_screen_reports_itself_to_analytics_through_the_built_services()
+    {
+        using var s = Started();
+        s.Host.Runtime.Scenes.Register(new EmptyScene(FoundationSetup.GameSceneName));
+        FoundationSetup.AddFirstScreen(s.Host.Scene!);
+        s.Host.RunFrames(2);
+        s.Online.Settle();
+        var screens = File.ReadAllLines(Path.Combine(s.Online.DataDir, "analytics.jsonl"))
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.TryGetProperty("screen", out _))
+            .Select(e => e.GetProperty("screen").GetString());
+        Assert.Equal(["Load"], screens);
+    }
+
+    private sealed class EmptyScene(string name) : Lintavo.Engine.Scene.ISceneBuilder
+    {
+        public string Name => name;
+
+        public IEnumerable<float> Build(Lintavo.Engine.Scene.Scene scene)
+        {
+            yield return 1f;
+        }
+    }
+
     private static OnlineScene Started()
     {
         var s = new OnlineScene(cache: p => p.SetInt("nGameAllTime", 125));
