@@ -21,7 +21,6 @@ public sealed class FolderLayeringTests(ITestOutputHelper output)
         "daily -> Lintavo.Puzzle",
         "daily -> Lintavo.Puzzle.Hints",
         "daily -> Lintavo.Shop",
-        "foundation -> Lintavo.UI",
         "progression -> Lintavo.Online",
         "progression -> Lintavo.Puzzle",
         "progression -> Lintavo.Puzzle.Scenes",

@@ -1,9 +1,9 @@
 using Lintavo.Engine.Storage;
-using Lintavo.Foundation;
+using Lintavo.Tests.Foundation;
 using Lintavo.Tests.Puzzle;
 using Lintavo.UI;
 
-namespace Lintavo.Tests.Foundation;
+namespace Lintavo.Tests.UI;
 
 [Collection(SingletonCollection.Name)]
 public sealed class SaveWarningTests

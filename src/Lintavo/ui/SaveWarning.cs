@@ -1,9 +1,8 @@
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Storage;
-using Lintavo.UI;
 
-namespace Lintavo.Foundation;
+namespace Lintavo.UI;
 
 /// <summary>
 /// Tells the player once per run, as soon as the toast is free, that progress can't be saved: the prefs file could
