@@ -28,9 +28,16 @@ public sealed class GameButtons(TolvicGame game)
         ("Star", ButtonMoveAnim.MoveKind.UP, 350),
     ];
 
+    /// <summary>
+    /// The buttons are away (off or sent out) and have not come back in: the game screen holds no level to play,
+    /// as after a level-complete screen, until the next level starts.
+    /// </summary>
+    public bool Away { get; private set; }
+
     /// <summary>Move kind 0 puts the buttons off at once, 1 brings them in after the wheel's letters, 2 sends them out.</summary>
     public void SetGameButtonMove(int moveKind)
     {
+        Away = moveKind != 1;
         var delay = 0f;
         switch (moveKind)
         {
