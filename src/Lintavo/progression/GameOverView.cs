@@ -38,11 +38,13 @@ public static class GameOverView
         Named(ProgressionUi.Img(cup, "CupBack0", "cup_back0", 300, 300).Rect).GameObject.SetActive(false);
         Named(ProgressionUi.Img(cup, "CupFace", "cup_face", 140, 140, 0, 20).Rect);
 
-        var top = Named(ProgressionUi.Img(root, "LevelText", "ribbon", 520, 120, 0, 860).Rect);
+        // The top row stands under the window's top edge with the coin counter, as the game screen's does, on a
+        // window taller than the phone shape as well.
+        var top = Named(ToTopRow(ProgressionUi.Img(root, "LevelText", "ribbon", 520, 120).Rect, 0));
         // The caption sits on its own dark copy, one step lower, so that it reads on the bright ribbon.
         over.levelText2 = ProgressionUi.Text(top, "LevelText2", "", 56, 500, 100, 0, -4, Color.FromHex("#8a3a1c"));
         over.levelText1 = ProgressionUi.Text(top, "LevelText1", "", 56, 500, 100);
-        var stars = Named(ProgressionUi.Img(root, "StarBackNew", "chip", 300, 100, 360, 860).Rect);
+        var stars = Named(ToTopRow(ProgressionUi.Img(root, "StarBackNew", "chip", 300, 100).Rect, 360));
         ProgressionUi.Img(stars, "StarIcon", "win_star", 90, 90, -110, 0);
         var exp = ProgressionUi.Text(stars, "ExpNumber", "0", 48, 180, 90, 30, 0);
         over.expNumber = exp.GameObject.AddComponent<NumberText>();
@@ -127,6 +129,17 @@ public static class GameOverView
         return over;
     }
 
+    /// <summary>How far under the window's top edge the top row's centre stands.</summary>
+    private const float TopRowY = -100;
+
+    private static RectTransform ToTopRow(RectTransform r, float x)
+    {
+        r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1f);
+        r.Pivot = new Vector2(0.5f, 0.5f);
+        r.AnchoredPosition = new Vector2(x, TopRowY);
+        return r;
+    }
+
     // The coin counter stands where the game screen's own counter moves out to while the panel shows (350 left of
     // its place, 100 under the top edge), so the dimmed one beneath is covered exactly.
     private static RectTransform CoinCounter(RectTransform root, TolvicGame? game, SceneKit? kit)
@@ -134,10 +147,7 @@ public static class GameOverView
         if (game == null || kit == null)
             return ProgressionUi.Node(root, "AddGold", 300, 100, -370, 860);
         var bar = CoinCounterView.Build(root, kit, "AddGold", game, TolvicGame.GoldOver).RectTransform!;
-        bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 1f);
-        bar.Pivot = new Vector2(0.5f, 0.5f);
-        bar.AnchoredPosition = new Vector2(-370, -100);
-        return bar;
+        return ToTopRow(bar, -370);
     }
 
     // With the art bundle's clips the banner is their rig (rays behind the ribbon, title, three sparkles) under a
