@@ -49,7 +49,6 @@ public sealed class SceneKit
 
     public static GameObject Stretch(Transform parent, string name) => UiBuild.Stretch(parent, name);
 
-    /// <summary>Anchors (and pivots) <paramref name="go"/> at a point of its parent, 0..1 each way.</summary>
     /// <summary>
     /// A node as wide as the game column (the screen's width at the reference shape) and as tall as its parent,
     /// centred: what stands at its sides lines up with the column on a window of any width.
@@ -64,6 +63,7 @@ public sealed class SceneKit
         return column;
     }
 
+    /// <summary>Anchors (and pivots) <paramref name="go"/> at a point of its parent, 0..1 each way.</summary>
     public static GameObject Anchor(GameObject go, float x, float y)
     {
         var rt = go.RectTransform!;
