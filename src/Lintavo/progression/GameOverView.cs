@@ -104,16 +104,26 @@ public static class GameOverView
         ProgressionUi.Img(video.Transform, "Icon", "icon_coin", 80, 80, -130, 0);
         over.watchGoldText = ProgressionUi.Text(video.Transform, "WatchGold", "25", 60, 200, 120, 40, 0);
         Named(video.RectTransform!);
+        VideoBadge(video.RectTransform!);
         var prop = ProgressionUi.Btn(down, "BtnWatchVideoProp", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward);
-        over.propIconImage = ProgressionUi.Img(prop.Transform, "PropIcon", "icon_hint", 90, 90);
+        // The item and its count fill the button as the coins do on the coin offer.
+        over.propIconImage = ProgressionUi.Img(prop.Transform, "PropIcon", "icon_hint", 120, 120, -60, 0);
+        ProgressionUi.Text(prop.Transform, "PropCount", "x1", 60, 140, 120, 70, 0);
+        VideoBadge(prop.RectTransform!);
         Named(prop.RectTransform!);
         var triple = ProgressionUi.Btn(down, "BtnWatchVideo3X", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward3X);
+        VideoBadge(triple.RectTransform!);
         over.doubleText = ProgressionUi.Text(triple.Transform, "DoubleText", "", 40, 400, 60, 0, GameOver.DoubleCaptionY);
         over.nextGoldText = ProgressionUi.Text(triple.Transform, "NextGold", "x25", 44, 300, 60, 0, -30);
         Named(triple.RectTransform!);
-        // The coin gift's own caption: it shows with the coins, not beside every gift.
-        over.nextGoldTextL = ProgressionUi.Text(gifts[1].Find("Image")!, "NextGoldL", "", 48, 160, 70, 150, 0);
-        over.nextGoldTextL.Outline = new TextEffect(Color.FromHex("#5a3a12"), new Vector2(3, -3));
+        // Each gift's own caption, its amount beside it: the coins, the items, the discount's minutes.
+        for (var i = 0; i < gifts.Length; i++)
+        {
+            var amount = ProgressionUi.Text(gifts[i].Find("Image")!, i == 1 ? "NextGoldL" : "GiftAmount", "", 48, 200, 70, 170, 0);
+            amount.Outline = new TextEffect(Color.FromHex("#5a3a12"), new Vector2(3, -3));
+            over.giftAmountTexts[i] = amount;
+        }
+        over.nextGoldTextL = over.giftAmountTexts[1];
         foreach (var n in new[] { "BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X" })
             named.Find(r => r.GameObject.Name == n)!.GameObject.SetActive(false);
         ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, -460, 700, over.OnClose);
@@ -128,6 +138,10 @@ public static class GameOverView
         root.GameObject.Scene?.Runtime.PrepareTextures(root.GameObject);
         return over;
     }
+
+    // The offers are paid by a video: a camera badge on the button's corner says so before it is pressed.
+    private static void VideoBadge(RectTransform button) =>
+        ProgressionUi.Img(button, "VideoBadge", "icon_video", 80, 80, -button.SizeDelta.X / 2 + 20, button.SizeDelta.Y / 2 - 20);
 
     /// <summary>How far under the window's top edge the top row's centre stands.</summary>
     private const float TopRowY = -100;
