@@ -72,9 +72,12 @@ public static class GameOverView
         over.scrollbar.Type = ImageType.Filled;
         over.scrollbar.FillMethod = FillMethod.Horizontal;
         over.scrollLine = ProgressionUi.Img(bar, "ScrollLine", null, 2, 2, 0, 0, new Color(1, 1, 1, 0));
-        over.levelNumber = ProgressionUi.Text(bar, "LevelNumber", "", 44, 80, 60, -40, 0);
+        // The numbers stand against the slash, one space each side, whatever their width ("1 / 12", "12 / 16").
+        over.levelNumber = ProgressionUi.Text(bar, "LevelNumber", "", 44, 120, 60, -80, 0);
+        over.levelNumber.Alignment = TextAnchor.MiddleRight;
         over.levelM = ProgressionUi.Text(bar, "LevelM", "/", 44, 30, 60, 0, 0);
-        over.levelCount = ProgressionUi.Text(bar, "LevelCount", "", 44, 80, 60, 40, 0);
+        over.levelCount = ProgressionUi.Text(bar, "LevelCount", "", 44, 120, 60, 80, 0);
+        over.levelCount.Alignment = TextAnchor.MiddleLeft;
         // White on the yellow fill needs a dark edge to be read.
         foreach (var l in new[] { over.levelNumber, over.levelM, over.levelCount })
             l.Outline = new TextEffect(Color.FromHex("#5a3a12"), new Vector2(3, -3));
@@ -93,25 +96,25 @@ public static class GameOverView
         }
         over.gifts = gifts;
 
-        Named(ProgressionUi.Img(down, "UICustomRect", null, 1000, 260, 0, -200, new Color(0, 0, 0, 0)).Rect);
-        var next = ProgressionUi.Btn(down, "BtnNext", "btn_green", "", 460, 150, 0, -200, () => over.OnNext(false));
+        Named(ProgressionUi.Img(down, "UICustomRect", null, 1000, 260, 0, ButtonsY, new Color(0, 0, 0, 0)).Rect);
+        var next = ProgressionUi.Btn(down, "BtnNext", "btn_green", "", 460, 150, 0, ButtonsY, () => over.OnNext(false));
         over.nextContentText = ProgressionUi.Text(next.Transform, "NextContent", "Continue", 64, 420, 130);
         Named(next.RectTransform!);
-        var little = ProgressionUi.Btn(down, "BtnLittleNext", "btn_green", "", 300, 120, 260, -200, () => over.OnNext(false));
+        var little = ProgressionUi.Btn(down, "BtnLittleNext", "btn_green", "", 300, 120, 260, ButtonsY, () => over.OnNext(false));
         over.nextLittleText = ProgressionUi.Text(little.Transform, "LittleContent", "Continue", 50, 280, 110);
         Named(little.RectTransform!);
-        var video = ProgressionUi.Btn(down, "BtnWatchVideo", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward);
+        var video = ProgressionUi.Btn(down, "BtnWatchVideo", "btn_orange", "", 420, 150, -130, ButtonsY, over.OnWatchVideoForReward);
         ProgressionUi.Img(video.Transform, "Icon", "icon_coin", 80, 80, -130, 0);
         over.watchGoldText = ProgressionUi.Text(video.Transform, "WatchGold", "25", 60, 200, 120, 40, 0);
         Named(video.RectTransform!);
         VideoBadge(video.RectTransform!);
-        var prop = ProgressionUi.Btn(down, "BtnWatchVideoProp", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward);
+        var prop = ProgressionUi.Btn(down, "BtnWatchVideoProp", "btn_orange", "", 420, 150, -130, ButtonsY, over.OnWatchVideoForReward);
         // The item and its count fill the button as the coins do on the coin offer.
         over.propIconImage = ProgressionUi.Img(prop.Transform, "PropIcon", "icon_hint", 120, 120, -60, 0);
         ProgressionUi.Text(prop.Transform, "PropCount", "x1", 60, 140, 120, 70, 0);
         VideoBadge(prop.RectTransform!);
         Named(prop.RectTransform!);
-        var triple = ProgressionUi.Btn(down, "BtnWatchVideo3X", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward3X);
+        var triple = ProgressionUi.Btn(down, "BtnWatchVideo3X", "btn_orange", "", 420, 150, -130, ButtonsY, over.OnWatchVideoForReward3X);
         VideoBadge(triple.RectTransform!);
         over.doubleText = ProgressionUi.Text(triple.Transform, "DoubleText", "", 40, 400, 60, 0, GameOver.DoubleCaptionY);
         over.nextGoldText = ProgressionUi.Text(triple.Transform, "NextGold", "x25", 44, 300, 60, 0, -30);
@@ -142,6 +145,12 @@ public static class GameOverView
     // The offers are paid by a video: a camera badge on the button's corner says so before it is pressed.
     private static void VideoBadge(RectTransform button) =>
         ProgressionUi.Img(button, "VideoBadge", "icon_video", 80, 80, -button.SizeDelta.X / 2 + 20, button.SizeDelta.Y / 2 - 20);
+
+    /// <summary>
+    /// The height of the buttons' row: under the opened pack gift, whose box settles at (0, -50) at 0.8 of its 256
+    /// units, so that neither the box nor the gift rising from it stands behind a button.
+    /// </summary>
+    private const float ButtonsY = -270;
 
     /// <summary>How far under the window's top edge the top row's centre stands.</summary>
     private const float TopRowY = -100;
