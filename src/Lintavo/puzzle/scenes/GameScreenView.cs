@@ -50,6 +50,10 @@ public static class GameScreenView
         var starIcon = SceneKit.Anchor(SceneKit.Node(star.Transform, "StarIcon", new Vector2(90, 90), new Vector2(5, 0)), 0f, 0.5f);
         kit.Picture(starIcon, "icon_star", Color.FromHex("#ffd700"));
         var starText = kit.Text(star.Transform, "Text", "0", 56, new Vector2(130, 90), new Vector2(40, 0), Color.White);
+        // A four- or five-digit total still fits the chip.
+        starText.BestFit = true;
+        starText.MinSize = 28;
+        starText.MaxSize = 56;
         // The counter sits on its text so that the landing punch, which takes the counter's parent, pops this chip
         // and not the whole top bar.
         game.gameStar = starText.GameObject.AddComponent<NumberText>();
