@@ -28,8 +28,8 @@ public sealed class ServiceHub
     /// <summary>What a window draws of the ads (the local service's overlay), or null for a backend that draws its own.</summary>
     public IAdScreen? AdScreen => Ads as IAdScreen;
 
-    /// <summary>The local services over the data folder's settings.</summary>
-    public static ServiceHub CreateLocal(ServiceSettings settings, IServiceScheduler scheduler) =>
-        new(settings, scheduler, new LocalCloudApp(settings, scheduler), new LocalAds(settings, scheduler),
+    /// <summary>The local services over the data folder's settings; <paramref name="report"/> hears of damaged files salvaged.</summary>
+    public static ServiceHub CreateLocal(ServiceSettings settings, IServiceScheduler scheduler, Action<string>? report = null) =>
+        new(settings, scheduler, new LocalCloudApp(settings, scheduler, report), new LocalAds(settings, scheduler),
             new LocalAttribution(settings, scheduler));
 }

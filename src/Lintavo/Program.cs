@@ -20,6 +20,11 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Help);
+            return 0;
+        }
         var streamingAssets = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         return options.Headless ? RunHeadless(options, streamingAssets) : RunWindow(options, streamingAssets);
     }

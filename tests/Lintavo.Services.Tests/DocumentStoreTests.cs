@@ -1,4 +1,5 @@
 using Lintavo.Services.Cloud;
+using Microsoft.Data.Sqlite;
 
 namespace Lintavo.Services.Tests;
 
@@ -79,5 +80,59 @@ public class DocumentStoreTests
         store.GoOnline();
         scheduler.RunAll();
         Assert.True(done);
+    }
+
+    // A NULL where the store only writes texts (the column's NOT NULL kept, as a flipped bit leaves it, or not), and
+    // a file that is no database at all: the readable rows are kept, the file is set aside, the listener answers.
+    [Theory]
+    [InlineData("null kept NOT NULL")]
+    [InlineData("null")]
+    [InlineData("no database")]
+    public void A_damaged_file_is_salvaged_set_aside_and_the_store_goes_on(string damage)
+    {
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "cloud.db");
+        if (damage == "no database")
+            File.WriteAllBytes(path, [.. Enumerable.Range(0, 3000).Select(i => (byte)(i * 7))]);
+        else
+        {
+            using var c = new SqliteConnection($"Data Source={path};Pooling=False");
+            c.Open();
+            Exec(c, "CREATE TABLE nodes (path TEXT PRIMARY KEY, value TEXT)");
+            Exec(c, "INSERT INTO nodes VALUES ('users/u1/PlayerGold', '5'), ('users/u1/NormalLevel', NULL), ('users/u2/PlayerGold', '9')");
+            if (damage == "null kept NOT NULL")
+                Exec(c, "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = replace(sql, 'value TEXT)', 'value TEXT NOT NULL)') WHERE name = 'nodes'");
+        }
+
+        var reports = new List<string>();
+        var scheduler = new ScriptedScheduler();
+        var store = new LocalDocumentStore(ServiceSettings.Empty(dir.Path), scheduler, reports.Add);
+        DocumentSnapshot? heard = null;
+        store.Listen("users/u1", c => heard = c.Snapshot);
+        scheduler.RunAll();
+
+        Assert.NotNull(heard);
+        var kept = damage == "no database" ? "" : "PlayerGold=5";
+        Assert.Equal(kept, string.Join(",", heard.Children.Select(k => k.Key + "=" + k.Value)));
+        Assert.Contains("damaged", Assert.Single(reports));
+        Assert.Single(Directory.GetFiles(dir.Path, "cloud.db.bad-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        var done = new List<CallResult>();
+        store.RunTransaction("users/u1", _ => new Dictionary<string, string> { ["NormalLevel"] = "60" }, done.Add);
+        scheduler.RunAll();
+        Assert.True(Assert.Single(done).IsCompleted);
+
+        var again = new LocalDocumentStore(ServiceSettings.Empty(dir.Path), scheduler, reports.Add);
+        DocumentSnapshot? u2 = null;
+        again.Listen("users/u2", c => u2 = c.Snapshot);
+        scheduler.RunAll();
+        Assert.Equal(damage == "no database" ? null : "9", u2?.Children.GetValueOrDefault("PlayerGold"));
+        Assert.Single(reports);
+    }
+
+    private static void Exec(SqliteConnection c, string sql)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
     }
 }

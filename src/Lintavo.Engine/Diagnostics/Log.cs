@@ -64,7 +64,7 @@ public static class Log
 
         lock (Gate)
         {
-            _file?.Dispose();
+            CloseFile();
             _file = writer;
             FilePath = writer is null ? null : path;
         }
@@ -78,10 +78,27 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFile();
             FilePath = null;
         }
+    }
+
+    // Closing flushes what a full disk refused before, and may be refused again: those lines are dropped (the
+    // handle is released all the same).
+    private static void CloseFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // Nowhere left to say so but the console.
+            if (ConsoleEnabled)
+                Console.Error.WriteLine($"log file could not be closed cleanly: {e.Message}");
+        }
+
+        _file = null;
     }
 
     public static void AddSink(Action<LogLevel, string> sink)

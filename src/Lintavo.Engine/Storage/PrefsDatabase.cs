@@ -21,8 +21,11 @@ namespace Lintavo.Engine.Storage;
 internal sealed class PrefsDatabase : IDisposable
 {
     // Failures of the surroundings, not of the file: moving the file aside would not help and could hide a
-    // second running copy of the game.
-    private static readonly HashSet<int> EnvironmentErrors = [3, 5, 6, 8, 13, 14];
+    // second running copy of the game. An I/O error is one of them: a full disk fails the WAL's index with it.
+    private static readonly HashSet<int> EnvironmentErrors = [3, 5, 6, 8, 10, 13, 14];
+
+    /// <summary>The suffix a set-aside file gets once it has been offered back (and taken or not).</summary>
+    public const string OfferedSuffix = ".offered";
 
     public const int CommitsPerCheckpoint = 60;
 
@@ -86,15 +89,21 @@ internal sealed class PrefsDatabase : IDisposable
     /// Opens the file at <paramref name="path"/> and reads every value into <paramref name="values"/>. A damaged file
     /// (failing its quick check or its read) is salvaged: every readable row goes into <paramref name="values"/>, the
     /// file is renamed with a timestamp, and a fresh file is written with the salvaged rows (logged with how many
-    /// were lost). Returns null (logged) when no file can be written; the store then keeps its values in memory only,
-    /// starting from what a file that can be read but not written (a read-only folder) holds. Never throws.
+    /// were lost). A file set aside so earlier that holds more values than the one opened is offered back: its
+    /// values are taken (<see cref="OfferBack"/>). Never throws.
+    /// <para>
+    /// The database is null (logged) when no file can be written; the store then keeps its values in memory,
+    /// starting from what a file that can be read but not written (a full disk, a read-only folder) holds. The
+    /// outcome tells the store whether those values may go to the file once it can be written again.
+    /// </para>
     /// </summary>
-    public static PrefsDatabase? OpenOrRecover(string path, Dictionary<string, PrefValue> values)
+    public static OpenOutcome OpenOrRecover(string path, Dictionary<string, PrefValue> values)
     {
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-            return new PrefsDatabase(path, values);
+            var database = new PrefsDatabase(path, values);
+            return new OpenOutcome(database, OfferBack(database, values), Later.Nothing);
         }
         catch (Exception e) when (IsDamage(e))
         {
@@ -103,23 +112,47 @@ internal sealed class PrefsDatabase : IDisposable
         catch (Exception e)
         {
             values.Clear();
-            if (File.Exists(path) && PrefsSalvage.TryReadCopy(path, values))
+            if (!File.Exists(path))
             {
-                Log.Error($"prefs file {path} cannot be written ({e.Message}); read {values.Count} values, progress is not saved this run");
-                return null;
+                Log.Error($"prefs file {path} cannot be made ({e.Message}); progress is not saved until it can be");
+                return new OpenOutcome(null, [], Later.WriteChanges);
             }
 
+            if (PrefsSalvage.TryReadCopy(path, values))
+            {
+                Log.Error($"prefs file {path} cannot be written ({e.Message}); read {values.Count} values, progress is not saved until it can be");
+                return new OpenOutcome(null, [], Later.WriteChanges);
+            }
+
+            // Nothing known of what the file holds: writing this run's values into it later could overwrite a save.
             Log.Error($"prefs file {path} cannot be opened; prefs are kept in memory only this run", e);
+            return new OpenOutcome(null, [], Later.Nothing);
+        }
+    }
+
+    /// <summary>
+    /// Opens the file again after it could not be written (on a worker thread; what it holds is already in memory).
+    /// Null when it still can't be.
+    /// </summary>
+    public static PrefsDatabase? TryReopen(string path)
+    {
+        try
+        {
+            return new PrefsDatabase(path, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
+        }
+        catch (Exception)
+        {
             return null;
         }
     }
 
     /// <summary>
-    /// After a commit failed because the file is damaged: closes it, moves it aside and writes every value of
-    /// <paramref name="values"/> (the whole in-memory state) to a fresh file. Null (logged) when no fresh file can
-    /// be made.
+    /// After damage was found in an open file (<paramref name="when"/>: at a commit, by its full check): closes it,
+    /// moves it aside and writes every value of <paramref name="values"/> (the whole in-memory state) to a fresh
+    /// file. The database is null (logged) when no fresh file can be made; when the damaged one was moved aside,
+    /// the whole state may go to a fresh file later.
     /// </summary>
-    public static PrefsDatabase? Replace(PrefsDatabase damaged, Dictionary<string, PrefValue> values, string reason)
+    public static OpenOutcome Replace(PrefsDatabase damaged, Dictionary<string, PrefValue> values, string when, string reason)
     {
         var path = damaged.Path;
         try
@@ -133,10 +166,11 @@ internal sealed class PrefsDatabase : IDisposable
 
         var aside = MoveAside(path);
         if (aside is null)
-            return null;
+            return new OpenOutcome(null, [], Later.Nothing);
         var fresh = MakeFresh(path, values);
-        if (fresh is not null)
-            Log.Error($"prefs file {path} turned out damaged at a commit ({reason}); moved to {aside}, {values.Count} values written to a fresh file");
+        Log.Error(fresh.Database is not null
+            ? $"prefs file {path} turned out damaged {when} ({reason}); moved to {aside}, {values.Count} values written to a fresh file"
+            : $"prefs file {path} turned out damaged {when} ({reason}); moved to {aside}");
         return fresh;
     }
 
@@ -152,20 +186,24 @@ internal sealed class PrefsDatabase : IDisposable
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
-    private static PrefsDatabase? Recover(string path, Dictionary<string, PrefValue> values, string reason)
+    private static OpenOutcome Recover(string path, Dictionary<string, PrefValue> values, string reason)
     {
         values.Clear();
         var aside = MoveAside(path);
         var (expected, skipped) = PrefsSalvage.Salvage(aside ?? path, values);
         if (aside is null)
-            return null;
+            return new OpenOutcome(null, [], Later.Nothing);
         var lost = expected > values.Count ? expected - values.Count : skipped;
         var lostText = expected < 0 && lost == 0 ? "an unknown number" : lost.ToString(CultureInfo.InvariantCulture);
         Log.Error($"prefs file {path} is damaged ({reason}); moved to {aside}, {values.Count} rows salvaged, {lostText} lost");
-        return MakeFresh(path, values);
+        var outcome = MakeFresh(path, values);
+        // Read whole already; offered back, it would only be read again.
+        if (outcome.Database is not null)
+            MarkOffered(aside);
+        return outcome;
     }
 
-    private static PrefsDatabase? MakeFresh(string path, Dictionary<string, PrefValue> values)
+    private static OpenOutcome MakeFresh(string path, Dictionary<string, PrefValue> values)
     {
         PrefsDatabase? fresh = null;
         try
@@ -173,12 +211,117 @@ internal sealed class PrefsDatabase : IDisposable
             fresh = new PrefsDatabase(path, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
             if (values.Count > 0)
                 fresh.Commit(false, [.. values.Keys], values);
-            return fresh;
+            return new OpenOutcome(fresh, [], Later.Nothing);
         }
         catch (Exception e)
         {
             fresh?.Dispose();
-            Log.Error($"fresh prefs file {path} cannot be made; prefs are kept in memory only this run", e);
+            Log.Error($"fresh prefs file {path} cannot be made; progress is not saved until it can be", e);
+            return new OpenOutcome(null, [], Later.WriteAll);
+        }
+    }
+
+    /// <summary>
+    /// Offers every file set aside beside <paramref name="database"/>'s (oldest first) back to it: one holding more
+    /// values than the open file does (a fresh file left after a failure, a new game begun over a lost save) has
+    /// its values taken, over the open file's; the open file's own keys stay. Each set-aside file is then marked
+    /// offered, so it is read once. Returns the keys taken that could not be written yet (pending for the store).
+    /// </summary>
+    private static HashSet<string> OfferBack(PrefsDatabase database, Dictionary<string, PrefValue> values)
+    {
+        var pending = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var aside in SetAside(database.Path))
+        {
+            var found = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+            PrefsSalvage.Salvage(aside, found);
+            // The store can't tell a level from a setting; the count of saved values grows with play (each level
+            // keeps keys of its own), so it stands for how far a save got.
+            if (found.Count > values.Count)
+            {
+                var had = values.Count;
+                foreach (var (key, value) in found)
+                    values[key] = value;
+                try
+                {
+                    database.Commit(false, [.. found.Keys], values);
+                }
+                catch (SqliteException e)
+                {
+                    // Taken in memory; the store writes them with its next commit, and the file is offered again
+                    // at the next start should that never happen.
+                    Log.Error($"prefs values recovered from {aside} cannot be written yet", e);
+                    pending.UnionWith(found.Keys);
+                    continue;
+                }
+
+                Log.Warning($"prefs file {database.Path} held {had} values, fewer than the {found.Count} of {aside} set aside earlier; its values are taken back");
+            }
+
+            MarkOffered(aside);
+        }
+
+        return pending;
+    }
+
+    // The files a damage moved aside, not offered back yet, oldest first (their names hold the time).
+    private static IEnumerable<string> SetAside(string path)
+    {
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
+        var prefix = System.IO.Path.GetFileName(path) + ".bad-";
+        try
+        {
+            return Directory.EnumerateFiles(folder, prefix + "*")
+                .Where(f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal)
+                    && !f.EndsWith(OfferedSuffix, StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal)
+                .ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    private static void MarkOffered(string aside)
+    {
+        try
+        {
+            MoveWithJournal(aside, aside + OfferedSuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"set-aside prefs file {aside} could not be marked offered; it is offered again next start", e);
+        }
+    }
+
+    /// <summary>
+    /// Runs SQLite's full integrity check on a connection of its own (for a worker thread; reading never blocks
+    /// the store's commits). Null when the file is whole or can't be checked for reasons of its surroundings;
+    /// else what the check found.
+    /// </summary>
+    public string? FullCheck()
+    {
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = Path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA integrity_check(1)";
+            var result = Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+            return string.Equals(result, "ok", StringComparison.Ordinal) ? null : "integrity check: " + result;
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            return e.Message;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"prefs file {Path} could not be checked whole", e);
             return null;
         }
     }
@@ -322,24 +465,28 @@ internal sealed class PrefsDatabase : IDisposable
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.bad-{stamp}";
-        for (var n = 2; File.Exists(aside); n++)
+        for (var n = 2; File.Exists(aside) || File.Exists(aside + OfferedSuffix); n++)
             aside = $"{path}.bad-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
-            // A WAL left beside a replaced file would be replayed into the fresh one: move it with its file.
-            foreach (var suffix in new[] { "-wal", "-shm" })
-            {
-                if (File.Exists(path + suffix))
-                    File.Move(path + suffix, aside + suffix);
-            }
-
+            MoveWithJournal(path, aside);
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"prefs file {path} cannot be read nor moved aside; prefs are kept in memory only this run", e);
             return null;
+        }
+    }
+
+    // A WAL left beside a replaced file would be replayed into the fresh one: it moves with its file.
+    private static void MoveWithJournal(string from, string to)
+    {
+        File.Move(from, to);
+        foreach (var suffix in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(from + suffix))
+                File.Move(from + suffix, to + suffix);
         }
     }
 
@@ -374,3 +521,19 @@ internal sealed class PrefsDatabase : IDisposable
         return command.ExecuteScalar();
     }
 }
+
+/// <summary>What may happen to the in-memory values of a store whose file could not be written.</summary>
+internal enum Later
+{
+    /// <summary>Nothing: the file is open, or nothing is known of what it holds.</summary>
+    Nothing,
+
+    /// <summary>The values are the file's: once it can be written, the changes since go to it.</summary>
+    WriteChanges,
+
+    /// <summary>The file is a fresh one that could not be filled: once it can be written, every value goes to it.</summary>
+    WriteAll,
+}
+
+/// <summary>The database opened (null when none could be), keys taken but not written yet, and what may come later.</summary>
+internal readonly record struct OpenOutcome(PrefsDatabase? Database, HashSet<string> Pending, Later Later);

@@ -9,14 +9,15 @@ public sealed class LocalCloudApp : ICloudApp
     private readonly ServiceSettings _settings;
     private readonly IServiceScheduler _scheduler;
 
-    public LocalCloudApp(ServiceSettings settings, IServiceScheduler scheduler)
+    /// <param name="report">Told of damaged service files found and salvaged (the game logs it).</param>
+    public LocalCloudApp(ServiceSettings settings, IServiceScheduler scheduler, Action<string>? report = null)
     {
         _settings = settings;
         _scheduler = scheduler;
         AppName = settings.GetString("services.cloud.appName", "[DEFAULT]");
         Analytics = new LocalAnalytics(settings, scheduler);
         Auth = new LocalAuth(settings, scheduler, AppName);
-        Database = new LocalDocumentStore(settings, scheduler);
+        Database = new LocalDocumentStore(settings, scheduler, report);
         RemoteConfig = new LocalRemoteConfig(settings, scheduler);
         Storage = new LocalFileStorage(settings, scheduler);
         Messaging = new LocalMessaging(settings, scheduler);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Lintavo.Services.Cloud;
@@ -8,6 +9,12 @@ namespace Lintavo.Services.Cloud;
 /// is offline (<see cref="GoOffline"/>, or the setting "services.offline") requests wait for it to come back, as a
 /// real client waits for its connection; with "services.database.noAnswer" nothing ever answers (the caller's
 /// time-out is then all that ends a request).
+/// <para>
+/// A damaged file (failing its quick check at the first open, a read that finds a row not as written, SQLite saying
+/// it is corrupt) is salvaged as the prefs are: every readable row is kept, the file is moved to
+/// "cloud.db.bad-TIMESTAMP", a fresh file gets the rows, the report says how many were lost, and the request goes on
+/// over the fresh file. A full disk or a read-only folder is not damage: the request fails and the file stays.
+/// </para>
 /// </summary>
 public sealed class LocalDocumentStore : IDocumentStore
 {
@@ -18,12 +25,15 @@ public sealed class LocalDocumentStore : IDocumentStore
     private readonly string _connection;
     private readonly List<(string Path, Action<DocumentChange> Changed)> _listeners = [];
     private readonly List<Action> _held = [];
+    private readonly Action<string> _report;
     private bool _online = true;
     private bool _created;
 
-    public LocalDocumentStore(ServiceSettings settings, IServiceScheduler scheduler)
+    /// <param name="report">Told of damage found and salvaged (the game logs it).</param>
+    public LocalDocumentStore(ServiceSettings settings, IServiceScheduler scheduler, Action<string>? report = null)
     {
         _scheduler = scheduler;
+        _report = report ?? (_ => { });
         _behaviour = settings.Behaviour("services.database", 0.4);
         _noAnswer = settings.GetBool("services.database.noAnswer");
         DatabasePath = settings.PathInData("services.database.file", "cloud.db");
@@ -158,71 +168,218 @@ public sealed class LocalDocumentStore : IDocumentStore
 
     private DocumentChange Read(string key)
     {
-        try
+        lock (_gate)
         {
-            lock (_gate)
+            try
             {
-                using var c = Open();
-                string? value = null;
-                var children = new Dictionary<string, string>(StringComparer.Ordinal);
-                using var cmd = c.CreateCommand();
-                cmd.CommandText = "SELECT path, value FROM nodes WHERE path = $p OR (path >= $lo AND path < $hi)";
-                cmd.Parameters.AddWithValue("$p", key);
-                cmd.Parameters.AddWithValue("$lo", key + "/");
-                cmd.Parameters.AddWithValue("$hi", key + "0"); // '0' follows '/'
-                using var r = cmd.ExecuteReader();
-                while (r.Read())
+                return ReadNode(key);
+            }
+            catch (Exception e) when (IsDamage(e))
+            {
+                Salvage(e.Message);
+                try
                 {
-                    var path = r.GetString(0);
-                    if (path == key)
-                        value = r.GetString(1);
-                    else
-                    {
-                        var rest = path[(key.Length + 1)..];
-                        if (!rest.Contains('/'))
-                            children[rest] = r.GetString(1);
-                    }
+                    return ReadNode(key);
                 }
-                return new DocumentChange(new DocumentSnapshot(LastSegment(key), value, children), null);
+                catch (Exception again) when (again is SqliteException or InvalidDataException)
+                {
+                    return new DocumentChange(null, "database error: " + again.Message);
+                }
+            }
+            catch (SqliteException e)
+            {
+                return new DocumentChange(null, "database error: " + e.Message);
             }
         }
-        catch (SqliteException e)
+    }
+
+    private DocumentChange ReadNode(string key)
+    {
+        using var c = Open();
+        string? value = null;
+        var children = new Dictionary<string, string>(StringComparer.Ordinal);
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT path, value FROM nodes WHERE path = $p OR (path >= $lo AND path < $hi)";
+        cmd.Parameters.AddWithValue("$p", key);
+        cmd.Parameters.AddWithValue("$lo", key + "/");
+        cmd.Parameters.AddWithValue("$hi", key + "0"); // '0' follows '/'
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
         {
-            return new DocumentChange(null, "database error: " + e.Message);
+            if (!TryReadRow(r, out var path, out var text))
+                throw new InvalidDataException($"a node under \"{key}\" is not a text");
+            if (path == key)
+                value = text;
+            else
+            {
+                var rest = path[(key.Length + 1)..];
+                if (!rest.Contains('/'))
+                    children[rest] = text;
+            }
         }
+        return new DocumentChange(new DocumentSnapshot(LastSegment(key), value, children), null);
     }
 
     private CallResult Write(string key, Action<SqliteConnection> change)
     {
-        try
+        lock (_gate)
         {
-            lock (_gate)
+            try
             {
-                using var c = Open();
-                using var tx = c.BeginTransaction();
-                change(c);
-                tx.Commit();
+                WriteOnce(change);
                 return CallResult.Completed;
             }
+            catch (Exception e) when (IsDamage(e))
+            {
+                Salvage(e.Message);
+                try
+                {
+                    WriteOnce(change);
+                    return CallResult.Completed;
+                }
+                catch (Exception again) when (again is SqliteException or InvalidDataException or ArgumentException)
+                {
+                    return CallResult.Faulted("database error: " + again.Message);
+                }
+            }
+            catch (Exception e) when (e is SqliteException or ArgumentException)
+            {
+                return CallResult.Faulted("database error: " + e.Message);
+            }
         }
-        catch (Exception e) when (e is SqliteException or ArgumentException)
+    }
+
+    private void WriteOnce(Action<SqliteConnection> change)
+    {
+        using var c = Open();
+        using var tx = c.BeginTransaction();
+        change(c);
+        tx.Commit();
+    }
+
+    // A row as this store writes it: a text path, a text value.
+    private static bool TryReadRow(SqliteDataReader r, out string path, out string value)
+    {
+        (path, value) = (r.GetValue(0) as string ?? "", r.GetValue(1) as string ?? "");
+        return r.GetValue(0) is string && r.GetValue(1) is string;
+    }
+
+    // Damage of the file, not of its surroundings: a full disk, a read-only folder or a lock stay errors of the request.
+    private static bool IsDamage(Exception e) => e switch
+    {
+        SqliteException s => (s.SqliteErrorCode & 0xFF) is 11 or 26,
+        InvalidDataException or InvalidOperationException or InvalidCastException => true,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Keeps every readable row (forwards in path order until the damage, then backwards from the end until it
+    /// again), moves the file aside and writes the rows to a fresh one. Under the gate, with no connection open.
+    /// </summary>
+    private void Salvage(string reason)
+    {
+        var rows = new Dictionary<string, string>(StringComparer.Ordinal);
+        var skipped = 0;
+        string? stop = null;
+        if (!ScanRows("SELECT path, value FROM nodes ORDER BY path", null, rows, ref skipped, ref stop))
         {
-            return CallResult.Faulted("database error: " + e.Message);
+            string? ignored = null;
+            ScanRows("SELECT path, value FROM nodes WHERE $after IS NULL OR path > $after ORDER BY path DESC", stop, rows, ref skipped, ref ignored);
+        }
+
+        var stamp = DatabasePath + ".bad-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = stamp;
+        for (var n = 2; File.Exists(aside); n++)
+            aside = stamp + "-" + n;
+        try
+        {
+            File.Move(DatabasePath, aside);
+            foreach (var suffix in new[] { "-wal", "-shm" })
+            {
+                if (File.Exists(DatabasePath + suffix))
+                    File.Move(DatabasePath + suffix, aside + suffix);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _report($"cloud database {DatabasePath} is damaged ({reason}) and cannot be moved aside: {e.Message}");
+            return;
+        }
+
+        _created = false;
+        try
+        {
+            WriteOnce(c =>
+            {
+                foreach (var (path, value) in rows)
+                    Insert(c, path, value);
+            });
+            _report($"cloud database {DatabasePath} is damaged ({reason}); moved to {aside}, {rows.Count} rows salvaged, {skipped} unreadable");
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        {
+            _report($"cloud database {DatabasePath} is damaged ({reason}); moved to {aside}, a fresh file cannot be made: {e.Message}");
+        }
+    }
+
+    // Reads rows until the end (true) or the first error (false; last holds the last path read).
+    private bool ScanRows(string sql, string? after, Dictionary<string, string> rows, ref int skipped, ref string? last)
+    {
+        try
+        {
+            using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DatabasePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = sql;
+            if (sql.Contains("$after", StringComparison.Ordinal))
+                cmd.Parameters.AddWithValue("$after", (object?)after ?? DBNull.Value);
+            using var r = cmd.ExecuteReader();
+            while (r.Read())
+            {
+                if (TryReadRow(r, out var path, out var value))
+                {
+                    rows.TryAdd(path, value);
+                    last = path;
+                }
+                else
+                    skipped++;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException)
+        {
+            return false;
         }
     }
 
     private SqliteConnection Open()
     {
         var c = new SqliteConnection(_connection);
-        c.Open();
-        if (!_created)
+        try
         {
-            using var cmd = c.CreateCommand();
-            cmd.CommandText = "PRAGMA journal_mode=WAL; CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, value TEXT NOT NULL)";
-            cmd.ExecuteNonQuery();
-            _created = true;
+            c.Open();
+            if (!_created)
+            {
+                // Once per file: damage found here is salvaged before anything reads or writes over it.
+                using (var check = c.CreateCommand())
+                {
+                    check.CommandText = "PRAGMA quick_check(1)";
+                    var result = Convert.ToString(check.ExecuteScalar(), CultureInfo.InvariantCulture);
+                    if (result != "ok")
+                        throw new InvalidDataException("quick check: " + result);
+                }
+                using var cmd = c.CreateCommand();
+                cmd.CommandText = "PRAGMA journal_mode=WAL; CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, value TEXT NOT NULL)";
+                cmd.ExecuteNonQuery();
+                _created = true;
+            }
+            return c;
         }
-        return c;
+        catch
+        {
+            c.Dispose();
+            throw;
+        }
     }
 
     private static void Delete(SqliteConnection c, string key)

@@ -59,6 +59,8 @@ public sealed class AppServices
                 prefs.Flush();
         };
         runtime.Quitting += () => prefs.Flush();
+        // Damage the quick check at open can't see is looked for once the player has the first screen.
+        runtime.Ready += () => prefs.CheckInBackground();
         Log.Info($"Lintavo {AppVersion} starting; data in {dataDir}");
         return services;
     }

@@ -72,7 +72,10 @@ public partial class TolvicGame
         return false;
     }
 
-    /// <summary>Re-places the cursor after a cloud restore; one step per frame.</summary>
+    /// <summary>
+    /// Re-places the cursor after a cloud restore; one step per frame. Ends in the frame that saves, so a caller's
+    /// own writes after it join the same commit.
+    /// </summary>
     public IEnumerator UpdateGameSave()
     {
         Log.Info("UpdateGameSave Before =====>: " + SaveManager.GameNowLevelIndex);
@@ -90,7 +93,6 @@ public partial class TolvicGame
         selectLevel = curLevel;
         SaveGame();
         Log.Info("UpdateGameSave Over !!!!!!");
-        yield return null;
     }
 
     /// <summary>1-based global number of a position.</summary>

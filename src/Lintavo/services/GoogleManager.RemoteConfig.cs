@@ -217,7 +217,7 @@ public partial class GoogleManager
                 SetStatus(ConstManager.RCStatus.onStartFetch);
                 break;
             case CallOutcome.Faulted:
-                Log.Info("Remote Config Fetch encountered an error.");
+                Log.Info("Remote Config Fetch encountered an error: " + result.Error);
                 SetStatus(ConstManager.RCStatus.onStartFetch);
                 if (!IsInvoking(nameof(AutoFetchData)))
                     Invoke(nameof(AutoFetchData), 60);

@@ -254,10 +254,13 @@ public class LoginManager : Component, ILoginDesk
                     SaveManager.GameNowLevelIndex = merged.NormalLevel;
                     if (CGameManager.ins is { } cg)
                         cg.nowPlayLevel = merged.ChallengeLevel;
-                    SaveManager.SetInt(SaveManager.CGameNowLevel, merged.ChallengeLevel);
                     game.courseIndex = merged.CourseIndex;
                     game.gamePoints = merged.Stars;
+                    // Re-placing the cursor takes frames and saves the game in its last one; what else the merge
+                    // changed is written in that same frame, so a kill keeps all of the merge or none of it.
                     yield return game.UpdateGameSave();
+                    SaveManager.SavePersonInfo();
+                    SaveManager.SetInt(SaveManager.CGameNowLevel, merged.ChallengeLevel);
                     game.ui.menu?.UpdateFBBottonBackShow(false);
                 }
                 // The cloud gets what this device adds to it; the upload rule refuses it while the cloud is ahead.

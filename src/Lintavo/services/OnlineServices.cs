@@ -25,7 +25,8 @@ public static class OnlineServices
     public static ServiceHub CreateHub(string dataDir)
     {
         var settings = ServiceSettings.Load(dataDir);
-        var hub = ServiceHub.CreateLocal(settings, new WorkerScheduler(e => Log.Error("services: background work failed", e)));
+        var hub = ServiceHub.CreateLocal(settings, new WorkerScheduler(e => Log.Error("services: background work failed", e)),
+            problem => Log.Error("services: " + problem));
         foreach (var problem in settings.Problems)
             Log.Warning("services: " + problem);
         return hub;

@@ -37,6 +37,8 @@ public sealed class SideTablesValidatorTests(WordListsFixture words) : IClassFix
         { "rise in coins and price", 4, r => r with { Coins = 100 } },
         { "exactly one daily row", 8, r => r with { Type = 3 } },
         { "must be of type 0, 2 or 3", 11, r => r with { ShowInList = 1 } },
+        { "negative coins", 8, r => r with { Coins = -300 } },
+        { "negative picks", 12, r => r with { Picks = -1 } },
     };
 
     [Theory]

@@ -88,6 +88,30 @@ public sealed class LogTests : IDisposable
         Assert.Equal([(LogLevel.Info, "mine"), (LogLevel.Error, "from my task")], capture.Lines);
     }
 
+    // The lines a full disk refuses are dropped, the game is told nothing, and closing (which flushes them once
+    // more) does not throw either.
+    [Fact]
+    public void FullDiskNeverThrowsOutOfLogging()
+    {
+        using var disk = Lintavo.Tests.Shared.FullDisk.TryMount(256);
+        if (disk is null)
+            return; // no file system can be mounted here
+        Log.Open(disk.Path);
+        Log.Info("before");
+        disk.Fill();
+        for (var i = 0; i < 200; i++)
+            Log.Warning(new string('w', 100));
+        Log.Close();
+
+        disk.Free();
+        Log.Open(disk.Path);
+        Log.Info("after");
+        Log.Close();
+        var text = File.ReadAllText(disk.File(Log.FileName));
+        Assert.Contains("INFO  before", text);
+        Assert.Contains("INFO  after", text);
+    }
+
     private static string ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -126,7 +126,8 @@ public sealed class PrefsDamageTests : IDisposable
             Assert.True(store.CannotSave);
             Assert.Equal("v0003", store.GetString("k0003"));
             store.SetString("k0003", "new");
-            Assert.True(store.CommitFrame());
+            // Kept pending, for when the folder can be written again.
+            Assert.False(store.CommitFrame());
             Assert.Equal("new", store.GetString("k0003"));
             Assert.Contains("progress is not saved", Assert.Single(log.Errors));
         }
@@ -134,6 +135,87 @@ public sealed class PrefsDamageTests : IDisposable
         readOnly.Dispose();
         using var reopened = PrefsStore.OpenFile(_path);
         Assert.Equal("v0003", reopened.GetString("k0003"));
+    }
+
+    // A save set aside as damaged, and the file beside it: a fresh one left empty by a failure, a new game of a few
+    // values begun over the lost save (both fewer values: the set-aside save is taken back, its values over the
+    // fresh file's), or a file that holds more (kept as it is). Either way the set-aside file is offered once.
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, true)]
+    [InlineData(40, true)]
+    [InlineData(Rows + 5, false)]
+    public void SetAsideSaveIsTakenBackWhenTheFileBesideItHoldsLess(int currentRows, bool takenBack)
+    {
+        var aside = _path + ".bad-20260101-120000";
+        if (currentRows < 0)
+            File.WriteAllBytes(_path, []);
+        else
+        {
+            using var current = PrefsStore.OpenFile(_path);
+            for (var i = 0; i < currentRows; i++)
+                current.SetString($"k{i:D4}", "new game");
+            current.SetInt("fresh only", 1);
+            current.CommitFrame();
+        }
+
+        WriteRows(aside, Rows);
+
+        using (var log = new LogCapture())
+        using (var store = PrefsStore.OpenFile(_path))
+        {
+            Assert.Equal(takenBack ? "v0010" : "new game", store.GetString("k0010", "absent"));
+            Assert.Equal(takenBack ? "v0299" : "new game", store.GetString("k0299"));
+            Assert.Equal(currentRows >= 0 ? 1 : 0, store.GetInt("fresh only"));
+            Assert.Equal(takenBack, log.Warnings.Any(w => w.Contains("taken back", StringComparison.Ordinal)));
+        }
+
+        Assert.False(File.Exists(aside));
+        Assert.True(File.Exists(aside + ".offered"));
+        using (var log = new LogCapture())
+        using (var reopened = PrefsStore.OpenFile(_path))
+        {
+            Assert.Equal(takenBack ? "v0150" : "new game", reopened.GetString("k0150", "absent"));
+            Assert.Empty(log.Warnings);
+        }
+    }
+
+    // Damage the quick check at open can't see: rows out of key order (a bit flipped in the collation of the key).
+    // The full check finds it off the frame; the next commit sets the file aside and writes what was read to a fresh
+    // one, which then passes the full check.
+    [Fact]
+    public async Task FullCheckInTheBackgroundFindsWhatTheQuickCheckMissesAndSalvages()
+    {
+        using (var connection = Open(_path))
+        {
+            Exec(connection, "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY COLLATE NOCASE, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+            for (var i = 0; i < 200; i++)
+                Exec(connection, $"INSERT INTO prefs VALUES ('{(i % 2 == 0 ? "k" : "K")}{i:D4}', 2, 'v{i:D4}')");
+            Exec(connection, "PRAGMA writable_schema = ON; "
+                + "UPDATE sqlite_schema SET sql = replace(sql, ' COLLATE NOCASE', '') WHERE name = 'prefs'");
+        }
+
+        using var log = new LogCapture();
+        using (var store = PrefsStore.OpenFile(_path))
+        {
+            Assert.Equal(200, store.Count);
+            Assert.Empty(log.Errors);
+            await store.CheckInBackground();
+            Assert.Empty(Directory.GetFiles(_folder.Path, PrefsStore.FileName + ".bad-*"));
+            Assert.True(store.CommitFrame());
+            Assert.Contains("damaged by its full check", Assert.Single(log.Errors));
+            store.SetInt("later", 3);
+            Assert.True(store.CommitFrame());
+            await store.CheckInBackground();
+            Assert.True(store.CommitFrame());
+        }
+
+        Assert.Single(log.Errors);
+        Assert.Single(Directory.GetFiles(_folder.Path, PrefsStore.FileName + ".bad-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        using var reopened = PrefsStore.OpenFile(_path);
+        Assert.Equal(201, reopened.Count);
+        Assert.Equal("v0151", reopened.GetString("K0151"));
+        Assert.Equal(3, reopened.GetInt("later"));
     }
 
     private static void WriteRows(string path, int rows)

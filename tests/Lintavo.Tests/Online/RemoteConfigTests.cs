@@ -139,6 +139,8 @@ public sealed class RemoteConfigTests
     [InlineData("not json", 30)]
     [InlineData("""{"InterstitialAd": {}}""", 30)]
     [InlineData("""{"InterstitialAd":{"WaitTime_Max":1,"WaitTime_Min":1,"WaitTime_Revise":0,"ReloadTime":5,"UnitConfig":[{"UnitID":"lintavo-interstitial","MaxFaildTimes":"7","Interval":"12.5","WaitTime":40}]},"RewardVideoAd":{"WaitTime_Max":1,"WaitTime_Min":0,"WaitTime_Revise":0,"UnitConfig":[]}}""", 12.5)]
+    // A negative failure count would make the back-off never end: the whole configuration is refused.
+    [InlineData("""{"InterstitialAd":{"WaitTime_Max":1,"WaitTime_Min":1,"WaitTime_Revise":0,"ReloadTime":5,"UnitConfig":[{"UnitID":"lintavo-interstitial","MaxFaildTimes":-3,"Interval":"12.5","WaitTime":40}]},"RewardVideoAd":{"WaitTime_Max":1,"WaitTime_Min":0,"WaitTime_Revise":0,"UnitConfig":[]}}""", 30)]
     public void A_fetched_ad_configuration_is_used_only_when_whole(string adConfig, float interval)
     {
         using var s = new OnlineScene();

@@ -155,12 +155,15 @@ public sealed class GameSceneFixture : IDisposable
     /// <summary>The data folder of the local services, when <see cref="WithLocalServices"/> gave the scene some.</summary>
     public string? ServicesDir { get; private set; }
 
-    /// <summary>The local online services over a fresh data folder, answering at once on worker threads.</summary>
-    public GameSceneFixture WithLocalServices(string settingsJson = "{\"services.delay\":0}", string? dir = null)
+    /// <summary>
+    /// The local online services over a fresh data folder, answering at once on worker threads (or when the test
+    /// runs <paramref name="scheduler"/>).
+    /// </summary>
+    public GameSceneFixture WithLocalServices(string settingsJson = "{\"services.delay\":0}", string? dir = null, Services.IServiceScheduler? scheduler = null)
     {
         ServicesDir = dir ?? Path.Combine(Path.GetTempPath(), "lintavo-scene-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(ServicesDir);
-        var hub = Services.ServiceHub.CreateLocal(Services.ServiceSettings.Parse(settingsJson, ServicesDir), new Services.WorkerScheduler(_ => { }));
+        var hub = Services.ServiceHub.CreateLocal(Services.ServiceSettings.Parse(settingsJson, ServicesDir), scheduler ?? new Services.WorkerScheduler(_ => { }));
         Host.Runtime.Services.Set(hub);
         Host.Runtime.Services.Set(Lintavo.Online.SocialServices.CreateHub(hub));
         return this;

@@ -1,3 +1,4 @@
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Foundation;
 using Lintavo.Services.Purchases;
 using Lintavo.Shop;
@@ -28,7 +29,12 @@ public sealed class PersonalOfferTests : IDisposable
     private void Start(int minutesAgo)
     {
         var start = _f.Now.AddMinutes(-minutesAgo);
-        _f.Prefs.SetString("localSpecialTime", $"{start.Year}_{start.Month}_{start.Day}_{start.Hour}_{start.Minute}_{start.Second}_3600");
+        Start($"{start.Year}_{start.Month}_{start.Day}_{start.Hour}_{start.Minute}_{start.Second}_3600");
+    }
+
+    private void Start(string savedMoment)
+    {
+        _f.Prefs.SetString("localSpecialTime", savedMoment);
         _f.Prefs.SetInt("localSpecialIndex", 2);
         _f.Prefs.SetInt("localSpecialNextLevel", 2);
         _f.Prefs.SetInt("GameNowLevelIndex", 50);
@@ -68,6 +74,19 @@ public sealed class PersonalOfferTests : IDisposable
         Assert.False(CommManager.ins!.btnSelfSpecial!.GameObject.ActiveInHierarchy);
         Assert.Equal("", SaveManager.GetString("localSpecialTime", "x"));
         Assert.Equal(1, SaveManager.GetInt("localSpecialIndex", -1));
+    }
+
+    // A saved moment past either end of the calendar: start-up goes on, the moment is dropped with a log line.
+    [Theory]
+    [InlineData("9999_12_31_23_0_0_86400")]
+    [InlineData("1_1_1_0_0_0_-1")]
+    public void SavedMomentOffTheCalendarIsDroppedAndStartUpGoesOn(string saved)
+    {
+        using var log = new LogCapture();
+        Start(saved);
+        Assert.False(CommManager.ins!.btnSelfSpecial!.GameObject.ActiveInHierarchy);
+        Assert.Equal("", SaveManager.GetString("localSpecialTime", "x"));
+        Assert.Single(log.Warnings, w => w.Contains("localSpecialTime"));
     }
 
     [Fact]

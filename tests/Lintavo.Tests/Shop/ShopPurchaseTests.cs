@@ -43,11 +43,11 @@ public sealed class ShopPurchaseTests : IDisposable
 
     private PurchaseSheet Sheet => PurchaseSheet.In(_f.Game.rootRect!);
 
-    private void WriteReceipt(string id, string product, bool confirmed)
+    private void WriteReceipt(string id, string product, bool confirmed, int copies = 1)
     {
         Directory.CreateDirectory(Receipts);
         File.WriteAllText(Path.Combine(Receipts, ReceiptBook.FileName),
-            JsonSerializer.Serialize(new[] { new Receipt(id, product, DateTime.UtcNow, confirmed) }));
+            JsonSerializer.Serialize(Enumerable.Repeat(new Receipt(id, product, DateTime.UtcNow, confirmed), copies)));
     }
 
     [Fact]
@@ -79,9 +79,11 @@ public sealed class ShopPurchaseTests : IDisposable
     // A payment the game never confirmed: killed before granting (granted now), or after granting (never again).
     [InlineData(false, 700)]
     [InlineData(true, 0)]
-    public void PaidDeliveryFromAnEarlierRunIsGrantedExactlyOnce(bool grantedBefore, int coins)
+    // The file may hold the payment twice: still one grant.
+    [InlineData(false, 700, 2)]
+    public void PaidDeliveryFromAnEarlierRunIsGrantedExactlyOnce(bool grantedBefore, int coins, int copies = 1)
     {
-        WriteReceipt("t-killed", "lintavo.coins700", confirmed: false);
+        WriteReceipt("t-killed", "lintavo.coins700", confirmed: false, copies);
         if (grantedBefore)
             _f.Prefs.SetString(ShopLedger.GrantedKey, "t-killed");
         _f.Prefs.SetInt(SaveManager.GamePlayerGold, 100);
@@ -89,6 +91,8 @@ public sealed class ShopPurchaseTests : IDisposable
         Pump(() => new ReceiptBook(Receipts).Unconfirmed.Count == 0);
         Assert.Equal(100 + coins, _f.Game.playerGold);
         Assert.Contains("t-killed", SaveManager.GetString(ShopLedger.GrantedKey));
+        _f.Host.RunFor(1);
+        Assert.Equal(100 + coins, _f.Game.playerGold);
     }
 
     [Theory]
