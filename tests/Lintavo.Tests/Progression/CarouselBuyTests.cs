@@ -25,6 +25,10 @@ public sealed class CarouselBuyTests
         Assert.False(carousel.btnLock.ActiveSelf, "the unlock button still shows for an owned skin");
         Assert.True(carousel.btnSelect!.ActiveSelf);
         Assert.Equal((300 - price).ToString(System.Globalization.CultureInfo.InvariantCulture), carousel.starText!.text!.Text);
+        // The bar toward the next skin starts again from the stars left.
+        var next = ThemeManager.ins.GetCurrentPrice();
+        Assert.Equal(Math.Min(1f, (300f - price) / next), carousel.priceFill!.FillAmount, 3);
+        Assert.Equal(next.ToString(System.Globalization.CultureInfo.InvariantCulture), carousel.priceText!.Text);
     }
 
     [Fact]
