@@ -29,7 +29,11 @@ public static class GamePlayView
 
     public static readonly Vector2 BoardCentre = new(0, (BoardTop + BoardBottom) / 2);
     public static readonly Vector2 BoardSize = new(1000, BoardTop - BoardBottom);
-    public static readonly Vector2 WheelCentre = new(0, -570);
+    /// <summary>
+    /// The wheel's centre: high enough that its bowl ends above the ad banner's strip along the bottom edge
+    /// (100 units), which would otherwise cover the bottom of the ring.
+    /// </summary>
+    public static readonly Vector2 WheelCentre = new(0, -536);
 
     /// <summary>The width of the game column, in reference units: the screen's width at the reference shape.</summary>
     public const float ColumnWidth = 1080;

@@ -61,6 +61,10 @@ public sealed class WindowShapeLayoutTests
         var bowl = ScreenRects.World((RectTransform)game.ui.gamePan!.Transform.Find("PanBack")!);
         if (bowl.Y < table.Y - 0.5f || bowl.YMax > table.YMax + 0.5f || !Within(bowl, table))
             faults.Add($"the wheel {Show(bowl)} is not on the table {Show(table)}");
+        // The ad banner is a strip 100 reference units high along the window's bottom edge.
+        var banner = 100 * column.Width / 1080f;
+        if (bowl.Y < banner - 0.5f)
+            faults.Add($"the wheel {Show(bowl)} reaches under the ad banner's strip (up to {banner:0})");
         if (game.ui.missionBox is { } box && box.GameObject.ActiveInHierarchy)
             faults.Add("the switched-off achievements' notice shows");
         game.OnGamePause();

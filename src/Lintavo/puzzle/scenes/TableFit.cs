@@ -10,15 +10,18 @@ namespace Lintavo.Puzzle.Scenes;
 /// </summary>
 public sealed class TableFit : Component
 {
-    /// <summary>The table's top edge under the screen's centre at the reference shape, in reference units.</summary>
-    public float TopBelowCentre = 180;
+    /// <summary>
+    /// The table's top edge under the screen's centre at least, in reference units: its picture's wooden edge then
+    /// stands just above the wheel's bowl, which is raised clear of the ad banner.
+    /// </summary>
+    public float TopBelowCentre = 150;
 
-    /// <summary>The table's size at the reference shape.</summary>
+    /// <summary>The table picture's proportions, as shown at the reference shape before the wheel was raised.</summary>
     public Vector2 BaseSize = new(1080, 780);
 
     public static Vector2 SizeFor(float screenHeight, float topBelowCentre, Vector2 baseSize)
     {
-        var height = Math.Max(baseSize.Y, screenHeight / 2 - topBelowCentre);
+        var height = Math.Max(screenHeight / 2 - topBelowCentre, 0f);
         return new Vector2(baseSize.X * height / baseSize.Y, height);
     }
 
