@@ -36,14 +36,17 @@ public static class NLevelListView
         scroll.Horizontal = false;
         map.scrollRect = scroll;
         // Home, the star chip, the title and the close button share the top row.
-        ProgressionUi.Img(body, "Title", "ribbon", 440, 140, 0, 880);
-        ProgressionUi.Text(body, "TitleText", "LEVELS", 64, 360, 120, 0, 880);
+        ProgressionUi.Img(body, "Title", "ribbon", 400, 140, 0, 880);
+        ProgressionUi.Text(body, "TitleText", "LEVELS", 64, 320, 120, 0, 880);
         map.btnClose = ProgressionUi.Btn(body, "BtnClose", "btn_close", "", 120, 120, 440, 880, map.BackLevel);
         map.btnHome = ProgressionUi.Btn(body, "BtnHome", "btn_home", "", 120, 120, -440, 880, map.BackHome);
-        var stars = ProgressionUi.Img(body, "Star", "bar_back", 180, 90, -310, 880, new Color(0, 0, 0, 0.33f)).Rect;
-        ProgressionUi.Img(stars, "StarIcon", "icon_star", 80, 80, -50, 0);
+        var stars = ProgressionUi.Img(body, "Star", "bar_back", 170, 90, -295, 880, new Color(0, 0, 0, 0.33f)).Rect;
+        ProgressionUi.Img(stars, "StarIcon", "icon_star", 76, 76, -45, 0);
         map.starCounter = stars.GameObject.AddComponent<NumberText>();
-        map.starCounter.text = ProgressionUi.Text(stars, "Text", "0", 48, 110, 80, 30, 0, Color.White);
+        map.starCounter.text = ProgressionUi.Text(stars, "Text", "0", 48, 100, 80, 30, 0, Color.White);
+        map.starCounter.text.BestFit = true;
+        map.starCounter.text.MinSize = 26;
+        map.starCounter.text.MaxSize = 48;
         map.themePrefab = Row;
         map.GameObject.SetActive(false);
         return map;
