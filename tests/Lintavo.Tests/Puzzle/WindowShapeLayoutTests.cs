@@ -30,19 +30,6 @@ public sealed class WindowShapeLayoutTests
 
     private static bool Within(RectF inner, RectF column) => inner.X >= column.X - 0.5f && inner.XMax <= column.XMax + 0.5f;
 
-    // Where a sliding control stands once it has come in, whether or not it is in now.
-    private static RectF HomeRect(GameObject control)
-    {
-        var rt = control.RectTransform!;
-        if (control.GetComponent<ButtonMoveAnim>() is not { blnIsInit: true } move)
-            return ScreenRects.World(rt);
-        var now = rt.LocalPosition;
-        rt.LocalPosition = move.oldPos;
-        var r = ScreenRects.World(rt);
-        rt.LocalPosition = now;
-        return r;
-    }
-
     [Theory]
     [MemberData(nameof(Windows))]
     public void The_side_buttons_the_pause_menu_and_the_wheel_keep_to_the_game_column(int width, int height)
@@ -53,7 +40,7 @@ public sealed class WindowShapeLayoutTests
         var faults = new List<string>();
         foreach (var (name, go) in new[] { ("quest", game.ui.game!.questBtn!), ("free coins", game.btnReward!), ("free hint", game.btnFreeHint!) })
         {
-            var r = HomeRect(go);
+            var r = ScreenRects.Home(go);
             if (!Within(r, column))
                 faults.Add($"the {name} button {Show(r)} is outside the column {Show(column)}");
         }
