@@ -37,7 +37,7 @@ public sealed class LocalRemoteConfig : IRemoteConfig
     public LocalRemoteConfig(ServiceSettings settings, IServiceScheduler scheduler)
     {
         _scheduler = scheduler;
-        _behaviour = settings.Behaviour("services.remoteConfig", 0.8);
+        _behaviour = settings.Behaviour("services.remoteConfig");
         _chance = new Chance(settings.GetInt("services.seed"));
         _path = settings.PathInData("services.remoteConfig.file", "remote-config.json");
         _minInterval = settings.GetDouble("services.remoteConfig.minInterval", 0, 0, 86_400);

@@ -70,7 +70,9 @@ public sealed class RemoteConfigTests
         });
         s.Host.RunFrames(3);
         Assert.False(GoogleManager.blnInitFB);
-        Assert.False(s.Online.Google.isSuccessRemote || RemoteConfigGate.isSuccessRemote);
+        // No values will come: the start-up goes on with the cached ones at once instead of waiting out the fallback.
+        Assert.False(RemoteConfigGate.hasFetched);
+        Assert.True(RemoteConfigGate.isSuccessRemote);
     }
 
     [Theory]
@@ -100,6 +102,8 @@ public sealed class RemoteConfigTests
 
         Assert.Equal(33, GoogleManager.StartAds_Level);
         Assert.Equal(ConstManager.RCStatus.onStartFetch, s.Online.Google.remoteConfig_status);
+        // The start-up stops waiting as soon as the fetch has ended without values.
+        Assert.True(RemoteConfigGate.isSuccessRemote && !RemoteConfigGate.hasFetched);
         Assert.Equal(retries, s.Online.Google.IsInvoking(nameof(GoogleManager.AutoFetchData)));
         GoogleManager.ReFetchData();
         s.Online.Settle();
