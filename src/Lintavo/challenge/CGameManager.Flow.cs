@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Lintavo.Engine.Diagnostics;
-using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.Tweens;
 using Lintavo.Foundation;
