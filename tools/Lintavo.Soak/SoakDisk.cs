@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Lintavo.Tests.Shared;
 
 namespace Lintavo.Soak;
 
@@ -15,21 +15,14 @@ public sealed partial class Soak
     {
         // The data folder is the disk; the journal stays beside it, on a disk with room.
         var soak = new Soak(folder, 0, seed);
-        Directory.CreateDirectory(soak._data);
-        if (!Run("mount", "-t", "tmpfs", "-o", "size=64m", "tmpfs", soak._data))
+        using var disk = FullDisk.TryMount(64 * 1024, soak._data);
+        if (disk is null)
             return null;
-        try
-        {
-            CopyFolder(played, soak._data);
-            return soak.HostileDisk(report);
-        }
-        finally
-        {
-            Run("umount", "-l", soak._data);
-        }
+        CopyFolder(played, soak._data);
+        return soak.HostileDisk(disk, report);
     }
 
-    private SoakTally HostileDisk(List<string> report)
+    private SoakTally HostileDisk(FullDisk disk, List<string> report)
     {
         var tally = new SoakTally();
         var startLevel = 0;
@@ -37,8 +30,8 @@ public sealed partial class Soak
         var run = 0;
 
         // Full from the start; room again after a few seconds of play.
-        Fill();
-        var reached = PlayAndKill(run, 3000, afterMs: 4000, between: Free);
+        disk.Fill();
+        var reached = PlayAndKill(run, 3000, afterMs: 4000, between: disk.Free);
         Check(run++, tally, ref startLevel);
         report.Add($"full disk at start: {Reached(reached)}, {Aside()} files set aside, "
             + $"{(LogHas("can be written again") ? "the changes were written once there was room" : "nothing written after the room came back")}, "
@@ -46,18 +39,18 @@ public sealed partial class Soak
 
         // Filling during play, then a start after room was made: it continues from what was saved.
         var before = Snapshot();
-        reached = PlayAndKill(run, 1000, afterMs: 4000, between: Fill);
+        reached = PlayAndKill(run, 1000, afterMs: 4000, between: disk.Fill);
         Check(run++, tally, ref startLevel);
-        Free();
+        disk.Free();
         reached &= PlayAndKill(run, 2000);
         Check(run++, tally, ref startLevel);
         report.Add($"disk filling during play: {Reached(reached)}, {Aside()} files set aside, level {before} before, {Snapshot()} after the next start");
 
         // Read-only: plays on the values read, the file stays as it was.
         var bytes = File.ReadAllBytes(prefs);
-        Run("mount", "-o", "remount,ro", _data);
+        disk.Remount(readOnly: true);
         reached = PlayAndKill(run, 3000);
-        Run("mount", "-o", "remount,rw", _data);
+        disk.Remount(readOnly: false);
         Check(run++, tally, ref startLevel);
         var same = File.ReadAllBytes(prefs).AsSpan().SequenceEqual(bytes);
         if (!same)
@@ -87,31 +80,6 @@ public sealed partial class Soak
 
     private static string Reached(bool reached) => reached ? "reached its first screen" : "DID NOT reach its first screen";
 
-    private string Filler => Path.Combine(_data, "filler");
-
-    private void Fill()
-    {
-        using var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, 1);
-        foreach (var size in new[] { 1 << 20, 4096, 1 })
-        {
-            var chunk = new byte[size];
-            try
-            {
-                while (true)
-                {
-                    filler.Write(chunk);
-                    filler.Flush();
-                }
-            }
-            catch (IOException)
-            {
-                // Full at this size; the smaller ones take the rest.
-            }
-        }
-    }
-
-    private void Free() => File.Delete(Filler);
-
     private int Aside() => Directory.GetFiles(_data, "prefs.db.bad-*").Length;
 
     private bool LogHas(string text) => File.Exists(Path.Combine(_data, "lintavo.log"))
@@ -131,23 +99,6 @@ public sealed partial class Soak
             var target = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
-        }
-    }
-
-    private static bool Run(string tool, params string[] args)
-    {
-        try
-        {
-            var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in args)
-                start.ArgumentList.Add(a);
-            using var process = Process.Start(start)!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
         }
     }
 }

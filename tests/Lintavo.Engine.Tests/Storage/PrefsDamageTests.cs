@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Storage;
 using Lintavo.Engine.Tests.Platform;
@@ -261,7 +260,7 @@ public sealed class PrefsDamageTests : IDisposable
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
             if (!Writable(path))
                 return new ReadOnlyFolder(path, false);
-            if (Run("chattr", "+i", path) && !Writable(path))
+            if (Lintavo.Tests.Shared.FullDisk.Run("chattr", "+i", path) && !Writable(path))
                 return new ReadOnlyFolder(path, true);
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             return null;
@@ -270,7 +269,7 @@ public sealed class PrefsDamageTests : IDisposable
         public void Dispose()
         {
             if (_immutable)
-                Run("chattr", "-i", _path);
+                Lintavo.Tests.Shared.FullDisk.Run("chattr", "-i", _path);
             File.SetUnixFileMode(_path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
 
@@ -284,23 +283,6 @@ public sealed class PrefsDamageTests : IDisposable
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return false;
-            }
-        }
-
-        private static bool Run(string tool, string flag, string path)
-        {
-            try
-            {
-                var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true };
-                start.ArgumentList.Add(flag);
-                start.ArgumentList.Add(path);
-                using var process = Process.Start(start)!;
-                process.WaitForExit();
-                return process.ExitCode == 0;
-            }
-            catch (System.ComponentModel.Win32Exception)
             {
                 return false;
             }
