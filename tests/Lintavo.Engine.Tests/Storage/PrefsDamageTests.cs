@@ -102,7 +102,8 @@ public sealed class PrefsDamageTests : IDisposable
         }
 
         Assert.Contains("damaged at a commit", Assert.Single(log.Errors));
-        Assert.Single(Directory.GetFiles(_folder.Path, PrefsStore.FileName + ".bad-*"));
+        // The whole state went to the fresh file: the damaged one is never offered back over it.
+        Assert.EndsWith(".offered", Assert.Single(Directory.GetFiles(_folder.Path, PrefsStore.FileName + ".bad-*")));
         using var reopened = PrefsStore.OpenFile(_path);
         Assert.Equal(Rows + 1, reopened.Count);
         Assert.Equal("changed", reopened.GetString("k1500"));
