@@ -16,7 +16,9 @@ namespace Lintavo.Bench;
 /// (as when the picture changes every frame). Prints per screen the whole frame and its own work (p50, p99, max),
 /// the main thread's allocation per frame, the process's CPU per frame (all threads), draw calls, and the peak
 /// resident memory so far; then the same figures for a bare window (<see cref="BareQuads"/>, a child process)
-/// drawing the game screen's quads with one texture. Run under a display after a Release build of the game:
+/// drawing the game screen's quads with one texture; with <c>--soak MINUTES</c> it then goes on through rounds of
+/// screen changes and prints the memory held after each (<see cref="Soak"/>). Run under a display after a Release
+/// build of the game:
 /// <c>dotnet build -c Release src/Lintavo &amp;&amp; xvfb-run -a dotnet run -c Release --project bench/Lintavo.Bench -- frames</c>.
 /// </summary>
 public static class FrameHarness
@@ -55,10 +57,12 @@ public static class FrameHarness
         }
         var data = Path.Combine(Path.GetTempPath(), "lintavo-frames-" + Guid.NewGuid().ToString("N"));
         var phases = new List<Phase>();
+        var soakAt = Array.IndexOf(args, "--soak");
+        var soakMinutes = soakAt > 0 && soakAt + 1 < args.Length && double.TryParse(args[soakAt + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var m) ? m : 0;
         int code;
         try
         {
-            code = PlayGame(assets, data, phases);
+            code = PlayGame(assets, data, phases, soakMinutes);
         }
         finally
         {
@@ -95,15 +99,17 @@ public static class FrameHarness
         var host = new DesktopHost(runtime, new DesktopHostOptions { DrawEveryFrame = true, Audio = false })
         {
             BuildDrawList = Lintavo.Program.DrawFrame,
+            Opening = Lintavo.Boot.LoadingScreen.OpenArtEarly,
             Started = r => Lintavo.Program.StartFirstScene(r, null),
         };
         return (runtime, host, services);
     }
 
-    private static int PlayGame(string assets, string data, List<Phase> phases)
+    private static int PlayGame(string assets, string data, List<Phase> phases, double soakMinutes)
     {
         var (runtime, host, services) = OpenGame(assets, data);
         var script = new Script(runtime);
+        var soak = new Soak(host, soakMinutes);
         Phase? current = null;
         long allocated = 0;
         double cpu = 0;
@@ -133,8 +139,16 @@ public static class FrameHarness
             if (started)
             {
                 var name = script.Step(whole);
+                if (name == null && soak.NextCycle(script))
+                    name = script.Step(whole);
                 if (name == null)
                     runtime.Quit();
+                else if (name == Soak.PhaseName)
+                {
+                    if (current != null)
+                        current.PeakKb = PeakKb();
+                    current = null;
+                }
                 else if (current?.Name != name)
                 {
                     if (current != null)
@@ -159,6 +173,8 @@ public static class FrameHarness
         }
         return code;
     }
+
+    private static Lintavo.Puzzle.TolvicGame Game() => Lintavo.Puzzle.TolvicGame.ins!;
 
     private static void Steps(Script s)
     {
@@ -188,6 +204,93 @@ public static class FrameHarness
             s.Wait("level map scrolling", 0.6);
         }
         s.Wait("level map idle", 3);
+        // The other screens, opened by calling what their buttons call.
+        s.Call("menu opening", () => Game().Flow.QuitMenu());
+        s.Wait("menu opening", 2.5);
+        s.Wait("menu idle", 3);
+        s.Call("shop opening", () => Game().ui.newShop?.OpenShop("Menu"));
+        s.Wait("shop opening", 1.5);
+        s.Wait("shop idle", 2);
+        for (var i = 0; i < 2; i++)
+        {
+            s.Drag("shop scrolling", new Vector2(270, 750), new Vector2(270, 300), 0.4f);
+            s.Wait("shop scrolling", 0.6);
+            s.Drag("shop scrolling", new Vector2(270, 300), new Vector2(270, 750), 0.4f);
+            s.Wait("shop scrolling", 0.6);
+        }
+        s.Call("shop scrolling", () => Game().BackPressed());
+        s.Wait("menu idle", 1.5);
+        s.Call("quest dialog", () => Lintavo.Daily.QuestManager.ins?.uiQuest?.SetOpen(null));
+        s.Wait("quest dialog", 3);
+        s.Call("quest dialog", () => Game().BackPressed());
+        s.Wait("menu idle", 1.5);
+        s.Call("wheel opening", () => Game().ui.turnTable?.SetOpen(0, null));
+        s.Wait("wheel opening", 2);
+        s.Call("wheel spinning", () => Game().ui.turnTable?.StartRun());
+        s.Wait("wheel spinning", 4);
+        s.Call("wheel spinning", () => Game().BackPressed());
+        s.Wait("menu idle", 1.5);
+    }
+
+    /// <summary>
+    /// The soak (<c>frames --soak MINUTES</c>): after the screens above, the same round of screen changes again and
+    /// again until the minutes are up: the menu, the shop, a level, the pause menu and the level map, scrolled. After
+    /// each round it prints the resident memory, the managed heap and what the renderer holds (textures and their
+    /// bytes, font rasters, decodes waiting), so growth shows as a trend; its frames are left out of the tables.
+    /// </summary>
+    private sealed class Soak(DesktopHost host, double minutes)
+    {
+        public const string PhaseName = "soak";
+        private readonly Stopwatch _clock = new();
+        private int _cycle;
+
+        public bool NextCycle(Script s)
+        {
+            if (minutes <= 0)
+                return false;
+            if (_cycle == 0)
+            {
+                _clock.Start();
+                Console.WriteLine("| soak round | minutes | RSS MB | managed heap MB | textures | texture MB | font rasters | font MB | decodes held |");
+                Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+            }
+            else
+            {
+                Report();
+            }
+            if (_clock.Elapsed.TotalMinutes >= minutes)
+                return false;
+            _cycle++;
+            Round(s);
+            return true;
+        }
+
+        private static void Round(Script s)
+        {
+            s.Call(PhaseName, () => Game().Flow.QuitMenu());
+            s.Wait(PhaseName, 2.5);
+            s.Call(PhaseName, () => Game().ui.newShop?.OpenShop("Menu"));
+            s.Wait(PhaseName, 1.5);
+            s.Drag(PhaseName, new Vector2(270, 700), new Vector2(270, 250), 0.4f);
+            s.Wait(PhaseName, 1);
+            s.Call(PhaseName, () => Game().BackPressed());
+            s.Wait(PhaseName, 1.5);
+            s.Call(PhaseName, () => Game().Flow.MenuPlay());
+            s.Wait(PhaseName, 3);
+            s.Key(PhaseName, Key.Escape);
+            s.Wait(PhaseName, 1.5);
+            s.Click(PhaseName, Levels);
+            s.Wait(PhaseName, 2);
+            s.Drag(PhaseName, new Vector2(270, 700), new Vector2(270, 250), 0.4f);
+            s.Wait(PhaseName, 1);
+        }
+
+        private void Report()
+        {
+            var (textures, bytes, fonts, fontBytes, decodes) = host.Renderer?.Held ?? default;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {_cycle} | {_clock.Elapsed.TotalMinutes:0.0} | {RssKb() / 1024.0:0} | {GC.GetTotalMemory(false) / 1048576.0:0} | {textures} | {bytes / 1048576.0:0} | {fonts} | {fontBytes / 1048576.0:0.0} | {decodes} |"));
+        }
     }
 
     /// <summary>Timed actions of the scripted player; each step names the screen its frames count for.</summary>
@@ -197,6 +300,9 @@ public static class FrameHarness
         private double _into;
 
         public void Wait(string phase, double seconds) => _steps.Enqueue((phase, seconds, null));
+
+        /// <summary>Calls what a button would call, in one frame.</summary>
+        public void Call(string phase, Action act) => _steps.Enqueue((phase, FrameSeconds, _ => act()));
 
         public void Key(string phase, Key key)
         {
@@ -314,13 +420,18 @@ public static class FrameHarness
     internal static double ProcessCpuSeconds() =>
         GetRUsage(0, out var u) == 0 ? u.UserSeconds + u.SystemSeconds + (u.UserMicros + u.SystemMicros) / 1e6 : 0;
 
+    /// <summary>The process's resident memory now, in kB.</summary>
+    internal static long RssKb() => StatusKb("VmRSS:");
+
     /// <summary>The process's peak resident memory so far, in kB (the kernel's high-water mark, which starts anew at exec).</summary>
-    internal static long PeakKb()
+    internal static long PeakKb() => StatusKb("VmHWM:");
+
+    private static long StatusKb(string field)
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
         {
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+            if (line.StartsWith(field, StringComparison.Ordinal))
+                return long.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
         }
         return 0;
     }

@@ -37,6 +37,12 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     /// <summary>Runs once the window and the audio device are open, before the first frame: load the first scene here.</summary>
     public Action<Runtime>? Started { get; set; }
 
+    /// <summary>
+    /// Runs just before the window opens, which takes a while: start work that needs no window here (pictures asked
+    /// for soon through <see cref="ITexturePreparer"/> decode on other cores meanwhile).
+    /// </summary>
+    public Action<Runtime>? Opening { get; set; }
+
     /// <summary>Colour the window is cleared to before each frame is drawn.</summary>
     public Core.Color ClearColor { get; set; } = Core.Color.Black;
 
@@ -73,11 +79,16 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             return 2;
         }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var native = new RaylibTextures();
+        var textures = new TextureCache<Raylib_cs.Texture2D>(native);
+        Runtime.Services.Set<ITexturePreparer>(new Preparer(textures));
+        Opening?.Invoke(Runtime);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             Log.Error("the window could not be opened");
+            textures.Clear();
             return 2;
         }
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
@@ -89,9 +100,8 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
 
         var audio = options.Audio ? RaylibAudioBackend.Open() : new SilentAudioBackend();
         Runtime.Services.Set(audio);
-        var renderer = new FrameRenderer();
+        var renderer = new FrameRenderer(textures, native);
         Renderer = renderer;
-        Runtime.Services.Set<Engine.Rendering.ITexturePreparer>(new Preparer(renderer.Textures));
         var result = 0;
         try
         {
@@ -122,9 +132,9 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             var now = clock.Elapsed.TotalSeconds;
             Runtime.Tick(now - last);
             last = now;
-            // After the first screen, so uploads asked for ahead don't slow start-up.
-            if (Runtime.ReadyFrame >= 0)
-                renderer.Textures.PrepareStep();
+            // The first screen's pictures as soon as they are decoded; others asked for ahead only after it is up,
+            // so they don't slow start-up.
+            renderer.Textures.PrepareStep(aheadToo: Runtime.ReadyFrame >= 0);
             var ticked = clock.Elapsed.TotalSeconds;
             if (options.Frames > 0 && Runtime.Clock.FrameCount >= options.Frames)
                 Runtime.Quit();
@@ -182,10 +192,13 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             if (Runtime.QuitRequested)
                 return result;
             fps = Runtime.Clock.TargetFrameRate;
-            // A start-up frame that did work goes straight on; one that only waited (for a worker, a service) is
-            // paced as usual, so waiting burns no processor.
-            if (!startingUp || workEnd - frameStart < StartUpBusyFrameSeconds)
+            // A start-up frame that did work goes straight on; one that did little (a step that only moved on, or one
+            // waiting for a worker or a service) rests a millisecond, so the start-up neither waits out whole frames
+            // between its steps nor spins the processor while it waits.
+            if (!startingUp)
                 WaitForNextFrame(clock, frameStart, fps);
+            else if (workEnd - frameStart < StartUpBusyFrameSeconds)
+                WaitForNextFrame(clock, frameStart, 1000);
         }
     }
 
@@ -231,8 +244,8 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         return new RlColor(c32.R, c32.G, c32.B, c32.A);
     }
 
-    private sealed class Preparer(TextureCache<Raylib_cs.Texture2D> textures) : Engine.Rendering.ITexturePreparer
+    private sealed class Preparer(TextureCache<Raylib_cs.Texture2D> textures) : ITexturePreparer
     {
-        public void Prepare(Engine.Assets.Texture2D texture) => textures.Prepare(texture);
+        public void Prepare(Engine.Assets.Texture2D texture, bool soon) => textures.Prepare(texture, soon);
     }
 }

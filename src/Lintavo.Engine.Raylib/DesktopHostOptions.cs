@@ -18,8 +18,8 @@ public sealed class DesktopHostOptions
 
     /// <summary>
     /// Until the app reports its first interactive screen (<see cref="Scene.Runtime.ReportReady"/>), for at most
-    /// <see cref="DesktopHost.StartUpUnpacedSeconds"/>, frames that do work run back to back and are drawn at most at
-    /// the frame rate: the start-up's steps do not wait for the display. For apps that report ready.
+    /// <see cref="DesktopHost.StartUpUnpacedSeconds"/>, frames run back to back (one that did little rests a millisecond)
+    /// and are drawn at most at the frame rate: the start-up's steps do not wait for the display. For apps that report ready.
     /// </summary>
     public bool UnpacedStartUp { get; set; }
 

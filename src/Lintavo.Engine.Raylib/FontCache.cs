@@ -17,6 +17,33 @@ public sealed class FontCache
     private readonly List<FontAsset> _gone = [];
     private readonly List<Font> _retired = [];
 
+    /// <summary>Rasters loaded (one per font and pixel size), for the soak's counts.</summary>
+    public int RasterCount
+    {
+        get
+        {
+            var count = _retired.Count;
+            foreach (var family in _families.Values)
+                count += family.Sizes.Count;
+            return count;
+        }
+    }
+
+    /// <summary>Pixels of the rasters' atlases as uploaded (grey and alpha, two bytes a pixel).</summary>
+    public long RasterBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var family in _families.Values)
+            {
+                foreach (var raster in family.Sizes.Values)
+                    bytes += raster.Valid ? 2L * raster.Font.Texture.Width * raster.Font.Texture.Height : 0;
+            }
+            return bytes;
+        }
+    }
+
     /// <summary>The raster of <paramref name="font"/> for an em size, ready for drawing codepoint <paramref name="codepoint"/>.</summary>
     public FontRaster Get(FontAsset font, float emPixels, int codepoint)
     {
@@ -28,6 +55,7 @@ public sealed class FontCache
         if (family.Codepoints.Add(codepoint))
             family.Generation++;
         var size = family.Metrics.RasterSize(emPixels);
+        family.LastUsed[size] = _frame;
         if (family.Sizes.TryGetValue(size, out var raster) && raster.Generation == family.Generation)
             return raster;
         if (raster.Valid)
@@ -37,10 +65,22 @@ public sealed class FontCache
         return raster;
     }
 
-    /// <summary>Frees the rasters of unloaded fonts and the replaced ones; call it between frames.</summary>
+    private long _frame;
+
+    /// <summary>
+    /// Frees the rasters of unloaded fonts, the replaced ones and those not drawn in the last
+    /// <see cref="TextureCache{THandle}.ReleaseAfterFrames"/> drawn frames (sizes a closed screen or a finished
+    /// animation used); call it once per drawn frame, before drawing.
+    /// </summary>
     public void Sweep()
     {
         FreeRetired();
+        _frame++;
+        if (_frame % 60 == 0)
+        {
+            foreach (var family in _families.Values)
+                family.ReleaseUnusedSince(_frame - TextureCache<int>.ReleaseAfterFrames);
+        }
         foreach (var (font, family) in _families)
         {
             if (!font.IsUnloaded)
@@ -94,7 +134,27 @@ public sealed class FontCache
         public readonly HashSet<int> Codepoints = InitialCodepoints();
         public readonly Dictionary<int, FontRaster> Sizes = [];
         public readonly HashSet<int> Failed = [];
+        public readonly Dictionary<int, long> LastUsed = [];
+        private readonly List<int> _idle = [];
         public int Generation;
+
+        public void ReleaseUnusedSince(long frame)
+        {
+            foreach (var (size, raster) in Sizes)
+            {
+                if (LastUsed.GetValueOrDefault(size) >= frame)
+                    continue;
+                if (raster.Valid)
+                    Raylib_cs.Raylib.UnloadFont(raster.Font);
+                _idle.Add(size);
+            }
+            foreach (var size in _idle)
+            {
+                Sizes.Remove(size);
+                LastUsed.Remove(size);
+            }
+            _idle.Clear();
+        }
 
         public void Free()
         {

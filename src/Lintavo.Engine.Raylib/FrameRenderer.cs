@@ -15,9 +15,9 @@ namespace Lintavo.Engine.Raylib;
 /// order, but for draws that overlap nothing in between (<see cref="DrawOrder"/>), with as few draw calls as the
 /// clips and textures allow (<see cref="FrameBatches"/>).
 /// </summary>
-public sealed class FrameRenderer : IDisposable
+public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null, RaylibTextures? native = null) : IDisposable
 {
-    private readonly TextureCache<GpuTexture> _textures = new(new RaylibTextures());
+    private readonly TextureCache<GpuTexture> _textures = textures ?? new(native ?? new RaylibTextures());
     private readonly FontCache _fonts = new();
     private readonly ScissorStack _scissor = new();
     private readonly FrameBatches _batches = new();
@@ -32,6 +32,10 @@ public sealed class FrameRenderer : IDisposable
 
     public TextureCache<GpuTexture> Textures => _textures;
 
+    /// <summary>What the renderer holds in native memory: textures and their bytes, font rasters and theirs, decodes not yet uploaded.</summary>
+    public (int Textures, long TextureBytes, int FontRasters, long FontBytes, int DecodesHeld) Held =>
+        (_textures.Count, _textures.Bytes, _fonts.RasterCount, _fonts.RasterBytes, native?.DecodesHeld ?? 0);
+
     /// <summary>Draw calls of the last frame drawn.</summary>
     public int DrawCalls { get; private set; }
 
@@ -45,6 +49,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _textures.Sweep();
         _fonts.Sweep();
+        _textures.DecodeNew(list);
         Build(list);
         Rlgl.DrawRenderBatchActive();
         // The list's winding is free, so both faces must show.

@@ -9,6 +9,9 @@ public sealed unsafe class RaylibTextures : INativeTextures<GpuTexture>
 {
     private readonly Dictionary<EngineTexture, (int Version, Task<Image> Decode)> _ahead = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Decoded pictures waiting for their upload.</summary>
+    public int DecodesHeld => _ahead.Count;
+
     public void DecodeAhead(EngineTexture source)
     {
         if (source.Rgba != null || source.Png.Length == 0 || _ahead.ContainsKey(source))

@@ -118,11 +118,12 @@ public sealed class ServiceSettings
         TryGet(key, out var v) && v.ValueKind is JsonValueKind.Object or JsonValueKind.Array ? v.GetRawText() : "";
 
     /// <summary>
-    /// How one service behaves: its answer delay in seconds (key.delay, else "services.delay", else
-    /// <paramref name="defaultDelay"/>) and its failure rate 0..1 (key.failureRate, else "services.failureRate").
+    /// How one service behaves: its answer delay in seconds (key.delay, else "services.delay", else none: a local
+    /// service answers at once unless a slow network is being tried) and its failure rate 0..1 (key.failureRate,
+    /// else "services.failureRate").
     /// </summary>
-    public ServiceBehaviour Behaviour(string key, double defaultDelay) => new(
-        GetDouble(key + ".delay", GetDouble("services.delay", defaultDelay), 0, 3600),
+    public ServiceBehaviour Behaviour(string key) => new(
+        GetDouble(key + ".delay", GetDouble("services.delay", 0), 0, 3600),
         GetDouble(key + ".failureRate", GetDouble("services.failureRate", 0), 0, 1),
         Offline || GetBool(key + ".offline"));
 

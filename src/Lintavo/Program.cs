@@ -20,6 +20,11 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Help);
+            return 0;
+        }
         var streamingAssets = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         return options.Headless ? RunHeadless(options, streamingAssets) : RunWindow(options, streamingAssets);
     }
@@ -28,9 +33,8 @@ public static class Program
     {
         var runtime = new Runtime(streamingAssets);
         EngineSystems.AddDefaults(runtime);
-        var services = AppServices.Start(runtime, options.DataDir);
-        if (options.ExitWhenReady)
-            StartUpTimer.QuitWhenReady(runtime);
+        // The services open on a worker while the window opens; the first scene starts once both are done.
+        var opening = AppServices.Begin(options.DataDir);
         var host = new DesktopHost(runtime, new DesktopHostOptions
         {
             Frames = options.Frames,
@@ -40,11 +44,22 @@ public static class Program
         })
         {
             BuildDrawList = DrawFrame,
-            Started = r => StartFirstScene(r, options.Scene),
+            Opening = r =>
+            {
+                if (options.Scene is null or LoadingScreen.SceneName)
+                    LoadingScreen.OpenArtEarly(r);
+            },
         };
-        runtime.Services.Set(new Engine.Platform.ScreenCapture(host.TakeGrab, runtime.Services.Get<Engine.Platform.FileStore>()!, host.RequestGrab));
+        host.Started = r =>
+        {
+            opening.Result.Attach(r);
+            if (options.ExitWhenReady)
+                StartUpTimer.QuitWhenReady(r);
+            r.Services.Set(new Engine.Platform.ScreenCapture(host.TakeGrab, r.Services.Get<Engine.Platform.FileStore>()!, host.RequestGrab));
+            StartFirstScene(r, options.Scene);
+        };
         var code = host.Run();
-        services.Stop();
+        opening.Result.Stop();
         return code;
     }
 
@@ -72,6 +87,7 @@ public static class Program
         runtime.Scenes.Register(new EngineDemoScene());
         runtime.Scenes.Register(new Puzzle.Scenes.TolvicScene());
         runtime.Scenes.Register(new Progression.Demo.ProgressionDemoScene());
+        runtime.Scenes.Register(new Shop.ShopRowsDemoScene());
         var first = sceneName ?? LoadingScreen.SceneName;
         if (!runtime.Scenes.Has(first))
         {

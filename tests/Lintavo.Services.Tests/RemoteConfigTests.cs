@@ -44,6 +44,51 @@ public class RemoteConfigTests
         Assert.Equal(status == LastFetchStatus.Success ? 2 : 1, config.GetLong("a"));
     }
 
+    // A server file past the size a real payload may have is refused before it is read, whatever it holds.
+    [Theory]
+    [InlineData(LocalRemoteConfig.MaxFileBytes, 0, true)]
+    [InlineData(LocalRemoteConfig.MaxFileBytes + 1, 0, false)]
+    [InlineData(0, LocalRemoteConfig.MaxKeys, true)]
+    [InlineData(0, LocalRemoteConfig.MaxKeys + 1, false)]
+    public void An_oversized_server_file_is_refused_with_its_reason(long bytes, int keys, bool read)
+    {
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "remote-config.json");
+        if (keys > 0)
+            File.WriteAllText(path, "{" + string.Join(",", Enumerable.Range(0, keys).Select(i => $"\"k{i}\":1")) + "}");
+        else
+        {
+            // {"a":"xxx..."} padded to the size asked.
+            var text = "{\"a\":\"" + new string('x', (int)bytes - 8) + "\"}";
+            File.WriteAllText(path, text);
+            Assert.Equal(bytes, new FileInfo(path).Length);
+        }
+        var scheduler = new ScriptedScheduler();
+        var config = new LocalRemoteConfig(ServiceSettings.Empty(dir.Path), scheduler);
+        CallResult? result = null;
+        config.Fetch(TimeSpan.Zero, r => result = r);
+        scheduler.RunAll();
+        Assert.Equal(read, result!.Value.IsCompleted);
+        if (!read)
+        {
+            Assert.Equal(FetchFailureReason.Invalid, config.Info.Reason);
+            Assert.Contains("refused", result.Value.Error);
+        }
+    }
+
+    [Fact]
+    public void Bytes_that_are_no_utf8_read_as_replacement_characters()
+    {
+        using var dir = new TempDir();
+        File.WriteAllBytes(Path.Combine(dir.Path, "remote-config.json"), [.. "{\"a\": \"x"u8, 0xFF, .. "\"}"u8]);
+        var scheduler = new ScriptedScheduler();
+        var config = new LocalRemoteConfig(ServiceSettings.Empty(dir.Path), scheduler);
+        config.Fetch(TimeSpan.Zero, _ => { });
+        scheduler.RunAll();
+        Assert.True(config.Activate());
+        Assert.Equal("x\uFFFD", config.GetString("a"));
+    }
+
     [Fact]
     public void A_fetch_sooner_than_the_minimum_interval_is_throttled()
     {

@@ -88,10 +88,29 @@ public sealed class WindowSmokeTests
         Assert.Contains("usage:", stderr);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpPrintsTheUsageAndExitsWithoutAWindow(string flag)
+    {
+        var (exit, stdout, stderr) = RunWithOutput(flag, new Dictionary<string, string?> { ["DISPLAY"] = null });
+        Assert.Equal((0, ""), (exit, stderr));
+        Assert.StartsWith("usage: Lintavo", stdout);
+        foreach (var option in new[] { "--data-dir", "--frames", "--headless", "--screenshot", "--scene", "--exit-when-ready", "-h, --help" })
+            Assert.Contains("\n  " + option + " ", stdout.ReplaceLineEndings("\n"));
+    }
+
     private static (int Exit, string Stderr) RunGame(string display, string args) =>
         Run(args, new Dictionary<string, string?> { ["DISPLAY"] = display });
 
     private static (int Exit, string Stderr) Run(string args, Dictionary<string, string?> env)
+    {
+        var (exit, stdout, stderr) = RunWithOutput(args, env);
+        // A crash says nothing on stderr; the log lines on stdout show how far it got.
+        return (exit, exit == 0 ? stderr : stderr + "\nstdout:\n" + stdout);
+    }
+
+    private static (int Exit, string Stdout, string Stderr) RunWithOutput(string args, Dictionary<string, string?> env)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet, $"\"{GameProcess.GameDll()}\" {args}")
@@ -115,8 +134,6 @@ public sealed class WindowSmokeTests
             process.Kill(entireProcessTree: true);
             Assert.Fail("the game did not end by itself");
         }
-        // A crash says nothing on stderr; the log lines on stdout show how far it got.
-        var err = process.ExitCode == 0 ? stderr.Result : stderr.Result + "\nstdout:\n" + stdout.Result;
-        return (process.ExitCode, err);
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 }

@@ -30,8 +30,7 @@ public static class GameReaders
     {
         if (Directory.Exists(PrefsFolder))
             Directory.Delete(PrefsFolder, recursive: true);
-        if (Directory.Exists(ServiceDir))
-            Directory.Delete(ServiceDir, recursive: true);
+        ServiceReaders.Cleanup();
     }
 
     /// <summary>Opens a bundle and loads every asset it names as every kind of asset.</summary>
@@ -157,21 +156,4 @@ public static class GameReaders
         meter.ChangeValue(HappinessValue.ValueType.LineTips, 0);
         meter.ChangeValue(HappinessValue.ValueType.ErrorWord, 9);
     }
-
-    // The local services read their state from files in the data folder: each input is that file in a fresh folder.
-    private static readonly string ServiceDir = Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(),
-        "lintavo-fuzz-services-" + Environment.ProcessId);
-
-    private static Lintavo.Services.ServiceSettings ServiceFile(string name, byte[] input)
-    {
-        Directory.CreateDirectory(ServiceDir);
-        File.WriteAllBytes(Path.Combine(ServiceDir, name), input);
-        return Lintavo.Services.ServiceSettings.Parse("""{"services": {"leaderboards": {"enabled": true}}}""", ServiceDir);
-    }
-
-    public static void Leaderboards(byte[] input) =>
-        _ = new Lintavo.Services.Social.LocalLeaderboards(ServiceFile("leaderboards.json", input), new Lintavo.Services.ScriptedScheduler()).Player;
-
-    public static void SocialAccount(byte[] input) =>
-        _ = new Lintavo.Services.Social.LocalSocialNetwork(ServiceFile("social-account.json", input), new Lintavo.Services.ScriptedScheduler()).IsLoggedIn;
 }

@@ -6,7 +6,8 @@ namespace Lintavo.Fuzz;
 public sealed record FuzzResult(string Reader, int Tried, int Rejected, int Escaped, int Slow, int Big, double SlowestMs, long MostBytes);
 
 /// <summary>
-/// Feeds one reader its inputs on this thread, timing each and counting the bytes it allocated; an input that
+/// Feeds one reader its inputs on this thread, timing each and counting the bytes allocated meanwhile (on every
+/// thread: the services run their work on a worker of their own); an input that
 /// escapes, runs over the time limit or allocates over the limit is saved under the findings folder to replay.
 /// A watchdog ends the run when one input takes longer than <see cref="HangSeconds"/>.
 /// </summary>
@@ -35,11 +36,11 @@ public sealed class Runner(int seed, string findings)
         {
             var input = mutator.Next(seeds, reader.Kind);
             _current = $"{reader.Name} input {i}";
-            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
             Interlocked.Exchange(ref _started, Stopwatch.GetTimestamp());
             var outcome = Try(reader, input, out var error);
             var ms = Stopwatch.GetElapsedTime(Interlocked.Exchange(ref _started, long.MaxValue)).TotalMilliseconds;
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            var bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
             slowest = Math.Max(slowest, ms);
             most = Math.Max(most, bytes);
             var finding = outcome == Outcome.Escaped || ms > SlowMs || bytes > BigBytes;

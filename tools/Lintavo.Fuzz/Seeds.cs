@@ -82,6 +82,30 @@ public static class Seeds
         }
     }
 
+    /// <summary>A document store file written by the store itself: a user's node with the values a cloud save holds.</summary>
+    public static List<byte[]> CloudDbFiles()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lintavo-fuzz-clouddb-" + Environment.ProcessId);
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var scheduler = new Lintavo.Services.ScriptedScheduler();
+            var store = new Lintavo.Services.Cloud.LocalDocumentStore(Lintavo.Services.ServiceSettings.Empty(folder), scheduler);
+            store.RunTransaction("Users/u1", _ => new Dictionary<string, string>
+            {
+                ["NormalLevel"] = "60", ["ChallengeLevel"] = "12", ["Coins"] = "1500", ["SaveTime"] = "2026-03-10 12:00:00",
+            }, _ => { });
+            store.SetValue("Users/u2/NormalLevel", "3", _ => { });
+            scheduler.RunAll();
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            return [System.IO.File.ReadAllBytes(store.DatabasePath)];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static string FindRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

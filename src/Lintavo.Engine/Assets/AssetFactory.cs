@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lintavo.Engine.Audio;
 using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Assets;
@@ -16,7 +17,19 @@ internal static class AssetFactory
         if (type == typeof(AudioClip))
         {
             var format = Path.GetExtension(path).TrimStart('.').ToLowerInvariant();
-            return new AudioClip(name, bytes, format, AudioHeader.LengthSeconds(bytes, format));
+            if (format != "wav")
+                return new AudioClip(name, bytes, format, AudioHeader.LengthSeconds(bytes, format));
+            var wav = WavHeader.Read(bytes);
+            if (wav.Refused)
+            {
+                // Never handed to a decoder: it would trust the sizes the file claims.
+                Log.Error($"bundle '{bundle}': sound {path} is refused: {wav.Problem}");
+                return null;
+            }
+
+            if (wav.Problem is { } unknown)
+                Log.Warning($"bundle '{bundle}': sound {path} has no length it can read ({unknown})");
+            return new AudioClip(name, bytes, format, wav.Seconds);
         }
 
         if (!PngHeader.TryReadSize(bytes, out var width, out var height))

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -197,7 +198,7 @@ internal sealed class ZipDirectory : IDisposable
             data = InflateAll(entry, start);
         }
 
-        if (ZipCrc.Compute(data) != entry.Crc)
+        if (Crc32.HashToUInt32(data) != entry.Crc)
             throw new InvalidDataException("the entry fails its CRC check");
         return data;
     }

@@ -20,7 +20,8 @@ public class Transform : Component
     private bool _worldDirty = true;
 
     public Transform? Parent => _parent;
-    public IReadOnlyList<Transform> Children => _children;
+    /// <summary>The children in order; a foreach over them allocates nothing.</summary>
+    public ChildList Children => new(_children);
     public int ChildCount => _children.Count;
 
     /// <summary>Raised after this transform's own position, rotation, scale or size changed (not its parent's).</summary>
@@ -316,4 +317,18 @@ public class Transform : Component
         if (a < 0) a += 360f;
         return MathF.Abs(a - 360f) < 1e-3f || MathF.Abs(a) < 1e-4f ? 0 : a;
     }
+}
+
+/// <summary>A transform's children, read-only, enumerated without allocating (the UI walks them every frame).</summary>
+public readonly struct ChildList(List<Transform> children) : IReadOnlyList<Transform>
+{
+    public int Count => children.Count;
+
+    public Transform this[int index] => children[index];
+
+    public List<Transform>.Enumerator GetEnumerator() => children.GetEnumerator();
+
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => children.GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => children.GetEnumerator();
 }

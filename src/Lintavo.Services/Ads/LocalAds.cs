@@ -30,7 +30,7 @@ public sealed class LocalAds : IAds, IAdScreen
     {
         _scheduler = scheduler;
         _chance = new Chance(settings.GetInt("services.seed"));
-        var behaviour = settings.Behaviour("services.ads", 1.5);
+        var behaviour = settings.Behaviour("services.ads");
         _delay = behaviour.Delay;
         _offline = behaviour.Offline;
         _fillRate = settings.GetDouble("services.ads.fillRate", 1, 0, 1) * (1 - behaviour.FailureRate);

@@ -27,7 +27,7 @@ public sealed class LocalAttribution : IAttribution
         _result = settings.GetJson("services.attribution.result");
         if (_result.Length == 0)
             _result = settings.GetString("services.attribution.result", "");
-        var behaviour = settings.Behaviour("services.attribution", 10);
+        var behaviour = settings.Behaviour("services.attribution");
         _delay = behaviour.Delay;
         _offline = behaviour.Offline;
     }

@@ -24,7 +24,7 @@ public sealed class LocalAuth : IAuth
         _scheduler = scheduler;
         AppName = appName;
         _accountPath = Path.Combine(settings.DataDir, "cloud-account.json");
-        _behaviour = settings.Behaviour("services.auth", 0.8);
+        _behaviour = settings.Behaviour("services.auth");
         _chance = new Chance(settings.GetInt("services.seed"));
         _user = ReadAccount();
     }

@@ -2,7 +2,8 @@ namespace Lintavo.Services.Cloud;
 
 /// <summary>
 /// The cloud services on this machine, over files in the data folder. "services.cloud.dependencies" names the
-/// answer of the dependency check ("Available" by default; any <see cref="DependencyStatus"/> name).
+/// answer of the dependency check ("Available" by default; any <see cref="DependencyStatus"/> name), given after
+/// "services.cloud.delay".
 /// </summary>
 public sealed class LocalCloudApp : ICloudApp
 {
@@ -39,6 +40,6 @@ public sealed class LocalCloudApp : ICloudApp
     {
         var configured = _settings.GetString("services.cloud.dependencies", nameof(DependencyStatus.Available));
         var status = Enum.TryParse<DependencyStatus>(configured, true, out var s) ? s : DependencyStatus.UnavailableOther;
-        _scheduler.Run(0.2, () => done(Dependencies.TryTake(out var scripted) ? scripted : status));
+        _scheduler.Run(_settings.Behaviour("services.cloud").Delay, () => done(Dependencies.TryTake(out var scripted) ? scripted : status));
     }
 }

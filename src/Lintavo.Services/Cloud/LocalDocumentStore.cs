@@ -34,7 +34,7 @@ public sealed class LocalDocumentStore : IDocumentStore
     {
         _scheduler = scheduler;
         _report = report ?? (_ => { });
-        _behaviour = settings.Behaviour("services.database", 0.4);
+        _behaviour = settings.Behaviour("services.database");
         _noAnswer = settings.GetBool("services.database.noAnswer");
         DatabasePath = settings.PathInData("services.database.file", "cloud.db");
         _connection = new SqliteConnectionStringBuilder { DataSource = DatabasePath, Pooling = false }.ToString();

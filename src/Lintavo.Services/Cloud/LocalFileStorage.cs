@@ -18,7 +18,7 @@ public sealed class LocalFileStorage : IFileStorage
     public LocalFileStorage(ServiceSettings settings, IServiceScheduler scheduler)
     {
         _scheduler = scheduler;
-        _behaviour = settings.Behaviour("services.storage", 0.6);
+        _behaviour = settings.Behaviour("services.storage");
         _chance = new Chance(settings.GetInt("services.seed"));
         Bucket = settings.GetString("services.storage.bucket", "lintavo-local");
         _root = Path.GetFullPath(Path.Combine(settings.DataDir, "cloud-storage", SafeName(Bucket)));

@@ -10,7 +10,7 @@ public sealed class LocalMessaging : IMessaging
     public LocalMessaging(ServiceSettings settings, IServiceScheduler scheduler)
     {
         _scheduler = scheduler;
-        _behaviour = settings.Behaviour("services.messaging", 0.5);
+        _behaviour = settings.Behaviour("services.messaging");
     }
 
     public event Action<string>? TokenReceived;

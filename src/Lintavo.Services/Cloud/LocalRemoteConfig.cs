@@ -11,10 +11,17 @@ public readonly record struct FetchScript(CallOutcome Outcome, LastFetchStatus S
 /// folder (setting "services.remoteConfig.file"), read at each fetch, so editing the file and fetching again (or
 /// restarting) changes the game. A fetch answers after "services.remoteConfig.delay" seconds; offline or with
 /// "services.remoteConfig.failureRate" it faults; a fetch sooner than "services.remoteConfig.minInterval" seconds
-/// after the last success is throttled. A file that is not a JSON object fails the fetch.
+/// after the last success is throttled. A file that is not a JSON object, or is larger than a real service's payload
+/// could be, fails the fetch.
 /// </summary>
 public sealed class LocalRemoteConfig : IRemoteConfig
 {
+    /// <summary>The largest server file a fetch reads; a real service refuses a bigger payload.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>The most keys a server file may hold; ours holds a few dozen.</summary>
+    public const int MaxKeys = 10_000;
+
     private readonly object _gate = new();
     private readonly IServiceScheduler _scheduler;
     private readonly ServiceBehaviour _behaviour;
@@ -30,7 +37,7 @@ public sealed class LocalRemoteConfig : IRemoteConfig
     public LocalRemoteConfig(ServiceSettings settings, IServiceScheduler scheduler)
     {
         _scheduler = scheduler;
-        _behaviour = settings.Behaviour("services.remoteConfig", 0.8);
+        _behaviour = settings.Behaviour("services.remoteConfig");
         _chance = new Chance(settings.GetInt("services.seed"));
         _path = settings.PathInData("services.remoteConfig.file", "remote-config.json");
         _minInterval = settings.GetDouble("services.remoteConfig.minInterval", 0, 0, 86_400);
@@ -167,7 +174,15 @@ public sealed class LocalRemoteConfig : IRemoteConfig
         {
             if (!File.Exists(_path))
                 return values;
-            using var doc = JsonDocument.Parse(File.ReadAllText(_path), new JsonDocumentOptions
+            using var stream = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.Length > MaxFileBytes)
+            {
+                problem = $"remote configuration file is {stream.Length} bytes, over the {MaxFileBytes} a fetch takes; refused";
+                return null;
+            }
+            // Decoded as text first, so bytes that are no UTF-8 read as replacement characters.
+            using var text = new StreamReader(stream, System.Text.Encoding.UTF8);
+            using var doc = JsonDocument.Parse(text.ReadToEnd(), new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
@@ -179,6 +194,11 @@ public sealed class LocalRemoteConfig : IRemoteConfig
             }
             foreach (var p in doc.RootElement.EnumerateObject())
             {
+                if (values.Count == MaxKeys && !values.ContainsKey(p.Name))
+                {
+                    problem = $"remote configuration file holds more than {MaxKeys} keys; refused";
+                    return null;
+                }
                 values[p.Name] = p.Value.ValueKind switch
                 {
                     JsonValueKind.String => p.Value.GetString() ?? "",

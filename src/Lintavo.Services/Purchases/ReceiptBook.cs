@@ -35,12 +35,13 @@ public sealed class ReceiptBook
         }
     }
 
+    /// <summary>One receipt per transaction id any copy of which is unconfirmed (a file may hold an id twice).</summary>
     public IReadOnlyList<Receipt> Unconfirmed
     {
         get
         {
             lock (_gate)
-                return _receipts.Where(r => !r.Confirmed).ToList();
+                return _receipts.Where(r => !r.Confirmed).DistinctBy(r => r.TransactionId, StringComparer.Ordinal).ToList();
         }
     }
 
@@ -57,16 +58,21 @@ public sealed class ReceiptBook
         }
     }
 
-    /// <summary>Marks a transaction granted; unknown ids are ignored.</summary>
+    /// <summary>Marks a transaction granted, every copy of its id; unknown ids are ignored.</summary>
     public void Confirm(string transactionId)
     {
         lock (_gate)
         {
-            var i = _receipts.FindIndex(r => r.TransactionId == transactionId);
-            if (i < 0 || _receipts[i].Confirmed)
-                return;
-            _receipts[i] = _receipts[i] with { Confirmed = true };
-            Write();
+            var changed = false;
+            for (var i = 0; i < _receipts.Count; i++)
+            {
+                if (_receipts[i].TransactionId != transactionId || _receipts[i].Confirmed)
+                    continue;
+                _receipts[i] = _receipts[i] with { Confirmed = true };
+                changed = true;
+            }
+            if (changed)
+                Write();
         }
     }
 

@@ -57,7 +57,7 @@ public sealed class LocalShareSheet : IShareSheet, IShareScreen
     {
         _settings = settings;
         _scheduler = scheduler;
-        _behaviour = settings.Behaviour("services.share", 0.3);
+        _behaviour = settings.Behaviour("services.share");
     }
 
     /// <summary>The player's answers to the next sheets, taken before the setting.</summary>

@@ -29,7 +29,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     {
         _settings = settings;
         _scheduler = scheduler;
-        _behaviour = settings.Behaviour("services.social", 0.5);
+        _behaviour = settings.Behaviour("services.social");
         _chance = new Chance(settings.GetInt("services.seed"));
         _token = ReadAccount();
     }

@@ -31,27 +31,49 @@ public sealed class AppServices
             .Split('+')[0] ?? "1.0.0";
 
     /// <summary>Opens everything for <paramref name="runtime"/> and hooks the store to its frame, pause and quit.</summary>
-    public static AppServices Start(Runtime runtime, string? dataDirOption)
+    public static AppServices Start(Runtime runtime, string? dataDirOption) => Begin(dataDirOption).Result.Attach(runtime);
+
+    /// <summary>
+    /// Opens the log now and the rest on a worker: the cloud's first calls, the settings, the prefs store and the
+    /// device need no window, so the window's host lets them run while the window opens. <see cref="Attach"/> the
+    /// result to the runtime on the main thread before the first scene.
+    /// </summary>
+    public static Task<AppServices> Begin(string? dataDirOption)
     {
         var dataDir = DataPaths.Resolve(dataDirOption);
         Log.Open(dataDir);
-        // First of all, before the window opens: the remote values answer later than anything else at start-up.
+        return Task.Run(() => Open(dataDir));
+    }
+
+    private static AppServices Open(string dataDir)
+    {
+        // First of all: the remote values answer later than anything else at start-up.
         var hub = Online.OnlineServices.CreateHub(dataDir);
-        runtime.Services.Set(Online.CloudWarmStart.Begin(hub.Cloud));
+        var warm = Online.CloudWarmStart.Begin(hub.Cloud);
         var settings = Settings.Load(dataDir);
         var prefs = PrefsStore.Open(dataDir);
-        Engine.Storage.Prefs.Current = prefs;
         var device = new DeviceInfo(dataDir, settings, AppVersion);
-        device.SetScreenSize(runtime.Screen.Width, runtime.Screen.Height);
-        Foundation.FoundationSetup.Start(runtime, settings, device);
-        var services = new AppServices(dataDir, settings, prefs, device);
-        runtime.Services.Set(services);
-        runtime.Services.Set(settings);
+        return new AppServices(dataDir, settings, prefs, device) { _hub = hub, _warm = warm };
+    }
+
+    private Services.ServiceHub? _hub;
+    private Online.CloudWarmStart? _warm;
+
+    /// <summary>Gives <paramref name="runtime"/> these services and hooks the store to its frame, pause and quit.</summary>
+    public AppServices Attach(Runtime runtime)
+    {
+        var prefs = Prefs;
+        runtime.Services.Set(_warm!);
+        Engine.Storage.Prefs.Current = prefs;
+        Device.SetScreenSize(runtime.Screen.Width, runtime.Screen.Height);
+        Foundation.FoundationSetup.Start(runtime, Settings, Device);
+        runtime.Services.Set(this);
+        runtime.Services.Set(Settings);
         runtime.Services.Set(prefs);
-        runtime.Services.Set(device);
-        runtime.Services.Set(new FileStore(dataDir));
-        runtime.Services.Set(hub);
-        runtime.Services.Set(Online.SocialServices.CreateHub(runtime.Services.Get<Services.ServiceHub>()!));
+        runtime.Services.Set(Device);
+        runtime.Services.Set(new FileStore(DataDir));
+        runtime.Services.Set(_hub!);
+        runtime.Services.Set(Online.SocialServices.CreateHub(_hub!));
         runtime.FrameEnded += () => prefs.CommitFrame();
         runtime.PauseChanged += paused =>
         {
@@ -61,8 +83,8 @@ public sealed class AppServices
         runtime.Quitting += () => prefs.Flush();
         // Damage the quick check at open can't see is looked for once the player has the first screen.
         runtime.Ready += () => prefs.CheckInBackground();
-        Log.Info($"Lintavo {AppVersion} starting; data in {dataDir}");
-        return services;
+        Log.Info($"Lintavo {AppVersion} starting; data in {DataDir}");
+        return this;
     }
 
     /// <summary>Final save and close, after the last frame.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Lintavo.Boot;
 
-/// <summary>The executable's command line: <c>--data-dir DIR --frames N --headless --screenshot PATH --exit-when-ready</c>.</summary>
+/// <summary>The executable's command line: <c>--data-dir DIR --frames N --headless --screenshot PATH --scene NAME --exit-when-ready --help</c>.</summary>
 public sealed class LaunchOptions
 {
     public string? DataDir { get; private set; }
@@ -19,6 +19,9 @@ public sealed class LaunchOptions
     /// <summary>A scene to open instead of the game (engine checks such as "engine-demo").</summary>
     public string? Scene { get; private set; }
 
+    /// <summary>Print <see cref="Help"/> and exit; the arguments after it are not read.</summary>
+    public bool ShowHelp { get; private set; }
+
     /// <summary>Parses the arguments; null with <paramref name="error"/> set when they are wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -30,6 +33,10 @@ public sealed class LaunchOptions
             string? Value() => i + 1 < args.Count ? args[++i] : null;
             switch (arg)
             {
+                case "--help":
+                case "-h":
+                    options.ShowHelp = true;
+                    return options;
                 case "--headless":
                     options.Headless = true;
                     break;
@@ -66,5 +73,21 @@ public sealed class LaunchOptions
         return options;
     }
 
-    public const string Usage = "usage: Lintavo [--data-dir DIR] [--frames N] [--headless] [--screenshot PATH] [--scene NAME] [--exit-when-ready]";
+    public const string Usage = "usage: Lintavo [--data-dir DIR] [--frames N] [--headless] [--screenshot PATH] [--scene NAME] [--exit-when-ready] [--help]";
+
+    public const string Help = Usage + """
+
+
+        Runs the game in a window.
+
+          --data-dir DIR     keep saved data in DIR instead of the user's data folder
+          --frames N         run N frames, then quit as a player closing the window would (saving)
+          --headless         no window: run the same engine on a fixed-step clock
+          --screenshot PATH  write the last frame drawn to PATH as a PNG before quitting
+          --scene NAME       open another scene than the game, e.g. engine-demo or shop-rows
+          --exit-when-ready  on the first interactive screen print how long start-up took and quit, saving
+          -h, --help         print this text and exit
+
+        Exit codes: 0 done, 1 the screenshot could not be written, 2 bad options or no display to open the window on.
+        """;
 }

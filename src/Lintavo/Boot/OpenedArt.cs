@@ -22,6 +22,10 @@ public sealed class OpenedArt
         held._bundle = bundle;
     }
 
+    /// <summary>The bundle offered and still open, left held; null when none.</summary>
+    public static AssetBundle? Held(Runtime runtime) =>
+        runtime.Services.Get<OpenedArt>()?._bundle is { IsUnloaded: false } bundle ? bundle : null;
+
     /// <summary>The bundle offered and still open, handed over once (the holder lets go of it); null when none.</summary>
     public static AssetBundle? Take(Runtime runtime)
     {

@@ -122,6 +122,8 @@ public partial class CGameManager
             if (!VZClass.Utils.CheckSime(board, joined, true))
                 return Fail($"board '{Cut(board)}' is not the letters of {string.Join("+", targets)}", out error);
             var mask = entries[rows + 2].Trim();
+            if (mask.Any(c => c is not ('0' or '1')))
+                return Fail($"hint mask '{Cut(mask)}' holds more than 0s and 1s", out error);
             if (mask.Length > board.Length)
                 mask = mask[..board.Length];
             if (!int.TryParse(entries[rows + 3].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var extras)
@@ -131,7 +133,12 @@ public partial class CGameManager
                 return Fail($"{extras} extra words announced, {entries.Length - (rows + 4)} present", out error);
             var list = new string[extras];
             for (var i = 0; i < extras; i++)
+            {
+                // A count one too high would read the title line as a word.
                 list[i] = entries[rows + 4 + i].Trim().ToUpperInvariant();
+                if (list[i].Length == 0 || list[i].Length > MaxWordLength || !list[i].All(char.IsAsciiLetterUpper))
+                    return Fail($"extra word {i} '{Cut(list[i])}' is not a word of 1 to {MaxWordLength} letters", out error);
+            }
             var next = rows + 4 + extras;
             var title = next < entries.Length ? entries[next].Trim() : string.Empty;
             var title2 = next + 1 < entries.Length ? entries[next + 1].Trim() : string.Empty;

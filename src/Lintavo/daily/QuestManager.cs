@@ -221,24 +221,32 @@ public class QuestManager : Component
         SaveManager.SetString("LastQuestID", lastQuestId);
     }
 
+    /// <summary>The longest saved active set read: one quest per kind takes a few dozen characters.</summary>
+    public const int MaxSavedLength = 256;
+
+    /// <summary>Restores the active set; ids the table lacks and second quests of a kind are skipped, in one log line.</summary>
     public void Read()
     {
         nowQuest.Clear();
-        lastQuestId = SaveManager.GetString("LastQuestID", "");
-        foreach (var item in VZClass.Utils.Split(lastQuestId))
+        var saved = SaveManager.GetString("LastQuestID", "");
+        var cut = saved.Length > MaxSavedLength ? $"{saved.Length} characters, only the first {MaxSavedLength} read; " : "";
+        if (cut.Length > 0)
+            saved = saved[..MaxSavedLength];
+        lastQuestId = saved;
+        var skipped = 0;
+        var firstSkipped = "";
+        foreach (var item in VZClass.Utils.Split(saved))
         {
-            if (!VZClass.Utils.TryGetInt(item.Trim(), out var id) || GetQuest(id) is not { } q)
+            if (VZClass.Utils.TryGetInt(item.Trim(), out var id) && GetQuest(id) is { } q && ActiveOf(q.smallType) == null)
             {
-                Log.Warning($"LastQuestID: '{item}' names no quest of the table; skipped");
+                nowQuest.Add(q);
                 continue;
             }
-            if (ActiveOf(q.smallType) != null)
-            {
-                Log.Warning($"LastQuestID: quest {id} is of a kind already active; skipped");
-                continue;
-            }
-            nowQuest.Add(q);
+            if (skipped++ == 0)
+                firstSkipped = item.Length > 24 ? item[..24] + "..." : item;
         }
+        if (skipped > 0 || cut.Length > 0)
+            Log.Warning($"LastQuestID: {cut}{skipped} item(s) skipped (no quest of the table, or of a kind already active), first '{firstSkipped}'");
     }
 
     public void ReadCollectNum() => collectNum = Math.Max(0, SaveManager.GetInt("RewardCollectNum", 0));

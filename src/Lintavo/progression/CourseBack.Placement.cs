@@ -29,13 +29,23 @@ public sealed partial class CourseBack
     /// What the shown step is about, on screen: the lifted controls and, for the swipe and bonus-word steps, the
     /// wheel; the lessons over a level in play keep the board in view, as the board is what the player solves.
     /// </summary>
-    public List<RectF> SubjectWorldRects() => SubjectWorldRects(false);
+    public List<RectF> SubjectWorldRects()
+    {
+        var rects = new List<RectF>();
+        SubjectWorldRects(false, rects);
+        return rects;
+    }
+
+    // The lists the dimming's per-frame update fills again, so a coached screen allocates nothing while it stays.
+    private readonly List<RectF> _subjects = [];
+    private readonly List<RectF> _holes = [];
+    private readonly List<Graphic> _graphics = [];
 
     // With seeThrough, only what a lesson shows in a hole of the dimming: lifted buttons are opaque and stand out
     // by themselves, the board's cells and the wheel's bowl would show the dimming through them.
-    private List<RectF> SubjectWorldRects(bool seeThrough)
+    private void SubjectWorldRects(bool seeThrough, List<RectF> rects)
     {
-        var rects = new List<RectF>();
+        rects.Clear();
         foreach (var r in _lifted)
         {
             if (!seeThrough || !_held.Contains(r))
@@ -50,10 +60,13 @@ public sealed partial class CourseBack
             AddContent(rects, game?.gameBox?.RectTransform);
         if (!seeThrough && courseKind == 1 && showKind == 0)
             AddContent(rects, game?.resultBack?.RectTransform);
+        // The Challenge lessons are about the rows as well: the magic word's step points at its button only.
+        if (!seeThrough && courseKind == 4)
+            AddContent(rects, challengeBoard);
         // Without a supplier of the golden word's cells nothing is lifted; the bubble must still leave them in view.
-        if (courseKind == 0 && showKind == 6 && cw >= 0 && wordCells == null)
+        if (courseKind == 0 && showKind == 6 && cw >= 0 && wordCells == null && game != null)
         {
-            foreach (var w in game?.listWord ?? [])
+            foreach (var w in game.listWord)
             {
                 if (w.wordIdx != cw)
                     continue;
@@ -61,7 +74,6 @@ public sealed partial class CourseBack
                     AddContent(rects, c.RectTransform);
             }
         }
-        return rects;
     }
 
     // How far a hole in the dimming reaches past what it shows, in layout units.
@@ -72,17 +84,19 @@ public sealed partial class CourseBack
     {
         if (dim?.RectTransform is not { } rt || !Active)
             return;
-        var holes = new List<RectF>();
         var m = HoleMargin * ScreenScale();
         if (!Matrix4x4.Invert(rt.WorldMatrix, out var toLocal))
             return;
-        foreach (var s in SubjectWorldRects(true))
+        SubjectWorldRects(true, _subjects);
+        _holes.Clear();
+        foreach (var s in _subjects)
         {
             var a = Vector3.Transform(new Vector3(s.X - m, s.Y - m, 0), toLocal);
             var b = Vector3.Transform(new Vector3(s.XMax + m, s.YMax + m, 0), toLocal);
-            holes.Add(RectF.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y))));
+            _holes.Add(RectF.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y))));
         }
-        dim.SetHoles(holes);
+        // The dimming rebuilds its mesh only when a hole changed, that is when a subject moved.
+        dim.SetHoles(_holes);
     }
 
     /// <summary>
@@ -176,7 +190,9 @@ public sealed partial class CourseBack
         if (r == null || !r.GameObject.ActiveInHierarchy)
             return;
         RectF? union = null;
-        foreach (var g in r.GameObject.GetComponentsInChildren<Graphic>())
+        _graphics.Clear();
+        r.GameObject.CollectInChildren(_graphics, false);
+        foreach (var g in _graphics)
         {
             if (g.RectTransform is not { } gr)
                 continue;
@@ -185,6 +201,7 @@ public sealed partial class CourseBack
                 continue;
             union = union is { } u ? RectF.FromMinMax(Vector2.Min(u.Min, pic.Min), Vector2.Max(u.Max, pic.Max)) : pic;
         }
+        _graphics.Clear();
         var box = union ?? UnscaledWorldRect(r);
         var min = MinSubjectSize * ScreenScale();
         var w = MathF.Max(box.Width, min);

@@ -47,7 +47,7 @@ public static class GameOverView
         var exp = ProgressionUi.Text(stars, "ExpNumber", "0", 48, 180, 90, 30, 0);
         over.expNumber = exp.GameObject.AddComponent<NumberText>();
         over.expNumber.text = exp;
-        Named(CoinCounter(root, game, kit));
+        Named(CoinCounter(root, game, kit, over));
 
         var starParent = Named(ProgressionUi.Node(root, "StarParent", 200, 200, 0, -60));
         ProgressionUi.Img(starParent, "StarIcon", "win_star", 160, 160);
@@ -129,11 +129,13 @@ public static class GameOverView
 
     // The coin counter stands where the game screen's own counter moves out to while the panel shows (350 left of
     // its place, 100 under the top edge), so the dimmed one beneath is covered exactly.
-    private static RectTransform CoinCounter(RectTransform root, TolvicGame? game, SceneKit? kit)
+    private static RectTransform CoinCounter(RectTransform root, TolvicGame? game, SceneKit? kit, GameOver over)
     {
         if (game == null || kit == null)
             return ProgressionUi.Node(root, "AddGold", 300, 100, -370, 860);
-        var bar = CoinCounterView.Build(root, kit, "AddGold", game, TolvicGame.GoldOver).RectTransform!;
+        var counter = CoinCounterView.Build(root, kit, "AddGold", game, TolvicGame.GoldOver);
+        CoinCounterView.ShopButton(counter, kit, over.OnOpenShop);
+        var bar = counter.RectTransform!;
         bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 1f);
         bar.Pivot = new Vector2(0.5f, 0.5f);
         bar.AnchoredPosition = new Vector2(-370, -100);

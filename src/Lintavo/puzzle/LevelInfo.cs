@@ -73,6 +73,8 @@ public sealed partial class LevelInfo
     {
         var f = textAsset.Split(',');
         var letters = Field(f, 1).Trim();
+        if (letters.Length == 0 || !letters.All(char.IsAsciiLetter))
+            throw new FormatException($"the wheel \"{(letters.Length > 24 ? letters[..24] + "..." : letters)}\" holds no letters or a non-letter");
         var cols = Number(f, 2);
         var rows = Number(f, 3);
         if (cols < 1 || cols > MaxGridSide || rows < 1 || rows > MaxGridSide)

@@ -14,8 +14,8 @@ public sealed record AdUnitConfig(string UnitId, int MaxFaildTimes, float Interv
 
 /// <summary>
 /// Reads the ad configuration JSON. Every number may be a JSON number or a numeric text. A text that is not an object,
-/// lacks a member, or holds a value that is not a finite number (or a negative time) is refused as a whole, with the
-/// reason, so the configuration in force stays.
+/// lacks a member, or holds a value that is not a finite number (or a negative time or count) is refused as a whole, with the
+/// reason, so the configuration in force stays. Times and the failure counts ("MaxFaildTimes") cannot be negative.
 /// </summary>
 public static class AdConfigReader
 {
@@ -35,10 +35,10 @@ public static class AdConfigReader
             if (!root.TryGetProperty("RewardVideoAd", out var reward) || reward.ValueKind != JsonValueKind.Object)
                 return Fail("no \"RewardVideoAd\" object", out problem);
             var units = new List<AdUnitConfig>();
-            if (!Time(inter, "WaitTime_Max", out var iMax, ref problem) || !Time(inter, "WaitTime_Min", out var iMin, ref problem) ||
-                !Number(inter, "WaitTime_Revise", out var iRev, ref problem) || !Time(inter, "ReloadTime", out var iReload, ref problem) ||
+            if (!NotNegative(inter, "WaitTime_Max", out var iMax, ref problem) || !NotNegative(inter, "WaitTime_Min", out var iMin, ref problem) ||
+                !Number(inter, "WaitTime_Revise", out var iRev, ref problem) || !NotNegative(inter, "ReloadTime", out var iReload, ref problem) ||
                 !Units(inter, units, ref problem) ||
-                !Time(reward, "WaitTime_Max", out var rMax, ref problem) || !Time(reward, "WaitTime_Min", out var rMin, ref problem) ||
+                !NotNegative(reward, "WaitTime_Max", out var rMax, ref problem) || !NotNegative(reward, "WaitTime_Min", out var rMin, ref problem) ||
                 !Number(reward, "WaitTime_Revise", out var rRev, ref problem) || !Units(reward, units, ref problem))
                 return null;
             return new AdConfigValues(iMax, iMin, iRev, iReload, rMax, rMin, rRev, units);
@@ -74,15 +74,15 @@ public static class AdConfigReader
                 problem = "a \"UnitConfig\" entry without a \"UnitID\" text";
                 return false;
             }
-            if (!Number(entry, "MaxFaildTimes", out var max, ref problem) || !Time(entry, "Interval", out var interval, ref problem) ||
-                !Time(entry, "WaitTime", out var wait, ref problem))
+            if (!NotNegative(entry, "MaxFaildTimes", out var max, ref problem) || !NotNegative(entry, "Interval", out var interval, ref problem) ||
+                !NotNegative(entry, "WaitTime", out var wait, ref problem))
                 return false;
             units.Add(new AdUnitConfig(id.GetString()!, (int)Math.Clamp(max, int.MinValue, int.MaxValue), interval, wait));
         }
         return true;
     }
 
-    private static bool Time(JsonElement o, string name, out float value, ref string problem)
+    private static bool NotNegative(JsonElement o, string name, out float value, ref string problem)
     {
         if (!Number(o, name, out value, ref problem))
             return false;

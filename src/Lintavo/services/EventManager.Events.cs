@@ -1,10 +1,12 @@
+using System.Globalization;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Puzzle;
 using Lintavo.Services.Cloud;
 
 namespace Lintavo.Online;
 
-// The events, in catalogue order. Each returns at once unless the remote switch allows events.
+// The events, in catalogue order. Each returns at once unless the remote switch allows events; the social and
+// attribution back-ends hear of an event before the cloud one, which drops it while the cloud services are down.
 public static partial class EventManager
 {
     /// <summary>A finished level; call it before the level is marked finished, so that a first clear counts as one.</summary>
@@ -17,6 +19,7 @@ public static partial class EventManager
         var words = info.arrOrgWord.Count;
         var allFound = info.arrExtraWord.Count > 0 && info.findExtraCount >= info.arrExtraWord.Count;
         KCManager.ins?.CompleteGate(level, first, allFound, words + info.currentErrorCount, info.currentErrorCount, info.playUseTime);
+        Social?.CompleteGate(level, first, allFound, words + info.currentErrorCount, info.currentErrorCount, info.playUseTime);
         if (!Begin())
             return;
         L(level);
@@ -106,7 +109,10 @@ public static partial class EventManager
 
     public static void SetFBLike()
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetFBLike(CurrentIndex, TotalBuyCount, TotalBuyCoins, UseCoinsAll);
+        if (!Begin())
             return;
         L(CurrentIndex);
         A("PlayTime", PlayGameTime);
@@ -139,7 +145,10 @@ public static partial class EventManager
 
     public static void SetRate(string strPos)
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetRate(strPos, CurrentIndex, PlayGameTime);
+        if (!Begin())
             return;
         Content(strPos);
         L(CurrentIndex);
@@ -149,7 +158,10 @@ public static partial class EventManager
 
     public static void SetEmail(string strPos)
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetEmail(strPos, CurrentIndex, PlayGameTime);
+        if (!Begin())
             return;
         Content(strPos);
         L(CurrentIndex);
@@ -159,7 +171,10 @@ public static partial class EventManager
 
     public static void SetAchieve(string achievetId, bool isClaim, string name)
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetAchieve(NumericId(achievetId), CurrentIndex, isClaim, name);
+        if (!Begin())
             return;
         GoogleManager.Add(AnalyticsNames.ParameterAchievementId, achievetId ?? "");
         L(CurrentIndex);
@@ -170,7 +185,10 @@ public static partial class EventManager
 
     public static void SetDaily(string dailyId, bool isClaim, string name)
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetDaily(NumericId(dailyId), isClaim, name);
+        if (!Begin())
             return;
         GoogleManager.Add(AnalyticsNames.ParameterAchievementId, dailyId ?? "");
         A("IsClaim", isClaim ? 1 : 0);
@@ -187,7 +205,10 @@ public static partial class EventManager
 
     public static void SetShuffle()
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetShuffle(CurrentIndex);
+        if (!Begin())
             return;
         L(CurrentIndex);
         Value(1);
@@ -210,7 +231,10 @@ public static partial class EventManager
 
     public static void SetLuckyDraw()
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetLuckyDraw(CurrentIndex);
+        if (!Begin())
             return;
         L(CurrentIndex);
         Send("LuckyDraw");
@@ -218,7 +242,10 @@ public static partial class EventManager
 
     public static void SetReplayButton()
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetReplayButton();
+        if (!Begin())
             return;
         Value(1);
         Send("ReplayButton");
@@ -226,7 +253,10 @@ public static partial class EventManager
 
     public static void SetOpenApp(long openTime, long durationTime, bool isResume)
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetOpenApp(openTime.ToString(CultureInfo.InvariantCulture), durationTime, isResume);
+        if (!Begin())
             return;
         A("OpenTime", openTime);
         A("DurationTime", durationTime / 60);
@@ -240,14 +270,19 @@ public static partial class EventManager
             KCManager.ins?.SetAdsClick(strKind);
     }
 
+    /// <summary>No cloud event: the social network's new-player mark, once after the configured minutes of play.</summary>
     public static void SetFBNewPlayer()
     {
+        if (Gate)
+            Social?.SetFBNewPlayer();
     }
 
     public static void SetAdsShow(string strKind)
     {
-        if (Gate)
-            KCManager.ins?.SetAdsShow(strKind);
+        if (!Gate)
+            return;
+        KCManager.ins?.SetAdsShow(strKind);
+        Social?.SetAdsShow(strKind);
     }
 
     public static void SetFirstRate(string strPos, int kind)
@@ -293,7 +328,10 @@ public static partial class EventManager
 
     public static void SetAddCoins(int value, string strPos, double preValue)
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetAddCoins(value, strPos);
+        if (!Begin())
             return;
         Content(strPos);
         Value(value);
@@ -305,7 +343,10 @@ public static partial class EventManager
 
     public static void SetChallengeLevelUp(int level, int extraCount, int playTime, int isRepeat)
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetChallengeLevelUp(level, extraCount, playTime, isRepeat);
+        if (!Begin())
             return;
         L(level);
         A("FindExtraCount", extraCount);
@@ -325,7 +366,10 @@ public static partial class EventManager
 
     public static void SetChallengeDialog(int kind, int clickId)
     {
-        if (!Gate || !Begin())
+        if (!Gate)
+            return;
+        Social?.SetChallengeDialog(kind.ToString(CultureInfo.InvariantCulture), clickId);
+        if (!Begin())
             return;
         A("DialogKind", kind);
         A("clickId", clickId);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lintavo.Foundation;
 using Lintavo.Puzzle;
 using Lintavo.Services.Cloud;
@@ -15,8 +16,8 @@ public interface IPurchaseFigures
 
 /// <summary>
 /// The analytics facade. Every event is dropped unless the remote switch <see cref="GoogleManager.CanSendEvent"/> is 1;
-/// it then goes to the attribution back-end where one is named, and to the cloud back-end, which drops it while the
-/// cloud services are down. Common values are read at the moment of the event. Main thread only.
+/// it then goes to the social network's app events and the attribution back-end where they are named, and to the cloud
+/// back-end, which drops it while the cloud services are down. Common values are read at the moment of the event. Main thread only.
 /// </summary>
 public static partial class EventManager
 {
@@ -41,6 +42,13 @@ public static partial class EventManager
     public static int GameTime => SaveManager.GetInt("nGameAllTime", 0);
 
     private static bool Gate => GoogleManager.CanSendEvent == 1;
+
+    /// <summary>The social network's app events; it drops them itself while its SDK is not up.</summary>
+    private static FBManager? Social => FBManager.ins;
+
+    /// <summary>Achievement and mission ids travel as text; the social network takes them as numbers.</summary>
+    private static int NumericId(string id) =>
+        int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     private static void L(long value) => GoogleManager.Add(AnalyticsNames.ParameterLevel, value);
 

@@ -217,7 +217,7 @@ public partial class GoogleManager
                 SetStatus(ConstManager.RCStatus.onStartFetch);
                 break;
             case CallOutcome.Faulted:
-                Log.Info("Remote Config Fetch encountered an error.");
+                Log.Info("Remote Config Fetch encountered an error: " + result.Error);
                 SetStatus(ConstManager.RCStatus.onStartFetch);
                 if (!IsInvoking(nameof(AutoFetchData)))
                     Invoke(nameof(AutoFetchData), 60);
@@ -238,6 +238,8 @@ public partial class GoogleManager
             // No fetch that ended without values may leave the state waiting: later fetches would never start.
             if (remoteConfig_status == ConstManager.RCStatus.onWaitFetch)
                 SetStatus(ConstManager.RCStatus.onStartFetch);
+            // Nothing more comes for the start-up to wait for: it goes on with the cached values now.
+            RemoteConfigGate.MarkWaitOver();
             return;
         }
         config.Activate();

@@ -17,15 +17,18 @@ public partial class GoogleManager
 
     public void InitStorage() => storage_home = _cloud?.Storage;
 
-    /// <summary>The storage path of a file: the test folder, the signed-in user's, or the vendor id's.</summary>
-    public string StoragePath(string fileName, bool blnTest)
+    /// <summary>
+    /// The storage path of a file: the test folder, the signed-in user's or the vendor id's; null when the folder's
+    /// id is empty. The user's folder is the saved id as it stood before the sign-in check rewrites it, so that a
+    /// signed-in player whose id was lost gets a failure rather than a file under the device's folder.
+    /// </summary>
+    public string? StoragePath(string fileName, bool blnTest)
     {
         if (blnTest)
             return "EditorTest/" + TestUserFolder + "/" + fileName;
-        var user = SaveManager.GetString("GameUserID", "");
-        if (IsLogin() && user.Length > 0)
-            return "Users/" + SaveManager.GetString("GameUserID", "") + "/" + fileName;
-        return "UsersIDFV/" + Puzzle.TolvicGame.UserIDFV + "/" + fileName;
+        var saved = SaveManager.GetString("GameUserID", "");
+        var folder = IsLogin() ? "Users/" + saved : "UsersIDFV/" + Puzzle.TolvicGame.UserIDFV;
+        return folder.EndsWith('/') ? null : folder + "/" + fileName;
     }
 
     public void UploadData(string fileName, byte[] byteArr, OnGoogleCBEvent? callback, bool blnTest)
@@ -35,9 +38,9 @@ public partial class GoogleManager
             Answer(callback, Failed, "Storage not init!");
             return;
         }
-        var path = StoragePath(fileName, blnTest);
-        if (path.Contains("//") || path.EndsWith('/'))
+        if (StoragePath(fileName, blnTest) is not { } path)
         {
+            Log.Warning("cloud: an upload has no folder: the user or vendor id is empty");
             Answer(callback, Failed, "UserID is null!!");
             return;
         }

@@ -97,6 +97,7 @@ public partial class GoogleManager : Component
         if (status != DependencyStatus.Available)
         {
             Log.Error($"cloud: could not resolve all dependencies: {status}; the services stay down for this run");
+            RemoteConfigGate.MarkWaitOver();
             return;
         }
         InitializeFirebase();

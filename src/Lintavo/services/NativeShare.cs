@@ -13,8 +13,8 @@ namespace Lintavo.Online;
 
 /// <summary>
 /// Shares a screenshot with a text through the system's share sheet and pays the share rewards. The capture hides
-/// <see cref="cutObjects"/> and the banner for one drawn frame, shrinks the picture and encodes it as PNG (no JPEG
-/// encoder here). A reward is paid only when the sheet reports the share done, and once per share.
+/// <see cref="cutObjects"/> and the banner for one drawn frame, shrinks the picture and encodes it as a baseline JPEG
+/// at quality 80. A reward is paid only when the sheet reports the share done, and once per share.
 /// </summary>
 public class NativeShare : Component
 {
@@ -103,10 +103,10 @@ public class NativeShare : Component
             yield break;
         }
         var picture = Shrink(frame.Width, frame.Height, frame.Rgba, frame.Height < 1200 ? 2 : 4, out var w, out var h);
-        lastPicture = PngEncoder.Encode(w, h, picture);
+        lastPicture = EncodeJpeg(w, h, picture);
         Waiting.SetWaiting(true);
         var answered = 0;
-        sheet.Share(text, lastPicture, "png", outcome => Runtime.MainThread.Post(() =>
+        sheet.Share(text, lastPicture, "jpg", outcome => Runtime.MainThread.Post(() =>
         {
             // A sheet that answers twice still pays once.
             if (Interlocked.Exchange(ref answered, 1) != 0)
@@ -162,6 +162,16 @@ public class NativeShare : Component
             }
         }
         return result;
+    }
+
+    public const int JpegQuality = 80;
+
+    /// <summary>The RGBA picture as a baseline JFIF JPEG at <see cref="JpegQuality"/>; alpha is dropped.</summary>
+    public static byte[] EncodeJpeg(int width, int height, byte[] rgba)
+    {
+        using var stream = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream, JpegQuality);
+        return stream.ToArray();
     }
 
     /// <summary>The platform-only success of a share on this device's sheet.</summary>

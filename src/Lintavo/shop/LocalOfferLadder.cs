@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Shop;
 
@@ -37,31 +38,54 @@ public sealed class LocalOfferLadder
 
     public static int GetLocalSpecialPercent(int step) => localGiftData[Step(step) + 2];
 
-    /// <summary>The running offer's start and length, if the saved text holds one that can be read.</summary>
-    public static bool TryRead(string text, out DateTime start, out long length)
+    /// <summary>
+    /// The running offer's start and length, if the saved text holds a moment of the calendar and a length that ends
+    /// on it; otherwise false, and <paramref name="problem"/> says why.
+    /// </summary>
+    public static bool TryRead(string text, out DateTime start, out long length, out string problem)
     {
         start = default;
         length = 0;
         var f = text.Split('_');
         if (f.Length < 7)
-            return false;
+            return Refuse($"{f.Length} fields, 7 needed", out problem);
         var n = new int[7];
         for (var i = 0; i < 7; i++)
         {
             if (!int.TryParse(f[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out n[i]))
-                return false;
+                return Refuse($"field {i} is no whole number", out problem);
         }
-        try
-        {
-            start = new DateTime(n[0], n[1], n[2], n[3], n[4], n[5]);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            return false;
-        }
-        length = n[6];
+        var (year, month, day, hour, minute, second, seconds) = (n[0], n[1], n[2], n[3], n[4], n[5], n[6]);
+        if (year is < 1 or > 9999 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month)
+            || hour is < 0 or > 23 || minute is < 0 or > 59 || second is < 0 or > 59)
+            return Refuse("its start is no moment of the calendar", out problem);
+        start = new DateTime(year, month, day, hour, minute, second);
+        if (seconds < 0 || (DateTime.MaxValue - start).TotalSeconds < seconds)
+            return Refuse($"a length of {seconds} seconds does not end on the calendar", out problem);
+        length = seconds;
+        problem = "";
         return true;
     }
+
+    public static bool TryRead(string text, out DateTime start, out long length) => TryRead(text, out start, out length, out _);
+
+    private static bool Refuse(string why, out string problem)
+    {
+        problem = why;
+        return false;
+    }
+
+    /// <summary>Takes the saved running offer; one that cannot be read is dropped with a log line.</summary>
+    public void Load(string saved)
+    {
+        localSpecialTime = saved;
+        if (saved.Length == 0 || TryRead(saved, out _, out _, out var problem))
+            return;
+        Log.Warning($"personal offer: saved moment localSpecialTime '{Cut(saved)}' is dropped: {problem}");
+        localSpecialTime = string.Empty;
+    }
+
+    private static string Cut(string s) => s.Length > 40 ? s[..40] + "..." : s;
 
     /// <summary>Minus the seconds left of the running offer, or 0 when none runs.</summary>
     public long TimeLeftNegative(int levelIndex, DateTime now)

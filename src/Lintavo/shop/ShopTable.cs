@@ -6,7 +6,8 @@ namespace Lintavo.Shop;
 /// <summary>
 /// Reads the shop's text tables: a row count, then rows of 17 (catalogue) or 22 (limited offers) fields, split on
 /// commas, tabs and line breaks so the line layout does not matter. A row with a field that is no number is logged
-/// and skipped, and the rows after it still load; a count beyond the rows present reads the complete rows only.
+/// and skipped, and the rows after it still load, as is a row with a negative amount (coins, price, discount, base
+/// price or item counts); a count beyond the rows present reads the complete rows only.
 /// </summary>
 public static class ShopTable
 {
@@ -44,13 +45,17 @@ public static class ShopTable
             var row = ReadRow(tokens, 1 + j * columns, columns, out var bad);
             if (row == null)
             {
-                Log.Error($"{source}: row {j} field {bad} ('{tokens[1 + j * columns + bad]}') is not a whole number; row skipped");
+                var field = tokens[1 + j * columns + bad];
+                Log.Error($"{source}: row {j} field {bad} ('{(field.Length > 24 ? field[..24] + "..." : field)}') is not {(bad < Amounts ? "a whole number" : "a whole number of 0 or more")}; row skipped");
                 continue;
             }
             rows.Add(row);
         }
         return rows;
     }
+
+    // Fields from coins to magic words are amounts: a negative one would take coins or items away on purchase.
+    private const int Amounts = 3, AmountsEnd = 10;
 
     private static ShopData? ReadRow(string[] t, int at, int columns, out int bad)
     {
@@ -60,7 +65,8 @@ public static class ShopTable
         {
             if (c is 1 or 2)
                 continue;
-            if (!int.TryParse(t[at + c], NumberStyles.Integer, CultureInfo.InvariantCulture, out n[c]))
+            if (!int.TryParse(t[at + c], NumberStyles.Integer, CultureInfo.InvariantCulture, out n[c])
+                || (c is >= Amounts and <= AmountsEnd && n[c] < 0))
             {
                 bad = c;
                 return null;

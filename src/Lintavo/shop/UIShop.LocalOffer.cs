@@ -35,7 +35,10 @@ public partial class UIShop
     private void InitLocalOffer()
     {
         var o = localOffer;
-        o.localSpecialTime = SaveManager.GetString("localSpecialTime", "");
+        var saved = SaveManager.GetString("localSpecialTime", "");
+        o.Load(saved);
+        if (o.localSpecialTime != saved)
+            SaveManager.SetString("localSpecialTime", o.localSpecialTime);
         o.localSpecialIndex = Math.Clamp(SaveManager.GetInt("localSpecialIndex", 3), 0, LocalOfferLadder.Steps - 1);
         o.localSpecialNextLevel = SaveManager.GetInt("localSpecialNextLevel", 3);
         o.localSpecialMin = Math.Clamp(SaveManager.GetInt("localSpecialMin", 0), 0, LocalOfferLadder.Steps - 1);

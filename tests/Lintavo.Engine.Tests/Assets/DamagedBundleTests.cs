@@ -107,6 +107,23 @@ public sealed class DamagedBundleTests
         Assert.Equal(0f, clip.Length);
     }
 
+    // A format chunk claiming more than the file holds: no decoder is handed the sound, the rest of the bundle loads.
+    [Theory]
+    [InlineData(0x7FFFFFF0u)]
+    [InlineData(0xFFFFFFF8u)]
+    public void WavFormatChunkClaimingMoreThanTheFileRefusesTheClip(uint size)
+    {
+        var wav = TestWav.Mono16(8000, 0.5f);
+        BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(16), size);
+        var writer = TestBundle.Writer();
+        writer.Add("sounds/click.wav", wav);
+        var bundle = AssetBundle.LoadFromBytes(writer.ToBytes())!;
+        using var log = new LogCapture();
+        Assert.Null(bundle.LoadAudio("sounds/click"));
+        Assert.Contains("refused", Assert.Single(log.Errors));
+        Assert.NotNull(bundle.LoadTexture("ui/atlas"));
+    }
+
     // An atlas sidecar whose data ends early: its sprites are missing, asking again gives null again (never a
     // throw), and the bundle's other sprites load.
     [Theory]

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Audio;
+using Lintavo.Engine.Diagnostics;
 
 namespace Lintavo.Engine.Tests.Audio;
 
@@ -24,6 +25,27 @@ public sealed class AudioClipInfoTests
     {
         var clip = new AudioClip(label, data, "wav", stated);
         Assert.Equal(expected, AudioClipInfo.LengthOf(clip), 3);
+    }
+
+    // A format chunk claiming nearly 2 or 4 GB, or fewer bytes than a format needs: the clip plays as silence, one
+    // line logged however often it is played, and the voice ends at once instead of the walk wrapping around.
+    [Theory]
+    [InlineData(0x7FFFFFF0u)]
+    [InlineData(0xFFFFFFFFu)]
+    [InlineData(4u)]
+    public void FormatChunkClaimingTheImpossibleIsRefusedOnce(uint size)
+    {
+        var wav = Wav(8000, 1, 2, 800);
+        BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(16), size);
+        var clip = new AudioClip("hostile", wav, "wav", 0f);
+        using var log = new LogCapture();
+        var backend = new SilentAudioBackend();
+        var voice = backend.Play(clip, 1f, 1f, loop: false);
+        backend.Play(clip, 1f, 1f, loop: false);
+        Assert.Equal(0f, AudioClipInfo.LengthOf(clip));
+        Assert.Contains("refused", Assert.Single(log.Errors));
+        backend.Update(0.01f);
+        Assert.False(backend.IsAlive(voice));
     }
 
     /// <summary>A PCM WAV with a 'LIST' chunk before 'data', as many encoders write.</summary>

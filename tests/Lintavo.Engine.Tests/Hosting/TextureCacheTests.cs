@@ -65,6 +65,67 @@ public sealed class TextureCacheTests
         Assert.Equal(["upload drawn v0 -> 1", "decode a", "upload a v0 -> 2", "decode b", "upload b v0 -> 3"], gpu.Log);
     }
 
+    [Fact]
+    public void TexturesWantedSoonDecodeTogetherAndUploadBeforeTheOthersMayStart()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var (later, a, b) = (Png("later"), Png("a"), Png("b"));
+        cache.Prepare(later);
+        cache.Prepare(a, soon: true);
+        cache.Prepare(b, soon: true);
+        Assert.Equal(["decode a", "decode b"], gpu.Log);
+
+        // Start-up: only the soon ones move, each as its decode finishes.
+        gpu.Decoding.Remove(b);
+        Assert.True(cache.PrepareStep(aheadToo: false));
+        gpu.Decoding.Clear();
+        Assert.True(cache.PrepareStep(aheadToo: false));
+        Assert.False(cache.PrepareStep(aheadToo: false));
+        Assert.Equal(1, cache.PreparePending);
+        Assert.False(cache.PrepareStep());
+        Assert.Equal(["decode a", "decode b", "upload b v0 -> 1", "upload a v0 -> 2", "decode later"], gpu.Log);
+    }
+
+    [Fact]
+    public void TexturesNotDrawnForAWhileAreFreedAndComeBackOnTheirNextDraw()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var (shown, closed, ahead) = (Png("shown"), Png("closed"), Png("ahead"));
+        cache.TryGet(closed, out _);
+        cache.Prepare(ahead);
+        cache.PrepareStep();
+        gpu.Decoding.Clear();
+        cache.PrepareStep();
+        for (var frame = 0; frame < TextureCache<int>.ReleaseAfterFrames + 60; frame++)
+        {
+            cache.Sweep();
+            cache.TryGet(shown, out _);
+        }
+        // The closed screen's picture is gone; the one on screen stays, and so does one asked for ahead, undrawn.
+        Assert.Contains("free 1", gpu.Log);
+        Assert.Equal(2, cache.Count);
+        Assert.True(cache.TryGet(closed, out var again));
+        Assert.Equal("upload closed v0 -> 4", gpu.Log[^1]);
+        Assert.Equal(4, again);
+    }
+
+    [Fact]
+    public void AFrameStartsTheDecodesOfAllItsNewTexturesAtOnce()
+    {
+        var gpu = new FakeGpu();
+        var cache = new TextureCache<int>(gpu);
+        var (drawn, a, b) = (Png("drawn"), Png("a"), Png("b"));
+        cache.TryGet(drawn, out _);
+        var list = new Lintavo.Engine.Rendering.DrawList();
+        foreach (var t in new[] { drawn, a, b, a })
+            list.AddQuad(t, default, default, default, default, default, default, default, default, default);
+        cache.DecodeNew(list);
+        Assert.Equal([a, b], gpu.Decoding.OrderBy(t => t.Name));
+        Assert.DoesNotContain("decode drawn", gpu.Log);
+    }
+
     [Theory]
     [InlineData("unloaded")]
     [InlineData("changed")]

@@ -222,6 +222,29 @@ public sealed class LocalStoreTests : IDisposable
         Assert.False(third.Events.TryTake(out _, TimeSpan.FromMilliseconds(200)));
     }
 
+    // A file holding one payment twice, both copies unconfirmed or one already confirmed: it is offered once, and
+    // one confirmation settles every copy, so the next start offers nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DuplicatedTransactionIsOfferedOnceAndOneConfirmationSettlesEveryCopy(bool firstConfirmed)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, ReceiptBook.FileName),
+            System.Text.Json.JsonSerializer.Serialize(new[]
+            {
+                new Receipt("t-dup", "coins_small", DateTime.UtcNow, firstConfirmed),
+                new Receipt("t-dup", "coins_small", DateTime.UtcNow, false),
+            }));
+        var (_, listener) = Start(new Sheet(true));
+        Assert.Equal("delivered coins_small", listener.Next());
+        Assert.True(AllConfirmed());
+        Assert.False(listener.Events.TryTake(out _, TimeSpan.FromMilliseconds(200)));
+        Assert.All(new ReceiptBook(_folder).All, r => Assert.True(r.Confirmed));
+        var (_, next) = Start(new Sheet(true));
+        Assert.False(next.Events.TryTake(out _, TimeSpan.FromMilliseconds(200)));
+    }
+
     [Fact]
     public void RestoreDeliversBoughtOnceProductsOnlyMarkedRestored()
     {

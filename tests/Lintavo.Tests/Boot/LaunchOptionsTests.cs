@@ -23,6 +23,17 @@ public sealed class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--headless -h --fullscreen")]
+    public void HelpIsAskedForAnywhereAndStopsTheReading(string line)
+    {
+        var options = LaunchOptions.Parse(line.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.True(options!.ShowHelp);
+    }
+
+    [Theory]
     [InlineData("--frames")]
     [InlineData("--frames 0")]
     [InlineData("--frames -3")]

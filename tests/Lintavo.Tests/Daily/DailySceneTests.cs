@@ -205,6 +205,32 @@ public sealed class DailySceneTests
         Assert.False(wheel.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_ladders_collect_flies_the_days_coins_from_its_cell_pays_once_and_closes_after_its_delay()
+    {
+        using var f = Started();
+        var daily = f.Game.ui.daily!;
+        daily.streak.continueDay = 3;
+        daily.InitData();
+        daily.OpenLadder();
+        f.Host.RunFor(1.5);
+        var gold = f.Game.playerGold;
+        Assert.True(daily.listItem[2].button!.Interactable, "today's cell takes the tap");
+        daily.ClaimGold();
+        daily.ClaimGold();
+        f.Host.RunFrames(2);
+        Assert.Equal(gold + DailyManager.arrData[2], f.Game.playerGold);
+        var flying = FlyNumberManager.ins!.GetComponentsInChildren<FlyControl>().Where(c => c.GameObject.ActiveSelf && !c.Landed).ToList();
+        Assert.Equal(Math.Min(DailyManager.arrData[2], TolvicGame.MaxFlyIcons), flying.Count);
+        Assert.True(Cuting.GetRaycast(), "the blocker is up while the coins fly");
+        f.Host.RunFor(0.6);
+        Assert.True(daily.dialogFrame!.GameObject.ActiveSelf, "still open before its 0.8 s");
+        f.Host.RunFor(1.5);
+        Assert.False(daily.dialogFrame.GameObject.ActiveSelf);
+        daily.ClaimGold();
+        Assert.Equal(gold + DailyManager.arrData[2], f.Game.playerGold);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,4 +1,5 @@
 using Lintavo.Daily;
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Hosting;
 using Lintavo.Foundation;
 
@@ -73,8 +74,23 @@ public sealed class QuestDrawTests : IDisposable
     {
         _prefs.SetString("LastQuestID", saved);
         var qm = Manager();
+        using var log = new LogCapture();
         qm.Read();
         Assert.Equal(expected, qm.nowQuest.Select(q => q.id).ToArray());
+        Assert.Equal(saved.Contains('x') ? 1 : 0, log.Warnings.Count);
+    }
+
+    // A huge saved value (400 KB of junk after the real set): its head is read, one line logged for all of it.
+    [Fact]
+    public void A_huge_saved_active_set_is_cut_and_logged_once()
+    {
+        _prefs.SetString("LastQuestID", "3,7," + string.Concat(Enumerable.Repeat("x,", 200_000)));
+        var qm = Manager();
+        using var log = new LogCapture();
+        qm.Read();
+        Assert.Equal([3, 7], qm.nowQuest.Select(q => q.id).ToArray());
+        Assert.Contains("400004 characters", Assert.Single(log.Warnings));
+        Assert.True(qm.lastQuestId.Length <= QuestManager.MaxSavedLength);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Text;
 using Lintavo.Online;
+using Lintavo.Puzzle;
 using Lintavo.Services;
 using Lintavo.Services.Cloud;
 using Lintavo.Tests.Foundation;
@@ -92,6 +93,37 @@ public sealed class CloudAccountTests
         Assert.StartsWith("Failed refused", results[2]);
         var storage = (LocalFileStorage)s.Online.Cloud.Storage;
         Assert.Equal(Encoding.UTF8.GetBytes("héllo"), File.ReadAllBytes(storage.FullPath("Users/" + g.GetUserID() + "/note.txt")));
+    }
+
+    [Fact]
+    public void An_upload_goes_to_the_device_folder_then_the_user_folder_and_fails_when_a_signed_in_id_is_lost()
+    {
+        using var s = new OnlineScene();
+        s.Online.Settle();
+        var game = s.Host.Scene!.CreateObject("TolvicGame").AddComponent<TolvicGame>();
+        game.userIDFV = "vendor-7";
+        var g = s.Online.Google;
+        var results = new List<string>();
+        GoogleManager.OnGoogleCBEvent done = (kind, code, msg) => results.Add($"{kind} {code} {msg}");
+        var storage = (LocalFileStorage)s.Online.Cloud.Storage;
+        var deviceFile = storage.FullPath("UsersIDFV/vendor-7/a.txt");
+
+        g.UploadString("a.txt", "before", done, false);
+        s.Online.Settle();
+        g.LoginWithAnon(null);
+        s.Online.Settle();
+        g.UploadString("a.txt", "after", done, false);
+        s.Online.Settle();
+        Assert.Equal("before", File.ReadAllText(deviceFile));
+        Assert.Equal("after", File.ReadAllText(storage.FullPath("Users/" + g.GetUserID() + "/a.txt")));
+        File.Delete(deviceFile);
+
+        s.Prefs.SetString("GameUserID", "");
+        g.UploadString("a.txt", "lost", done, false);
+        s.Online.Settle();
+
+        Assert.Equal(["UploadData Success a.txt", "UploadData Success a.txt", "UploadData Failed UserID is null!!"], results);
+        Assert.False(File.Exists(deviceFile));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using JpegLibrary;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Platform;
 using Lintavo.Foundation;
@@ -138,15 +139,23 @@ public sealed class CloudSaveSceneTests
     }
 
     [Theory]
-    [InlineData(ShareOutcome.Done, 15)]
-    [InlineData(ShareOutcome.Cancelled, 0)]
-    public void A_level_complete_share_writes_its_picture_and_pays_once_when_done(ShareOutcome answer, int coins)
+    [InlineData(ShareOutcome.Done, 15, 8, 6, 4, 3)]
+    [InlineData(ShareOutcome.Cancelled, 0, 8, 6, 0, 0)]
+    [InlineData(ShareOutcome.Done, 15, 18, 1200, 4, 300)]
+    public void A_level_complete_share_writes_a_shrunk_jpeg_and_pays_once_when_done(ShareOutcome answer, int coins,
+        int screenW, int screenH, int pictureW, int pictureH)
     {
         var dir = Path.Combine(Path.GetTempPath(), "lintavo-share-" + Guid.NewGuid().ToString("N"));
         using var f = Start(dir, returning: true);
         f.KeepServicesDir = false;
-        var rgba = Enumerable.Repeat((byte)200, 8 * 6 * 4).ToArray();
-        f.Host.Runtime.Services.Set(new ScreenCapture(() => Texture2D.FromRgba("frame", 8, 6, rgba), new FileStore(dir)));
+        // Dark left half, bright right half.
+        var rgba = new byte[screenW * screenH * 4];
+        for (var i = 0; i < screenW * screenH; i++)
+        {
+            var v = (byte)(i % screenW < screenW / 2 ? 30 : 220);
+            (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = (v, v, v, 255);
+        }
+        f.Host.Runtime.Services.Set(new ScreenCapture(() => Texture2D.FromRgba("frame", screenW, screenH, rgba), new FileStore(dir)));
         var sheet = (LocalShareSheet)f.Host.Runtime.Services.Get<SocialHub>()!.Share;
         sheet.Answers.Add(answer, ShareOutcome.Done);
         var before = f.Game.playerGold;
@@ -154,14 +163,17 @@ public sealed class CloudSaveSceneTests
         Pump(f, () => !Waiting.GetWaiting() && f.Host.Runtime.MainThread.Pending == 0 && NativeShare.ins.lastPicture != null, "the share ended");
         f.Host.RunFrames(5);
         Assert.Equal(before + coins, f.Game.playerGold);
-        var picture = Path.Combine(sheet.FolderPath, "share.png");
+        var picture = Path.Combine(sheet.FolderPath, "share.jpg");
         Assert.Equal(answer == ShareOutcome.Done, File.Exists(picture));
-        if (answer == ShareOutcome.Done)
-        {
-            // Shrunk by 2: 4 × 3 pixels.
-            Assert.True(FBManager.PngSize(File.ReadAllBytes(picture), out var w, out var h));
-            Assert.Equal((4, 3), (w, h));
-            Assert.Equal(NativeShare.RecordText, File.ReadAllText(Path.Combine(sheet.FolderPath, "share.txt")));
-        }
+        Assert.False(File.Exists(Path.Combine(sheet.FolderPath, "share.png")));
+        if (answer != ShareOutcome.Done)
+            return;
+        var jpeg = JpegPicture.Decode(File.ReadAllBytes(picture));
+        Assert.Equal((JpegMarker.StartOfFrame0, true), (jpeg.Frame, jpeg.Jfif));
+        Assert.Equal((pictureW, pictureH), (jpeg.Width, jpeg.Height));
+        Assert.InRange(jpeg.Quality, 78, 82);
+        Assert.InRange(jpeg.LumaAt(0, pictureH / 2), 10, 50);
+        Assert.InRange(jpeg.LumaAt(pictureW - 1, pictureH / 2), 200, 240);
+        Assert.Equal(NativeShare.RecordText, File.ReadAllText(Path.Combine(sheet.FolderPath, "share.txt")));
     }
 }

@@ -70,7 +70,9 @@ public sealed class RemoteConfigTests
         });
         s.Host.RunFrames(3);
         Assert.False(GoogleManager.blnInitFB);
-        Assert.False(s.Online.Google.isSuccessRemote || RemoteConfigGate.isSuccessRemote);
+        // No values will come: the start-up goes on with the cached ones at once instead of waiting out the fallback.
+        Assert.False(RemoteConfigGate.hasFetched);
+        Assert.True(RemoteConfigGate.isSuccessRemote);
     }
 
     [Theory]
@@ -100,6 +102,8 @@ public sealed class RemoteConfigTests
 
         Assert.Equal(33, GoogleManager.StartAds_Level);
         Assert.Equal(ConstManager.RCStatus.onStartFetch, s.Online.Google.remoteConfig_status);
+        // The start-up stops waiting as soon as the fetch has ended without values.
+        Assert.True(RemoteConfigGate.isSuccessRemote && !RemoteConfigGate.hasFetched);
         Assert.Equal(retries, s.Online.Google.IsInvoking(nameof(GoogleManager.AutoFetchData)));
         GoogleManager.ReFetchData();
         s.Online.Settle();
@@ -139,6 +143,8 @@ public sealed class RemoteConfigTests
     [InlineData("not json", 30)]
     [InlineData("""{"InterstitialAd": {}}""", 30)]
     [InlineData("""{"InterstitialAd":{"WaitTime_Max":1,"WaitTime_Min":1,"WaitTime_Revise":0,"ReloadTime":5,"UnitConfig":[{"UnitID":"lintavo-interstitial","MaxFaildTimes":"7","Interval":"12.5","WaitTime":40}]},"RewardVideoAd":{"WaitTime_Max":1,"WaitTime_Min":0,"WaitTime_Revise":0,"UnitConfig":[]}}""", 12.5)]
+    // A negative failure count would make the back-off never end: the whole configuration is refused.
+    [InlineData("""{"InterstitialAd":{"WaitTime_Max":1,"WaitTime_Min":1,"WaitTime_Revise":0,"ReloadTime":5,"UnitConfig":[{"UnitID":"lintavo-interstitial","MaxFaildTimes":-3,"Interval":"12.5","WaitTime":40}]},"RewardVideoAd":{"WaitTime_Max":1,"WaitTime_Min":0,"WaitTime_Revise":0,"UnitConfig":[]}}""", 30)]
     public void A_fetched_ad_configuration_is_used_only_when_whole(string adConfig, float interval)
     {
         using var s = new OnlineScene();

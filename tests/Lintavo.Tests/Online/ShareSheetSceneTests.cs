@@ -69,13 +69,13 @@ public sealed class ShareSheetSceneTests : IDisposable
         Assert.False(_overlay.root!.ActiveSelf);
         Assert.Equal(gold, _f.Game.playerGold);
         Assert.NotEqual(1, menu.isShare);
-        Assert.False(File.Exists(Path.Combine(_sheet.FolderPath, "share.png")));
+        Assert.False(File.Exists(Path.Combine(_sheet.FolderPath, "share.jpg")));
 
         ShareFromMenu();
         Tap("Share");
         Assert.Equal(gold + 25, _f.Game.playerGold);
         Assert.Equal(1, menu.isShare);
-        Assert.True(File.Exists(Path.Combine(_sheet.FolderPath, "share.png")));
+        Assert.True(File.Exists(Path.Combine(_sheet.FolderPath, "share.jpg")));
         // No opener is needed: the sheet in the window is this machine's share.
         Assert.Empty(_sheet.Opened);
 

@@ -201,6 +201,10 @@ public sealed class LevelInfoTests : IDisposable
     [InlineData("0,ABC,40000,3,1,ABC,0,0,0,0")]
     [InlineData("0,ABC,0,3,0,0")]
     [InlineData("0,ABC,3,3,1,ABC,0,0,0,1,5,5")]
+    // A wheel holding a non-letter, or nothing.
+    [InlineData("0,AB-,3,3,0,0")]
+    [InlineData("0,A1C,3,3,1,AC,0,0,0,0")]
+    [InlineData("0,,3,3,0,0")]
     public void A_text_that_does_not_describe_a_level_gives_none_and_touches_nothing(string text)
     {
         var node = new LevelData(0, 0, 0);

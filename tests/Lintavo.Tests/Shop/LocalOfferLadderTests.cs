@@ -32,6 +32,10 @@ public sealed class LocalOfferLadderTests
     [InlineData("2026_3_10_11_0_0_3600", 50, 0L)]
     [InlineData("2026_13_10_11_0_0_3600", 50, 0L)]
     [InlineData("garbage", 50, 0L)]
+    // Moments whose end falls off the calendar.
+    [InlineData("9999_12_31_23_0_0_86400", 50, 0L)]
+    [InlineData("1_1_1_0_0_0_-1", 50, 0L)]
+    [InlineData("2026_2_29_0_0_0_60", 50, 0L)]
     [InlineData("", 50, 0L)]
     public void RunningOfferAndTimeLeft(string saved, int level, long expected)
     {

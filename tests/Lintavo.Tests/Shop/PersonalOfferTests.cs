@@ -1,3 +1,4 @@
+using Lintavo.Engine.Diagnostics;
 using Lintavo.Foundation;
 using Lintavo.Services.Purchases;
 using Lintavo.Shop;
@@ -28,7 +29,12 @@ public sealed class PersonalOfferTests : IDisposable
     private void Start(int minutesAgo)
     {
         var start = _f.Now.AddMinutes(-minutesAgo);
-        _f.Prefs.SetString("localSpecialTime", $"{start.Year}_{start.Month}_{start.Day}_{start.Hour}_{start.Minute}_{start.Second}_3600");
+        Start($"{start.Year}_{start.Month}_{start.Day}_{start.Hour}_{start.Minute}_{start.Second}_3600");
+    }
+
+    private void Start(string savedMoment)
+    {
+        _f.Prefs.SetString("localSpecialTime", savedMoment);
         _f.Prefs.SetInt("localSpecialIndex", 2);
         _f.Prefs.SetInt("localSpecialNextLevel", 2);
         _f.Prefs.SetInt("GameNowLevelIndex", 50);
@@ -62,12 +68,37 @@ public sealed class PersonalOfferTests : IDisposable
     }
 
     [Fact]
+    public void OnTheMenuTheButtonStandsByTheTopRightCornerFromTheFirstPlacement()
+    {
+        Start(minutesAgo: 10);
+        var root = ScreenRects.World(_f.Game.rootRect!);
+        var button = ScreenRects.World(CommManager.ins!.btnSelfSpecial!.RectTransform!);
+        var scale = root.Width / _f.Game.rootRect!.Size.X;
+        // Its centre is 150 units in from the right edge and 250 down from the top.
+        Assert.Equal(root.XMax - 150 * scale, button.X + button.Width / 2, 1);
+        Assert.Equal(root.YMax - 250 * scale, button.Y + button.Height / 2, 1);
+    }
+
+    [Fact]
     public void OfferThatRanOutIsClearedAtStartAndTheLadderStepsDown()
     {
         Start(minutesAgo: 61);
         Assert.False(CommManager.ins!.btnSelfSpecial!.GameObject.ActiveInHierarchy);
         Assert.Equal("", SaveManager.GetString("localSpecialTime", "x"));
         Assert.Equal(1, SaveManager.GetInt("localSpecialIndex", -1));
+    }
+
+    // A saved moment past either end of the calendar: start-up goes on, the moment is dropped with a log line.
+    [Theory]
+    [InlineData("9999_12_31_23_0_0_86400")]
+    [InlineData("1_1_1_0_0_0_-1")]
+    public void SavedMomentOffTheCalendarIsDroppedAndStartUpGoesOn(string saved)
+    {
+        using var log = new LogCapture();
+        Start(saved);
+        Assert.False(CommManager.ins!.btnSelfSpecial!.GameObject.ActiveInHierarchy);
+        Assert.Equal("", SaveManager.GetString("localSpecialTime", "x"));
+        Assert.Single(log.Warnings, w => w.Contains("localSpecialTime"));
     }
 
     [Fact]

@@ -19,6 +19,13 @@ public sealed class ShopCatalogueTests
     [InlineData("3\n0,bad,store.bad,lots,199,0,199,0,0,0,0,0,0,1,1,0,0\n" + Row1 + "\n" + Row2, "ads bundle", 1)]
     [InlineData("3\n0,big,store.big,99999999999,199,0,199,0,0,0,0,0,0,1,1,0,0\n" + Row1 + "\n" + Row2, "ads bundle", 1)]
     [InlineData("x\n" + Row0 + "\n" + Row1, "coins ads", 1)]
+    // Negative coins, price, base price or item count cost the row.
+    [InlineData("3\n0,neg,store.neg,-100,199,0,199,0,0,0,0,0,0,1,1,0,0\n" + Row1 + "\n" + Row2, "ads bundle", 1)]
+    [InlineData("3\n0,neg,store.neg,100,-199,0,199,0,0,0,0,0,0,1,1,0,0\n" + Row1 + "\n" + Row2, "ads bundle", 1)]
+    [InlineData("3\n0,neg,store.neg,100,199,0,-1,0,0,0,0,0,0,1,1,0,0\n" + Row1 + "\n" + Row2, "ads bundle", 1)]
+    [InlineData("3\n0,neg,store.neg,100,199,0,199,0,0,0,-2,0,0,1,1,0,0\n" + Row1 + "\n" + Row2, "ads bundle", 1)]
+    // A picture index of -1 is "none", not an amount.
+    [InlineData("1\n0,pic,store.pic,100,199,0,199,0,0,0,0,0,0,1,1,-1,0", "pic", 0)]
     [InlineData("", "", 0)]
     [InlineData("2147483647\n" + Row0, "coins", 0)]
     public void TableReadsItsGoodRows(string text, string expected, int errors)

@@ -37,7 +37,8 @@ public sealed record ChallengeLevel(int Index, IReadOnlyList<string> Targets, st
 
     /// <summary>
     /// Reads a level text the way the game does: entries cut at commas, tabs and line ends. Throws FormatException
-    /// when an entry is missing, a count is not a number or counts more entries than follow.
+    /// when an entry is missing, a count is not a number or counts more entries than follow, the mask holds more than
+    /// 0s and 1s, or a listed extra is no word of letters (a count one too high reads the title as one).
     /// </summary>
     public static ChallengeLevel Parse(int index, string text)
     {
@@ -45,7 +46,11 @@ public sealed record ChallengeLevel(int Index, IReadOnlyList<string> Targets, st
         var targets = e.Take(e.Count()).ConvertAll(t => t.ToUpperInvariant());
         var board = e.Text().ToUpperInvariant();
         var mask = e.Text();
+        if (mask.Any(c => c is not ('0' or '1')))
+            throw new FormatException($"Challenge level {index}: mask '{mask}' holds more than 0s and 1s");
         var extras = e.Take(e.Count()).ConvertAll(t => t.ToUpperInvariant());
+        if (extras.Find(x => x.Length == 0 || !x.All(char.IsAsciiLetterUpper)) is { } notWord)
+            throw new FormatException($"Challenge level {index}: listed extra '{notWord}' is no word of letters");
         var title = e.AtEnd ? "" : e.Text();
         var subtitle = e.AtEnd ? "" : e.Text();
         return new ChallengeLevel(index, targets, board, mask, extras, title, subtitle);

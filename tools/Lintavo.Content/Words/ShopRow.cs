@@ -15,6 +15,14 @@ public sealed record ShopRow(
 
     public bool IsRemoveAdsItem => RemoveAds == 1 && Coins <= 0;
 
+    /// <summary>The first of coins, price, discount, base price and item counts that is negative, or null.</summary>
+    public string? NegativeAmount =>
+        new (string Name, int Value)[]
+        {
+            ("coins", Coins), ("price", Price), ("discount", Discount), ("base price", BasePrice), ("hints", Hints),
+            ("picks", Picks), ("Challenge hints", ChallengeHints), ("magic words", MagicWords),
+        }.FirstOrDefault(a => a.Value < 0).Name;
+
     public IEnumerable<string> Fields(bool offer)
     {
         var f = new List<string>
@@ -27,7 +35,8 @@ public sealed record ShopRow(
         return f;
     }
 
-    /// <summary>A row from its fields; missing trailing numbers read 0, a field that is not a number throws FormatException.</summary>
+    /// <summary>A row from its fields; missing trailing numbers read 0, a field that is not a number or a negative
+    /// amount throws FormatException.</summary>
     public static ShopRow FromFields(IReadOnlyList<string> f)
     {
         if (f.Count < 3)
@@ -35,7 +44,8 @@ public sealed record ShopRow(
         int I(int i) => i >= f.Count ? 0
             : int.TryParse(f[i].Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v
             : throw new FormatException($"shop row field {i} \"{f[i]}\" is not a number");
-        return new ShopRow(I(0), f[1], f[2], I(3), I(4), I(5), I(6), I(7), I(8), I(9), I(10), I(11), I(12), I(13), I(14), I(15), I(16),
+        var row = new ShopRow(I(0), f[1], f[2], I(3), I(4), I(5), I(6), I(7), I(8), I(9), I(10), I(11), I(12), I(13), I(14), I(15), I(16),
             I(17), I(18), I(19), I(20), I(21));
+        return row.NegativeAmount is { } negative ? throw new FormatException($"shop row {row.Index} has negative {negative}") : row;
     }
 }

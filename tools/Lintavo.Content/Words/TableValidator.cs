@@ -12,6 +12,8 @@ public static class TableValidator
             var r = all[i];
             if (r.Index != i)
                 p.Add($"row {i}: index {r.Index} is not its list position");
+            if (r.NegativeAmount is { } negative)
+                p.Add($"row {i}: negative {negative}");
             if (r.Price <= 0 || r.BasePrice < r.Price || r.TotalValue <= 0 && r.RemoveAds != 1)
                 p.Add($"row {i}: price {r.Price}, base {r.BasePrice} or value {r.TotalValue} is not sensible");
             if (r.PropId.Length == 0 || r.LocalId.Length == 0 || (r.PropId + r.LocalId).Any(c => c is ',' or '\t' or '\r' or '\n' or ' '))

@@ -107,13 +107,15 @@ public sealed class CoinCounters(TolvicGame game)
     }
 
     /// <summary>
-    /// The landing point of flying coins: the "GoldIcon" beside the level-complete screen's counter while it is open,
-    /// else beside the counter of <paramref name="nextStatus"/> (-1: the current state). Null with no counter.
+    /// The landing point of flying coins: the "GoldIcon" beside the open shop's counter (the shop covers the screen
+    /// and its counter), else beside the level-complete screen's counter while it is open, else beside the counter of
+    /// <paramref name="nextStatus"/> (-1: the current state). Null with no counter.
     /// </summary>
     public RectTransform? GetGoldTextRect(int nextStatus)
     {
         var status = nextStatus == -1 ? game.gameStatus : nextStatus;
-        var counter = IsLevelCompleteOpen() ? CounterAt(GoldOver) : null;
+        var counter = IsShopOpen() ? CounterAt(GoldShop) : null;
+        counter ??= IsLevelCompleteOpen() ? CounterAt(GoldOver) : null;
         counter ??= CounterAt(StatusGoldSlot(status)) ?? CounterAt(GoldMenu);
         if (counter == null)
             return null;

@@ -41,7 +41,8 @@ public static class GameScreenView
         };
         var coins = CoinCounterView.Build(top.Transform, kit, "GoldGroup", game, TolvicGame.GoldGame);
         coins.RectTransform!.AnchoredPosition = new Vector2(-20, 0);
-        var add = kit.Button(coins.Transform, "BtnGoldAdd", "btn_plus", new Vector2(70, 70), new Vector2(150, 0), () => { });
+        // The counter's "+" opens the shop; bound below, once the hint controls (which own it) exist.
+        var add = CoinCounterView.ShopButton(coins, kit, null);
         buttons.Add(add.GameObject);
 
         var star = SceneKit.Anchor(SceneKit.Node(top.Transform, "Star", new Vector2(220, 100), new Vector2(-30, 0)), 1f, 0.5f);
@@ -57,12 +58,13 @@ public static class GameScreenView
 
         // The side buttons stand in the title row, beside the level title and above the board area, so that no
         // grid reaches them; the free-hint offer takes the free-coins button's place when it replaces it.
-        var quest = SideButton(kit, screen, "QuestBtn", "menu_quest", new Vector2(SideInset, -SideTop), 0f, () => { });
+        // The quest button's action comes with the quests, which hook it when they are built.
+        var quest = SideButton(kit, screen, "QuestBtn", "menu_quest", new Vector2(SideInset, -SideTop), 0f, null);
         var freeCoins = SideButton(kit, screen, "BtnFreeCoins", "btn_video", new Vector2(-SideInset, -SideTop), 1f, game.OnWatchFreeVideo);
         freeCoins.AddComponent<CanvasGroup>();
         freeCoins.SetActive(false);
         game.btnReward = freeCoins;
-        var freeHint = SideButton(kit, screen, "BtnFreeHint", "btn_hint", new Vector2(-SideInset, -SideTop), 1f, () => { });
+        var freeHint = SideButton(kit, screen, "BtnFreeHint", "btn_hint", new Vector2(-SideInset, -SideTop), 1f, game.OnWatchVideoForFreeHint);
         freeHint.SetActive(false);
         game.btnFreeHint = freeHint;
         buttons.Add(quest);
@@ -73,6 +75,7 @@ public static class GameScreenView
         var play = GamePlayView.Build(screen.Transform, game);
         if (game.ui.game != null)
         {
+            add.OnClick.AddListener(game.ui.game.OnOpenShop);
             game.ui.game.mhTexBg = blurred;
             game.ui.game.starEnd = starIcon.RectTransform;
             if (game.ui.game.titleLabel is { } titleLabel)
@@ -106,7 +109,7 @@ public static class GameScreenView
     }
 
     private static GameObject SideButton(SceneKit kit, GameObject screen, string name, string sprite, Vector2 position,
-        float side, Action onClick)
+        float side, Action? onClick)
     {
         var b = kit.Button(screen.Transform, name, sprite, new Vector2(SideSize, SideSize), position, onClick);
         SceneKit.Anchor(b.GameObject, side, 1f);

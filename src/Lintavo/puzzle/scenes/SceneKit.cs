@@ -73,8 +73,8 @@ public sealed class SceneKit
         Color? color = null) =>
         UiBuild.Text(parent, name, Art, text, size, box, position, color, bold: true);
 
-    /// <summary>A picture button that runs <paramref name="onClick"/>, with an optional caption.</summary>
-    public Button Button(Transform parent, string name, string sprite, Vector2 size, Vector2 position, Action onClick,
+    /// <summary>A picture button that runs <paramref name="onClick"/> (null: its action is added later), with an optional caption.</summary>
+    public Button Button(Transform parent, string name, string sprite, Vector2 size, Vector2 position, Action? onClick,
         string caption = "", Color? fallback = null) =>
         UiBuild.Button(parent, name, Art, sprite, fallback ?? ButtonColor, size, position, caption.Length > 0 ? caption : null, onClick);
 }
