@@ -62,6 +62,8 @@ public sealed class Player(string dataDir, string journalPath, int seed)
         }
 
         Step();
+        // The level tree, for the check that the saved level number is the cursor's.
+        Journal("tree|" + string.Join(';', TolvicGame.ins!.listThemeData.Select(t => string.Join(',', t.arrPack.Select(p => p.levelCount)))));
         Console.WriteLine("ready " + _activity);
         while (true)
         {

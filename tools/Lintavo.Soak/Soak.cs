@@ -234,6 +234,9 @@ public sealed partial class Soak(string folder, int kills, int seed)
         if (merge is not null && (file.LevelIndex == merge.Level || file.CursorId == merge.CursorId)
             && (file.LevelIndex != merge.Level || file.CursorId != merge.CursorId || file.ChallengeLevel < merge.ChallengeLevel))
             split = $"half a merge to level {merge.Level}, cursor {merge.CursorId}, Challenge level {merge.ChallengeLevel}";
+        // The saved level number is the cursor's: a completion or a merge that moved one without the other is split.
+        if (split is null && Tree(journal) is { } tree && file.LevelIndex > 0 && GlobalNumber(tree, file) is var number && number != file.LevelIndex)
+            split = $"the cursor stands at level {number}, the saved level number is {file.LevelIndex}";
         // A Challenge level's completion counts its stars in the same frame.
         if (merge is null && file.ChallengeLevel > last.ChallengeLevel && file.Points <= last.Points)
             split = $"Challenge level {last.ChallengeLevel} counted done without its stars";
@@ -309,6 +312,22 @@ public sealed partial class Soak(string folder, int kills, int seed)
         {
             return [];
         }
+    }
+
+    // Levels per pack, per theme, as the last run's journal gave them.
+    private static int[][]? Tree(string[] journal) =>
+        journal.LastOrDefault(l => l.StartsWith("tree|", StringComparison.Ordinal)) is { } line
+            ? [.. line[5..].Split(';').Select(t => t.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray())]
+            : null;
+
+    private static int GlobalNumber(int[][] tree, SavedState state)
+    {
+        var n = 0;
+        for (var t = 0; t < state.Theme && t < tree.Length; t++)
+            n += tree[t].Sum();
+        for (var p = 0; state.Theme < tree.Length && p < state.Pack && p < tree[state.Theme].Length; p++)
+            n += tree[state.Theme][p];
+        return n + state.Level + 1;
     }
 
     private static SavedState Read(Dictionary<string, object> values, int previous) =>
