@@ -96,9 +96,10 @@ public sealed partial class ScreenLayout
             {
                 var worst = float.MaxValue;
                 var under = Color.Black;
-                foreach (var fx in new[] { 0.3f, 0.5f, 0.7f })
+                var (x0, w) = TextSpan(label, r);
+                foreach (var fx in Across)
                 {
-                    var back = ColourAt(new Vector2(r.X + r.Width * fx, r.Y + r.Height * 0.5f), i);
+                    var back = ColourAt(new Vector2(x0 + w * fx, r.Y + r.Height * 0.5f), i);
                     var seen = Over(ink with { A = ink.A * d.Alpha }, back);
                     var contrast = Contrast(seen, back);
                     if (label.Outline is { } o)
@@ -111,6 +112,21 @@ public sealed partial class ScreenLayout
             }
         }
         return problems;
+    }
+
+    // Points across a text's letters, as fractions of their width: close enough that a small pale shape under a few
+    // of them (a moon behind a word) is met.
+    private static readonly float[] Across = [0.05f, 0.15f, 0.25f, 0.35f, 0.45f, 0.55f, 0.65f, 0.75f, 0.85f, 0.95f];
+
+    // Where a text's letters run across its box on the window (left edge and width), by its alignment.
+    private static (float X, float W) TextSpan(Label label, RectF r)
+    {
+        var local = label.Rect.SizeDelta.X;
+        var w = local > 0 ? MathF.Min(r.Width, label.PreferredWidth * r.Width / local) : r.Width;
+        var align = label.Alignment.ToString();
+        var x = align.EndsWith("Left", StringComparison.Ordinal) ? r.X
+            : align.EndsWith("Right", StringComparison.Ordinal) ? r.XMax - w : r.X + (r.Width - w) / 2;
+        return (x, w);
     }
 
     /// <summary>A popup with nothing over the window under its first drawn graphics that dims what lies below.</summary>

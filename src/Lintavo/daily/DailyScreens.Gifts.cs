@@ -40,8 +40,10 @@ public static partial class DailyScreens
         var go = UiBuild.Stretch(root, "Daily");
         var box = go.AddComponent<UIDaily>();
         // The popup's own dim stays through both steps; the pick step's backdrop over it fades as the reward comes out.
-        UiBuild.Picture(go, art, "cover", Dim, raycast: true);
-        box.imageBg = UiBuild.Picture(UiBuild.Stretch(go.Transform, "Backdrop"), art, "cover", Color.White);
+        // A reward popup: darker than the others' dim, so the screen below does not compete with its buttons. The
+        // pick step's soft glow behind the boxes fades as the reward comes out; the dim stays.
+        UiBuild.Picture(go, art, "", new Color(0, 0, 0, 0.72f), raycast: true);
+        box.imageBg = UiBuild.Picture(go.Transform, "Backdrop", art, "glow", Color.White, new Vector2(820, 820), new Vector2(0, -30));
         var panel = UiBuild.Node(go.Transform, "Panel", new Vector2(1000, 1200)).Transform;
         box.textMsg = Text(panel, "Msg", art, "Pick a gift box!", 64, new Vector2(900, 100), new Vector2(0, 430), Color.White);
         box.conText = Text(panel, "Con", art, "You got:", 64, new Vector2(900, 100), new Vector2(0, 430), Color.White);

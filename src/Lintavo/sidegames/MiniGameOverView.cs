@@ -38,15 +38,15 @@ public static class MiniGameOverView
         var back = SceneKit.Node(res.Transform, "ContentBack", new Vector2(960, 1430), new Vector2(0, -95));
         kit.Picture(back, "popup_frame", SideGamesView.Board);
         SideGamesView.Text(kit, back.Transform, "Title", "RESULTS", 80, new Vector2(560, 120), new Vector2(0, 515));
-        SideGamesView.Text(kit, back.Transform, "ScoreLabel", "SCORE", 48, new Vector2(400, 70), new Vector2(-200, 375));
-        SideGamesView.Text(kit, back.Transform, "ScoreText", "0", 110, new Vector2(400, 140), new Vector2(-200, 265));
-        SideGamesView.Text(kit, back.Transform, "BestLabel", "BEST", 48, new Vector2(400, 70), new Vector2(200, 375));
-        SideGamesView.Text(kit, back.Transform, "BestText", "0", 110, new Vector2(400, 140), new Vector2(200, 265));
-        SideGamesView.Text(kit, back.Transform, "TimeLabel", "TIME", 48, new Vector2(400, 70), new Vector2(-200, 115));
-        SideGamesView.Text(kit, back.Transform, "TimeText", "0:00", 80, new Vector2(400, 110), new Vector2(-200, 25));
-        var coinIcon = SceneKit.Node(back.Transform, "IconCoinsBack", new Vector2(110, 110), new Vector2(140, 45));
+        SideGamesView.Text(kit, back.Transform, "ScoreLabel", "SCORE", 48, new Vector2(400, 70), new Vector2(-200, 340));
+        SideGamesView.Text(kit, back.Transform, "ScoreText", "0", 110, new Vector2(400, 140), new Vector2(-200, 220));
+        SideGamesView.Text(kit, back.Transform, "BestLabel", "BEST", 48, new Vector2(400, 70), new Vector2(200, 340));
+        SideGamesView.Text(kit, back.Transform, "BestText", "0", 110, new Vector2(400, 140), new Vector2(200, 220));
+        SideGamesView.Text(kit, back.Transform, "TimeLabel", "TIME", 48, new Vector2(400, 70), new Vector2(-200, 20));
+        SideGamesView.Text(kit, back.Transform, "TimeText", "0:00", 80, new Vector2(400, 110), new Vector2(-200, -80));
+        var coinIcon = SceneKit.Node(back.Transform, "IconCoinsBack", new Vector2(110, 110), new Vector2(140, -80));
         kit.Picture(coinIcon, "icon_coin", Color.FromHex("#ffc107"));
-        SideGamesView.Text(kit, back.Transform, "CoinsText", "x0", 72, new Vector2(240, 110), new Vector2(300, 45));
+        SideGamesView.Text(kit, back.Transform, "CoinsText", "x0", 72, new Vector2(240, 110), new Vector2(300, -80));
         VideoButton(kit, res.Transform, "BtnGetVideo", "btn_orange", LGameManager.RestartWithVideoSize, new Vector2(-LGameManager.RestartWithVideoPos.X, LGameManager.RestartWithVideoPos.Y), games.OnGetVideo, "X0", "TextCoins");
         var restart = kit.Button(res.Transform, "BtnRestart", "btn_green", LGameManager.RestartAloneSize, LGameManager.RestartAlonePos, games.OnRestart, "Play again");
         // The restart button narrows beside the video button; its caption follows its box.

@@ -104,8 +104,9 @@ public sealed class ScreenStack : Component
     }
 
     /// <summary>The one of <paramref name="candidates"/> drawn on top among those whose object is shown; null when none is.</summary>
-    public T? Top<T>(IEnumerable<T?> candidates) where T : Component
+    public T? Top<T>(ReadOnlySpan<T?> candidates) where T : Component
     {
+        // A span, not a sequence: asked every frame by the swipe, it must not allocate.
         T? top = null;
         foreach (var c in candidates)
         {

@@ -41,14 +41,20 @@ public sealed class ChallengeLayoutTests
         UIShop.ins = s.Game.ui.newShop;
     }
 
-    public static TheoryData<string> Layouts() => ["replay", "level video", "chapter coins", "ladder coins", "ladder item", "chapter, no video"];
+    public static TheoryData<string, int, int> Layouts() => new()
+    {
+        { "replay", 540, 960 }, { "level video", 540, 960 }, { "chapter coins", 540, 960 }, { "ladder coins", 540, 960 },
+        { "ladder item", 540, 960 }, { "chapter, no video", 540, 960 },
+        // A window wider than the layout and one taller.
+        { "chapter coins", 800, 700 }, { "chapter coins", 480, 1040 },
+    };
 
     /// <summary>Each button layout of the level-complete screen, once its entrance and the cup's face have played.</summary>
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void The_level_complete_panel_holds_its_parts_readably_over_the_dimmed_board(string layout)
+    public void The_level_complete_panel_holds_its_parts_readably_over_the_dimmed_board(string layout, int width, int height)
     {
-        using var s = new ChallengeScene(frontier: 20, coins: layout == "level video" ? 50 : 500).Open();
+        using var s = new ChallengeScene(frontier: 20, coins: layout == "level video" ? 50 : 500, width: width, height: height).Open();
         var over = s.Game.ui.cgameOver!;
         Videos(s, any: layout != "chapter, no video", high: layout is "ladder coins" or "ladder item" or "chapter coins");
         over.levelRewardKind = layout == "ladder item" ? 1 : 0;
@@ -106,15 +112,26 @@ public sealed class ChallengeLayoutTests
 
     /// <summary>Boards of two, three and four rows, with their title and help buttons, then in pick mode.</summary>
     [Theory]
-    [InlineData(25)]
-    [InlineData(300)]
-    [InlineData(1500)]
-    public void The_board_and_its_pick_mode_are_readable(int level)
+    [InlineData(25, 540, 960)]
+    [InlineData(300, 540, 960)]
+    [InlineData(1500, 540, 960)]
+    [InlineData(1999, 540, 960)]
+    [InlineData(1999, 800, 700)]
+    [InlineData(1999, 480, 1040)]
+    public void The_board_and_its_pick_mode_are_readable(int level, int width, int height)
     {
-        using var s = new ChallengeScene(frontier: level, coins: 900).Open();
+        using var s = new ChallengeScene(frontier: level, coins: 900, width: width, height: height).Open();
         Assert.True(s.Cg.gameData.IsNewLevel);
         var board = s.Cg.content!.Transform;
         AssertSound(s, board, Window(s), dimmed: false);
+        // Every row stands clear of the title lines above and the help buttons below.
+        var title = ScreenRects.World(s.Cg.gameCNTipsText!.Rect);
+        var helps = ScreenRects.World(s.Cg.hintCharBtn!.RectTransform!);
+        foreach (var tile in s.Cg.listItemUse)
+        {
+            var r = ScreenRects.World(tile.RectTransform!);
+            Assert.True(r.YMax < title.Y && r.Y > helps.YMax, $"tile {tile.Name} {r} runs into the title {title} or the help buttons {helps}");
+        }
         s.Cg.OnPickChar();
         s.F.Host.RunFor(1);
         Assert.True(board.Find("PickHint")!.GameObject.ActiveSelf);

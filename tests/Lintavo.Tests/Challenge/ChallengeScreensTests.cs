@@ -128,6 +128,7 @@ public sealed class ChallengeScreensTests
     [InlineData(0, 0, "0/10")]
     [InlineData(10, 1, "0/10")]
     [InlineData(37, 3, "7/10")]
+    [InlineData(1995, 199, "5/10")]
     public void ListOpensAtTheChapterInProgressExpandedWithItsProgress(int frontier, int chapter, string progress)
     {
         using var s = new ChallengeScene(frontier: frontier);
@@ -136,6 +137,9 @@ public sealed class ChallengeScreensTests
         var list = s.Game.ui.cLevel.mLoopListView!;
         var row = list.GetShownItemByIndex(chapter)!.GameObject.GetComponent<ListItem8>()!;
         Assert.True(row.mIsExpand);
+        // The chapter's row stands at the top of the list, the last chapter's too.
+        var view = ScreenRects.World(list.Scroll!.RectTransform!);
+        Assert.Equal(view.YMax, ScreenRects.World(row.RectTransform!).YMax, 1f);
         Assert.Equal($"CHAPTER {chapter + 1}", row.mNameText!.Text);
         Assert.Equal(progress, row.mProgress!.Text);
         var first = row.Childs[0];

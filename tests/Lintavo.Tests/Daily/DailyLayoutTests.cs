@@ -18,8 +18,7 @@ public sealed class DailyLayoutTests
     // A returning player past level 40, so the quests are set up; the menu's start of the day has run.
     private static GameSceneFixture AtMenu()
     {
-        var f = new GameSceneFixture().Returning().AtLevel(60, 3, 0, 0).Start();
-        f.RunUntil(() => !f.Game.ui.menu!.IntroPlaying && !Cuting.GetRaycast(), 900);
+        var f = DailySceneTests.Started(questsSetUp: true);
         // The start of the day may open the quest dialog for its gift slot; it is looked at on its own below.
         if (QuestManager.ins?.uiQuest is { } quest && quest.GameObject.ActiveSelf)
         {
@@ -27,6 +26,14 @@ public sealed class DailyLayoutTests
             f.Host.RunFor(1);
         }
         return f;
+    }
+
+    private static UIQuest OpenQuests(GameSceneFixture f)
+    {
+        var quest = QuestManager.ins!.uiQuest!;
+        quest.SetOpen(null);
+        f.Host.RunFor(1.5);
+        return quest;
     }
 
     private static void AssertShows(GameSceneFixture f, Transform screen, string box, bool dimmed = true)
@@ -39,9 +46,7 @@ public sealed class DailyLayoutTests
     public void The_quest_dialog_with_its_rows_and_gift_slots()
     {
         using var f = AtMenu();
-        var quest = QuestManager.ins!.uiQuest!;
-        quest.SetOpen(null);
-        f.Host.RunFor(1.5);
+        var quest = OpenQuests(f);
         Assert.Contains(quest.questItems, r => r.GameObject.ActiveSelf && r.questInfo!.Text.Contains("<color=#ffe400>"));
         AssertShows(f, quest.Transform, "Panel");
     }
@@ -65,9 +70,7 @@ public sealed class DailyLayoutTests
     public void The_gift_box_over_the_quest_dialog_keeps_its_own_dim_through_the_reward()
     {
         using var f = AtMenu();
-        var quest = QuestManager.ins!.uiQuest!;
-        quest.SetOpen(null);
-        f.Host.RunFor(1.5);
+        OpenQuests(f);
         var box = f.Game.ui.dailyUI!;
         box.random = new Random(4);
         box.OpenForSlot(null);
@@ -109,8 +112,7 @@ public sealed class DailyLayoutTests
     [Fact]
     public void The_after_level_banner_with_a_two_line_title()
     {
-        using var f = new GameSceneFixture().Returning().Start();
-        f.RunUntil(() => !f.Game.ui.menu!.IntroPlaying && !Cuting.GetRaycast(), 900);
+        using var f = DailySceneTests.Started();
         // Quest 5 of the shipped table counts words with either of two letters.
         SaveManager.GameNowLevelIndex = 45;
         f.Prefs.SetString("LastQuestID", "5,");

@@ -13,9 +13,13 @@ namespace Lintavo.Tests.Daily;
 [Collection(SingletonCollection.Name)]
 public sealed class DailySceneTests
 {
-    private static GameSceneFixture Started()
+    /// <summary>A returning player at the menu once its intro has ended; past level 40 with <paramref name="questsSetUp"/>.</summary>
+    internal static GameSceneFixture Started(bool questsSetUp = false)
     {
-        var f = new GameSceneFixture().Returning().Start();
+        var f = new GameSceneFixture().Returning();
+        if (questsSetUp)
+            f.AtLevel(60, 3, 0, 0);
+        f.Start();
         // The menu's intro holds the input blocker and ends with the start of the day.
         f.RunUntil(() => !f.Game.ui.menu!.IntroPlaying && !Cuting.GetRaycast(), 900);
         return f;

@@ -135,6 +135,43 @@ public sealed class DialogOrderTests : IDisposable
         Assert.Equal(0, box.WaitingCount);
     }
 
+    // Panels listed after the shop among the dialog roots: back used to close them under the open shop.
+    [Theory]
+    [InlineData("UIQuest")]
+    [InlineData("Settings")]
+    [InlineData("Setting")]
+    public void With_the_shop_open_over_a_panel_back_closes_the_shop_and_leaves_the_panel(string panel)
+    {
+        // Quests open from level 40 on.
+        _f.Returning().AtLevel(48, 1, 2, 15).Start();
+        Settle();
+        switch (panel)
+        {
+            case "UIQuest":
+                if (!Find(panel).GameObject.ActiveSelf)
+                    _f.Game.ui.menu!.OnQuestClick();
+                break;
+            case "Settings":
+                _f.Game.ui.settings!.Open();
+                break;
+            default:
+                _f.Game.OnMenuSettings();
+                break;
+        }
+        _f.Host.RunFor(1.5);
+        Settle();
+        var under = Find(panel);
+        Assert.True(under.GameObject.ActiveSelf, panel + " did not open");
+        var shop = _f.Game.ui.newShop!;
+        shop.OpenShop("Menu_Button");
+        Settle();
+        Assert.True(Stack.IsAbove(shop.Transform, under.Transform), "the shop is drawn under " + panel);
+        _f.Back();
+        Settle();
+        Assert.False(shop.Active, "back left the shop open");
+        Assert.True(under.GameObject.ActiveSelf, "back closed " + panel + " under the shop");
+    }
+
     // What the settings open: the settings popup's and the radial settings menu's buttons.
     public static TheoryData<string, string, string> SettingsPanels => new()
     {
