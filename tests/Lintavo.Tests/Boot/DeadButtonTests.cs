@@ -19,7 +19,7 @@ public sealed class DeadButtonTests
     // Path under the scene root (object names joined by "/") → why the button has no action.
     private static readonly Dictionary<string, string> NoAction = new(StringComparer.Ordinal)
     {
-        ["Canvas/Setting/Corner/Btn6"] = "the radial menu's seventh button belongs to none of its three forms and never shows",
+        ["Canvas/Setting/Column/Corner/Btn6"] = "the radial menu's seventh button belongs to none of its three forms and never shows",
         // Hidden templates: a copy binds its own action when it is created, which the template never is.
         ["Canvas/LGame/MiniGamePanel/Templates/LGameItem0"] = "the word tile template of the mini-games; each copy binds its click",
         ["Canvas/LGame/MiniGamePanel/Templates/LGameItem3"] = "the sugar cup template of the mini-games; each copy binds its click",

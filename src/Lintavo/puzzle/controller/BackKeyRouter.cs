@@ -84,9 +84,7 @@ public sealed class BackKeyRouter(TolvicGame game)
             case TolvicConst.GAME:
                 if (game.IsLevelMapShown())
                 {
-                    // Browsing the map over the game: back is its close button (the unlock view has none).
-                    if (game.nLevelList?.btnClose is { GameObject.ActiveSelf: true })
-                        game.nLevelList.BackLevel();
+                    game.nLevelList?.BackKey();
                     return;
                 }
                 if (!IsDialogActive("Setting"))

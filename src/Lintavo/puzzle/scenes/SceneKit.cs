@@ -49,6 +49,20 @@ public sealed class SceneKit
 
     public static GameObject Stretch(Transform parent, string name) => UiBuild.Stretch(parent, name);
 
+    /// <summary>
+    /// A node as wide as the game column (the screen's width at the reference shape) and as tall as its parent,
+    /// centred: what stands at its sides lines up with the column on a window of any width.
+    /// </summary>
+    public static GameObject Column(Transform parent, string name)
+    {
+        var column = Node(parent, name, new Vector2(GamePlayView.ColumnWidth, 0));
+        var rt = column.RectTransform!;
+        rt.AnchorMin = new Vector2(0.5f, 0f);
+        rt.AnchorMax = new Vector2(0.5f, 1f);
+        rt.AnchoredPosition = Vector2.Zero;
+        return column;
+    }
+
     /// <summary>Anchors (and pivots) <paramref name="go"/> at a point of its parent, 0..1 each way.</summary>
     public static GameObject Anchor(GameObject go, float x, float y)
     {

@@ -37,7 +37,9 @@ public static class SettingMenuView
         // The fan's corner holds the close button: whole in the window, under the rainbow and under the screens' title
         // row, whose pause button and counters the dim leaves in sight.
         var cornerAt = new Vector2(-(CornerGap + CornerButton / 2), -(MathF.Max(rainbow, TitleRowBottom) + CornerGap + CornerButton / 2));
-        var corner = SceneKit.Anchor(SceneKit.Node(go.Transform, "Corner", new Vector2(10, 10), cornerAt), 1f, 1f);
+        // The corner is the game column's, under the rainbow's end, on a window wider than the column as well.
+        var column = SceneKit.Column(go.Transform, "Column");
+        var corner = SceneKit.Anchor(SceneKit.Node(column.Transform, "Corner", new Vector2(10, 10), cornerAt), 1f, 1f);
         var top = SceneKit.Anchor(SceneKit.Node(go.Transform, "CaihongTop", new Vector2(1080, rainbow)), 0.5f, 1f);
         top.RectTransform!.Pivot = new Vector2(0.5f, 1f);
         menu.caihongTop = SceneKit.Fill(top, new Color(1, 1, 1, 0));
