@@ -44,6 +44,7 @@ public static class FrameHarness
         public List<double> Tick { get; } = [];
         public List<double> List { get; } = [];
         public List<double> Render { get; } = [];
+        public List<double>[] AllocatedIn { get; } = [[], [], []];
         public long PeakKb { get; set; }
     }
 
@@ -76,11 +77,14 @@ public static class FrameHarness
         foreach (var phase in phases)
             Console.WriteLine(Row(phase));
         Console.WriteLine();
-        Console.WriteLine("| screen | frame work in parts, p50 ms: tick / draw list / renderer (all) / of it the GL submission | triangles |");
-        Console.WriteLine("|---|---|---|");
+        Console.WriteLine("| screen | frame work in parts, p50 ms: tick / draw list / renderer (all) / of it the GL submission | triangles | alloc/frame B, p50 (mean): tick / draw list / renderer |");
+        Console.WriteLine("|---|---|---|---|");
         foreach (var phase in phases)
+        {
+            var parts = string.Join(" / ", phase.AllocatedIn.Select(a => string.Create(CultureInfo.InvariantCulture, $"{Median(a):0} ({(a.Count == 0 ? 0 : a.Average()):0})")));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {phase.Name} | {Median(phase.Tick) * 1000:0.00} / {Median(phase.List) * 1000:0.00} / {Median(phase.Render) * 1000:0.00} / {Median(phase.Submit) * 1000:0.00} | {Median(phase.Triangles.Select(t => (double)t).ToList()):0} |"));
+                $"| {phase.Name} | {Median(phase.Tick) * 1000:0.00} / {Median(phase.List) * 1000:0.00} / {Median(phase.Render) * 1000:0.00} / {Median(phase.Submit) * 1000:0.00} | {Median(phase.Triangles.Select(t => (double)t).ToList()):0} | {parts} |"));
+        }
         Console.WriteLine();
         if (idle == null || idle.Triangles.Count == 0)
             return 0;
@@ -110,6 +114,7 @@ public static class FrameHarness
         var (runtime, host, services) = OpenGame(assets, data);
         var script = new Script(runtime);
         var soak = new Soak(host, soakMinutes);
+
         Phase? current = null;
         long allocated = 0;
         double cpu = 0;
@@ -135,6 +140,10 @@ public static class FrameHarness
                 current.Tick.Add(host.FrameParts.Tick);
                 current.List.Add(host.FrameParts.List);
                 current.Render.Add(host.FrameParts.Render);
+                var (tickB, listB, renderB) = host.FrameAllocations;
+                current.AllocatedIn[0].Add(tickB);
+                current.AllocatedIn[1].Add(listB);
+                current.AllocatedIn[2].Add(renderB);
             }
             if (started)
             {
@@ -218,17 +227,17 @@ public static class FrameHarness
             s.Drag("shop scrolling", new Vector2(270, 300), new Vector2(270, 750), 0.4f);
             s.Wait("shop scrolling", 0.6);
         }
-        s.Call("shop scrolling", () => Game().BackPressed());
+        s.Call("shop scrolling", () => Game().ui.newShop?.OnCloseShop());
         s.Wait("menu idle", 1.5);
         s.Call("quest dialog", () => Lintavo.Daily.QuestManager.ins?.uiQuest?.SetOpen(null));
         s.Wait("quest dialog", 3);
-        s.Call("quest dialog", () => Game().BackPressed());
+        s.Call("quest dialog", () => Lintavo.Daily.QuestManager.ins?.uiQuest?.SetClose());
         s.Wait("menu idle", 1.5);
         s.Call("wheel opening", () => Game().ui.turnTable?.SetOpen(0, null));
         s.Wait("wheel opening", 2);
         s.Call("wheel spinning", () => Game().ui.turnTable?.StartRun());
         s.Wait("wheel spinning", 4);
-        s.Call("wheel spinning", () => Game().BackPressed());
+        s.Call("wheel spinning", () => Game().ui.turnTable?.OnCloseDaily());
         s.Wait("menu idle", 1.5);
     }
 
@@ -273,7 +282,7 @@ public static class FrameHarness
             s.Wait(PhaseName, 1.5);
             s.Drag(PhaseName, new Vector2(270, 700), new Vector2(270, 250), 0.4f);
             s.Wait(PhaseName, 1);
-            s.Call(PhaseName, () => Game().BackPressed());
+            s.Call(PhaseName, () => Game().ui.newShop?.OnCloseShop());
             s.Wait(PhaseName, 1.5);
             s.Call(PhaseName, () => Game().Flow.MenuPlay());
             s.Wait(PhaseName, 3);
