@@ -24,6 +24,7 @@ public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null, Ray
     private readonly VertexStream _stream = new();
     private readonly DrawOrder _order = new();
     private Vector2 _window;
+    private Func<Assets.Texture2D, bool>? _opaque;
 
     // The raster the last glyph used: runs of glyphs of one font and size skip the cache's lookups.
     private FontAsset? _lastFont;
@@ -78,8 +79,12 @@ public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null, Ray
         var glyphs = list.Glyphs;
         var commands = list.Commands;
         _order.Build(list);
+        // What a full-window opaque picture covers is not drawn at all.
+        var first = OpaqueCover.FirstShown(list, _window, _opaque ??= _textures.IsOpaque);
         foreach (var at in _order.Order)
         {
+            if (at < first)
+                continue;
             ref readonly var command = ref commands[at];
             switch (command.Kind)
             {

@@ -76,6 +76,9 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
         return ok;
     }
 
+    /// <summary>Whether <paramref name="texture"/>'s GPU copy is known to be opaque in every pixel; uploads it if needed.</summary>
+    public bool IsOpaque(Texture2D texture) => TryGet(texture, out var handle) && native.IsOpaque(handle);
+
     /// <summary>
     /// Starts, all at once on the thread pool, the decodes of the textures <paramref name="list"/> draws that have no
     /// GPU copy yet: a frame that brings several new pictures waits for the slowest decode, not for each in turn.
