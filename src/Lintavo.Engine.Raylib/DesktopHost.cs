@@ -82,6 +82,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             return 2;
         }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeHeap.HoldLargeBlocksApart();
         var native = new RaylibTextures();
         var textures = new TextureCache<Raylib_cs.Texture2D>(native);
         Runtime.Services.Set<ITexturePreparer>(new Preparer(textures));
