@@ -260,8 +260,8 @@ public static class FrameHarness
             if (_cycle == 0)
             {
                 _clock.Start();
-                Console.WriteLine("| soak round | minutes | RSS MB | managed heap MB | textures | texture MB | font rasters | font MB | decodes held |");
-                Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+                Console.WriteLine("| soak round | minutes | RSS MB | managed heap MB | C heap in use / held / mapped MB | textures | texture MB | font rasters | font MB | decodes held |");
+                Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
             }
             else
             {
@@ -298,7 +298,30 @@ public static class FrameHarness
         {
             var (textures, bytes, fonts, fontBytes, decodes) = host.Renderer?.Held ?? default;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {_cycle} | {_clock.Elapsed.TotalMinutes:0.0} | {RssKb() / 1024.0:0} | {GC.GetTotalMemory(false) / 1048576.0:0} | {textures} | {bytes / 1048576.0:0} | {fonts} | {fontBytes / 1048576.0:0.0} | {decodes} |"));
+                $"| {_cycle} | {_clock.Elapsed.TotalMinutes:0.0} | {RssKb() / 1024.0:0} | {GC.GetTotalMemory(false) / 1048576.0:0} | {CHeap()} | {textures} | {bytes / 1048576.0:0} | {fonts} | {fontBytes / 1048576.0:0.0} | {decodes} |"));
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallInfo2 GetMallInfo2();
+
+    /// <summary>The C heap (glibc, all arenas): bytes in use, held from the system, and in blocks mapped apart, MB.</summary>
+    private static string CHeap()
+    {
+        try
+        {
+            var m = GetMallInfo2();
+            return string.Create(CultureInfo.InvariantCulture, $"{m.Uordblks / 1048576.0:0} / {m.Arena / 1048576.0:0} / {m.Hblkhd / 1048576.0:0}");
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return "-";
         }
     }
 
