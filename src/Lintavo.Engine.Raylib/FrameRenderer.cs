@@ -50,8 +50,11 @@ public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null, Ray
     {
         _textures.Sweep();
         _fonts.Sweep();
-        _textures.DecodeNew(list);
-        Build(list);
+        _window = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        // What a full-window opaque picture covers is not drawn at all.
+        var first = OpaqueCover.FirstShown(list, _window, _opaque ??= _textures.IsOpaque);
+        _textures.DecodeNew(list, first);
+        Build(list, first);
         Rlgl.DrawRenderBatchActive();
         // The list's winding is free, so both faces must show.
         Rlgl.DisableBackfaceCulling();
@@ -69,18 +72,15 @@ public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null, Ray
         _fonts.Clear();
     }
 
-    private void Build(DrawList list)
+    private void Build(DrawList list, int first)
     {
         _batches.Clear();
         _lastFont = null;
-        _window = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var vertices = list.Vertices;
         var indices = list.Indices;
         var glyphs = list.Glyphs;
         var commands = list.Commands;
         _order.Build(list);
-        // What a full-window opaque picture covers is not drawn at all.
-        var first = OpaqueCover.FirstShown(list, _window, _opaque ??= _textures.IsOpaque);
         foreach (var at in _order.Order)
         {
             if (at < first)

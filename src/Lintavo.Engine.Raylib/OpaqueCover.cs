@@ -20,20 +20,20 @@ internal static class OpaqueCover
         var commands = list.Commands;
         var vertices = list.Vertices;
         var indices = list.Indices;
+        // From the end back, so only the last cover is asked about (asking uploads the texture if it is new).
         var depth = 0;
-        var first = 0;
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = commands.Length - 1; i > 0; i--)
         {
             ref readonly var c = ref commands[i];
-            if (c.Kind == DrawCommandKind.PushClip)
+            if (c.Kind == DrawCommandKind.PopClip)
                 depth++;
-            else if (c.Kind == DrawCommandKind.PopClip)
+            else if (c.Kind == DrawCommandKind.PushClip)
                 depth = Math.Max(0, depth - 1);
             else if (depth == 0 && c.Kind == DrawCommandKind.Triangles && c.Texture != null && c.Count == 6 &&
                      c.First + 6 <= indices.Length && Covers(vertices, indices.Slice(c.First, 6), window) && opaque(c.Texture))
-                first = i;
+                return i;
         }
-        return first;
+        return 0;
     }
 
     private static bool Covers(ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> quad, Vector2 window)
