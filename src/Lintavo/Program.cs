@@ -87,6 +87,7 @@ public static class Program
         runtime.Scenes.Register(new EngineDemoScene());
         runtime.Scenes.Register(new Puzzle.Scenes.TolvicScene());
         runtime.Scenes.Register(new Progression.Demo.ProgressionDemoScene());
+        runtime.Scenes.Register(new Shop.ShopRowsDemoScene());
         var first = sceneName ?? LoadingScreen.SceneName;
         if (!runtime.Scenes.Has(first))
         {

@@ -57,7 +57,7 @@ if (Directory.Exists(findings))
     Directory.Delete(findings, recursive: true);
 var runner = new Runner(seed, findings);
 Console.WriteLine($"fuzz: {count} inputs per reader, seed {seed}");
-Console.WriteLine($"{"reader",-14} {"tried",8} {"refused",8} {"escaped",8} {">100ms",7} {">64MB",6} {"slowest",9} {"most",9} {"time",7}");
+Console.WriteLine($"{"reader",-16} {"tried",8} {"refused",8} {"escaped",8} {">100ms",7} {">64MB",6} {"slowest",9} {"most",9} {"time",7}");
 var failed = false;
 var total = Stopwatch.StartNew();
 foreach (var reader in readers)
@@ -65,7 +65,7 @@ foreach (var reader in readers)
     var started = Stopwatch.StartNew();
     var r = runner.Run(reader, count);
     failed |= r.Escaped + r.Slow + r.Big > 0;
-    Console.WriteLine($"{r.Reader,-14} {r.Tried,8} {r.Rejected,8} {r.Escaped,8} {r.Slow,7} {r.Big,6} {r.SlowestMs,7:0.0}ms {r.MostBytes / 1048576.0,7:0.0}MB {started.Elapsed.TotalSeconds,6:0}s");
+    Console.WriteLine($"{r.Reader,-16} {r.Tried,8} {r.Rejected,8} {r.Escaped,8} {r.Slow,7} {r.Big,6} {r.SlowestMs,7:0.0}ms {r.MostBytes / 1048576.0,7:0.0}MB {started.Elapsed.TotalSeconds,6:0}s");
 }
 
 GameReaders.Cleanup();

@@ -10,8 +10,9 @@ using Lintavo.Puzzle;
 namespace Lintavo.Fuzz;
 
 /// <summary>
-/// Every reader of a file, a saved text, a bundle, the prefs database or the remote values. A new reader joins with
-/// one line in <see cref="All"/>: a name, how its inputs mutate, its real inputs, and the call reading one input.
+/// Every reader of a file, a saved text, a bundle, the prefs database, the remote values or a service's file. A new
+/// reader joins with one line in <see cref="All"/>: a name, how its inputs mutate, its real inputs, and the call
+/// reading one input (and using it as the game does).
 /// </summary>
 public static class Readers
 {

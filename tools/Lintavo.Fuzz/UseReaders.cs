@@ -55,8 +55,14 @@ public static class UseReaders
         Prepare(RealLevel.Value, prefs);
     }
 
-    public static List<byte[]> ChallengeProgressSeeds() =>
-        [Seeds.Text("PNDETO\n000100\n01\n10\nDEN\nDOE"), Seeds.Text("\n\n\n\n")];
+    /// <summary>Progress on the real level as the game saves it: the board moved on, a reveal, a hinted row, a found extra.</summary>
+    public static List<byte[]> ChallengeProgressSeeds()
+    {
+        CGameManager.CGameData.TryParse(RealLevel.Value, out var level, out _);
+        var moved = new string(level.Board.Reverse().ToArray());
+        var reveal = "1" + new string('0', Math.Max(0, level.Board.Length - 1));
+        return [Seeds.Text($"{moved}\n{reveal}\n01\n1\n{string.Join(',', level.Extras.Take(1))}"), Seeds.Text("\n\n\n\n")];
+    }
 
     private static void Prepare(string[] entries, MemoryPrefs prefs)
     {

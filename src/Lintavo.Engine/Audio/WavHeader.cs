@@ -2,13 +2,6 @@ using System.Buffers.Binary;
 
 namespace Lintavo.Engine.Audio;
 
-/// <summary>What the chunks of a RIFF WAVE file tell without decoding: its length, or why it cannot be trusted.</summary>
-/// <param name="Seconds">The 'data' chunk's bytes present over the 'fmt ' chunk's byte rate; 0 when unknown.</param>
-/// <param name="Refused">Set when the format chunk is short or claims more bytes than the file holds: the file
-/// cannot be decoded as it says, so it is no sound.</param>
-/// <param name="Problem">Why the length is unknown or the file refused; null when the length was read.</param>
-public readonly record struct WavInfo(float Seconds, bool Refused, string? Problem);
-
 /// <summary>
 /// The engine's one walker of WAV chunks. Chunk sizes come from the file and are added in 64-bit arithmetic, so a
 /// size near 2 or 4 GB ends the walk instead of wrapping the offset.
@@ -17,9 +10,11 @@ public static class WavHeader
 {
     private const int FormatBytes = 16;
 
+    /// <summary>Whether the bytes start as a RIFF WAVE file.</summary>
     public static bool IsWav(ReadOnlySpan<byte> data) =>
         data.Length >= 12 && data[..4].SequenceEqual("RIFF"u8) && data.Slice(8, 4).SequenceEqual("WAVE"u8);
 
+    /// <summary>Walks the chunks up to the samples; never throws, whatever sizes the file claims.</summary>
     public static WavInfo Read(ReadOnlySpan<byte> data)
     {
         if (!IsWav(data))

@@ -25,6 +25,9 @@ public sealed class SceneManager
 
     public bool Has(string name) => _builders.ContainsKey(name);
 
+    /// <summary>The names of the registered scenes.</summary>
+    public IEnumerable<string> Registered => _builders.Keys;
+
     /// <summary>Marks a root object to survive scene changes (objects under a parent are re-parented to the root).</summary>
     public void KeepAcrossScenes(GameObject go)
     {

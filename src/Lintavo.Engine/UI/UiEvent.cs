@@ -7,6 +7,9 @@ public sealed class UiEvent
 
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>The listeners, in the order they run.</summary>
+    public IReadOnlyList<Action> Listeners => _listeners;
+
     public void AddListener(Action listener) => _listeners.Add(listener);
 
     public void RemoveListener(Action listener) => _listeners.Remove(listener);

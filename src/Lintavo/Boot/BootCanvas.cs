@@ -11,6 +11,8 @@ public static class BootCanvas
         var canvas = scene.CreateUIObject("Canvas");
         canvas.AddComponent<CanvasScaler>();
         canvas.AddComponent<Canvas>();
+        // Fitted as the game scene's canvas is, so the loading picture stands where the game's "Load" screen repeats it.
+        canvas.AddComponent<Puzzle.Scenes.CanvasFit>();
         return canvas.Transform;
     }
 }

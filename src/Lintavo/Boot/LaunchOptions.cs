@@ -84,7 +84,7 @@ public sealed class LaunchOptions
           --frames N         run N frames, then quit as a player closing the window would (saving)
           --headless         no window: run the same engine on a fixed-step clock
           --screenshot PATH  write the last frame drawn to PATH as a PNG before quitting
-          --scene NAME       open another scene than the game, e.g. engine-demo
+          --scene NAME       open another scene than the game, e.g. engine-demo or shop-rows
           --exit-when-ready  on the first interactive screen print how long start-up took and quit, saving
           -h, --help         print this text and exit
 

@@ -18,7 +18,7 @@ public sealed class LoadingScreen : ISceneBuilder
     public const string SceneName = "Loading";
     private const string Sprites = "Assets/AssetBundles/UISprites/";
 
-    private const string Background = "Assets/AssetBundles/Themes/NGameBack/bg00.png";
+    private const string Background = LoadingLook.Background;
     private const string Logo = Sprites + "logo", Spinner = Sprites + "spinner", BarBack = Sprites + "bar_back", BarFill = Sprites + "bar_fill";
     private static readonly string[] SpriteNames = [Logo, Spinner, BarBack, BarFill];
 
@@ -56,32 +56,11 @@ public sealed class LoadingScreen : ISceneBuilder
 
         var canvas = BootCanvas.Create(scene);
 
-        var background = scene.CreateUIObject("Background", canvas).AddComponent<RawImage>();
-        background.RectTransform!.StretchToParent();
-        background.Texture = art?.LoadTexture(Background);
-        if (background.Texture == null)
-            background.Color = Color.FromHex("#7ec8f2");
-
-        var logo = UiBuild.Node(canvas, "Logo", new Vector2(900, 300), new Vector2(0, 420)).AddComponent<Image>();
-        logo.Sprite = art?.LoadSprite(Logo);
-        logo.PreserveAspect = true;
-
-        var wait = UiBuild.Node(canvas, "Wait", new Vector2(160, 160), new Vector2(0, -220)).AddComponent<Image>();
-        wait.Sprite = art?.LoadSprite(Spinner);
-
-        var barBack = UiBuild.Node(canvas, "ProgressBack", new Vector2(640, 48), new Vector2(0, -460)).AddComponent<Image>();
-        barBack.Sprite = art?.LoadSprite(BarBack);
-        barBack.Type = ImageType.Sliced;
-        var bar = scene.CreateUIObject("Progress", barBack.Transform).AddComponent<Image>();
-        bar.RectTransform!.StretchToParent();
-        bar.Sprite = art?.LoadSprite(BarFill);
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = 0;
+        var (wait, bar) = LoadingLook.Build(canvas, name => art?.LoadSprite(Sprites + name), art?.LoadTexture(Background), 0f);
 
         Online.OnlineServices.Build(scene, art?.LoadFont(UiArt.BoldFont));
         var first = FoundationSetup.AddFirstScreen(scene);
-        first.waitRect = wait.RectTransform;
+        first.waitRect = wait;
         first.progressBar = bar;
         yield return 1f;
     }

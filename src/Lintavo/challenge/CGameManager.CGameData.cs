@@ -134,15 +134,32 @@ public partial class CGameManager
             var list = new string[extras];
             for (var i = 0; i < extras; i++)
             {
-                // A count one too high would read the title line as a word.
+                // A count one too high would read the title line as a word: an extra is spelled from the board.
                 list[i] = entries[rows + 4 + i].Trim().ToUpperInvariant();
-                if (list[i].Length == 0 || list[i].Length > MaxWordLength || !list[i].All(char.IsAsciiLetterUpper))
-                    return Fail($"extra word {i} '{Cut(list[i])}' is not a word of 1 to {MaxWordLength} letters", out error);
+                if (list[i].Length == 0 || list[i].Length > MaxWordLength || !Spellable(list[i], board))
+                    return Fail($"extra word {i} '{Cut(list[i])}' is no word of 1 to {MaxWordLength} of the board's letters", out error);
             }
             var next = rows + 4 + extras;
             var title = next < entries.Length ? entries[next].Trim() : string.Empty;
             var title2 = next + 1 < entries.Length ? entries[next + 1].Trim() : string.Empty;
             level = new Parsed(targets, board, mask, list, title, title2);
+            return true;
+        }
+
+        // Each board letter used once at most.
+        private static bool Spellable(string word, string board)
+        {
+            Span<int> left = stackalloc int[26];
+            foreach (var c in board)
+            {
+                if (char.IsAsciiLetterUpper(c))
+                    left[c - 'A']++;
+            }
+            foreach (var c in word)
+            {
+                if (!char.IsAsciiLetterUpper(c) || --left[c - 'A'] < 0)
+                    return false;
+            }
             return true;
         }
 

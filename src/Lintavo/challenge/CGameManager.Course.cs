@@ -62,13 +62,33 @@ public partial class CGameManager
             coach?.SetChallengeShow(courseIndex);
             return true;
         }
-        if (courseIndex == ConstManager.CGame_Course_3 && selectLevel == course3Level)
+        if (IsFreeMagicStep)
         {
             HookCoach();
+            ShowMagicPrice();
             coach?.SetChallengeShow(courseIndex);
             return true;
         }
         return false;
+    }
+
+    /// <summary>The coached magic word of level 8, which costs nothing.</summary>
+    private bool IsFreeMagicStep => courseIndex == ConstManager.CGame_Course_3 && selectLevel == course3Level;
+
+    public const string FreeText = "Free";
+
+    /// <summary>The magic-word button's price: "Free" while the coach offers it for nothing, else its own.</summary>
+    private void ShowMagicPrice()
+    {
+        if (magicWordBtn is not { } button)
+            return;
+        button.UpdateUI();
+        if (!IsFreeMagicStep)
+            return;
+        button.countParentObj?.SetActive(false);
+        button.priceParentObj?.SetActive(true);
+        if (button.priceLabel != null)
+            button.priceLabel.Text = FreeText;
     }
 
     /// <summary>A tile was dropped on another: the coached step moves on.</summary>

@@ -191,7 +191,7 @@ public partial class CGameManager
         SoundManager.Play(SoundName.EFFECT_BTN);
         if (operateStatus != ConstManager.CGame_Opera_Normal || AnyRowAnimating || TolvicGame.ins is not { } game)
             return;
-        var free = courseIndex == ConstManager.CGame_Course_3 && selectLevel == course3Level;
+        var free = IsFreeMagicStep;
         var items = magicWordBtn?.HintCount ?? 0;
         if (game.playerGold < ConstManager.CGame_Magic_Coins && !free && items <= 0)
         {
@@ -208,6 +208,7 @@ public partial class CGameManager
         {
             game.ui.course?.SetUIHide();
             courseIndex = 4;
+            ShowMagicPrice();
             return;
         }
         PayHelp(game, magicWordBtn, items, ConstManager.CGame_Magic_Coins, "CMagic", game.playerGold);

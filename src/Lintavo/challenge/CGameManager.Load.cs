@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lintavo.Engine.Diagnostics;
+using Lintavo.Engine.Scene;
 using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.Tweens;
 using Lintavo.Foundation;
@@ -152,7 +153,7 @@ public partial class CGameManager
         ResetUseObject();
         board = new ChallengeBoard(gameData.listRightWords, gameData.charStr);
         var rows = gameData.listRightWords.Count;
-        var (height, scale) = Layout(rows, gameData.maxLen, gameData.IsNewLevel, rootSize.X, itemSize.X);
+        var (height, scale) = Layout(rows, gameData.maxLen, gameData.IsNewLevel, rootSize.X, itemSize.X, BoardBand(gameData.IsNewLevel));
         if (childParent != null)
         {
             childParent.SizeDelta = new Vector2(rootSize.X, height);
@@ -238,8 +239,16 @@ public partial class CGameManager
             data.isHintChar = data.firstHint;
     }
 
-    /// <summary>The board container's height and scale for a level's rows and longest word.</summary>
-    public static (float Height, float Scale) Layout(int rows, int maxLen, bool titled, float rootWidth, float tileWidth)
+    /// <summary>How tall a row stands on the board: its tiles and the rim of its frame.</summary>
+    public const float RowBand = 200;
+
+    /// <summary>
+    /// The board container's height and scale for a level's rows and longest word. The rows also fit the height
+    /// <paramref name="band"/> between the title and the help buttons: four rows of the full height would run under
+    /// both.
+    /// </summary>
+    public static (float Height, float Scale) Layout(int rows, int maxLen, bool titled, float rootWidth, float tileWidth,
+        float band = float.PositiveInfinity)
     {
         var height = rows switch { 2 => 910f, 3 => 1110f, _ => 1510f };
         float f = maxLen;
@@ -253,7 +262,34 @@ public partial class CGameManager
         var widest = f * tileWidth + 60;
         var available = rootWidth - 100;
         var scale = widest > available ? 1 - (widest - available) / widest : 1f;
-        return (height, scale);
+        var tall = height - height / rows + RowBand;
+        return (height, MathF.Min(scale, band / tall));
+    }
+
+    // Margin kept between the rows and the title above or the help buttons below.
+    private const float BandMargin = 12;
+
+    /// <summary>
+    /// The height the board may take about its centre, in its parent's units: up to the level's title lines above
+    /// and down to the help buttons below, whichever is nearer.
+    /// </summary>
+    private float BoardBand(bool titled)
+    {
+        if (childParent?.Transform.Parent is not RectTransform parent || !Matrix4x4.Invert(parent.WorldMatrix, out var toLocal))
+            return float.PositiveInfinity;
+        float Edge(RectTransform? r, int corner, float fallback)
+        {
+            if (r == null)
+                return fallback;
+            Span<Vector3> c = stackalloc Vector3[4];
+            r.GetWorldCorners(c);
+            return Vector3.Transform(c[corner], toLocal).Y;
+        }
+        var centre = childParentOldPos.Y - (titled ? 50 : 0);
+        var above = titled ? gameCNTipsText?.Rect : cgameTitle?.Rect;
+        var top = Edge(above, 0, float.PositiveInfinity) - BandMargin;
+        var bottom = Edge(hintCharBtn?.RectTransform, 1, float.NegativeInfinity) + BandMargin;
+        return 2 * MathF.Max(0, MathF.Min(top - centre, centre - bottom));
     }
 
     private void LayOutTitle()

@@ -309,8 +309,10 @@ public partial class CGameManager
                 nowPlayLevel = f + 1;
         }
         var replay = l < f;
+        // Once every level is done the last level stays the frontier, so a clear of it is a replay for the screen.
+        var firstClear = !replay && !oldAllOver;
         var paid = 0;
-        if (!replay && !oldAllOver && game != null)
+        if (firstClear && game != null)
         {
             if (gameData.nowAddPoints > 0)
             {
@@ -332,7 +334,7 @@ public partial class CGameManager
         Save();
         LoginManager.ins?.SetUploadData(upload);
         if (game?.ui.cgameOver is { } over)
-            over.OnOpen(l, ConstManager.Challenge_Level_Count, paid, replay);
+            over.OnOpen(l, ConstManager.Challenge_Level_Count, paid, !firstClear);
         else
             SetToPlayNext();
     }

@@ -30,6 +30,9 @@ public static class ChallengeBoardView
         var pause = kit.Button(top.Transform, "BtnPause", "btn_pause", new Vector2(130, 130), new Vector2(450, -10), cg.OnGamePause);
         var coins = CoinCounterView.Build(top.Transform, kit, "CGameGold", game, TolvicGame.GoldChallenge);
         coins.RectTransform!.AnchoredPosition = new Vector2(-170, -10);
+        // The whole counter opens the shop: its bar takes the tap.
+        if (coins.GetComponent<Image>() is { } bar)
+            bar.RaycastTarget = true;
         coins.AddComponent<Button>().OnClick.AddListener(cg.OnOpenShop);
         cg.cgameTitle = kit.Text(top.Transform, "Title", "Level 1", 64, new Vector2(340, 100), new Vector2(180, -10), Color.White);
         cg.cgameTitle.Outline = new TextEffect(Color.FromHex("#5533A8"), new Vector2(3, -3));
@@ -48,7 +51,11 @@ public static class ChallengeBoardView
         var pick = SceneKit.Stretch(board.Transform, "PickHint");
         SceneKit.Fill(pick, new Color(0, 0, 0, 0.55f));
         cg.pickHintGroup = pick.AddComponent<CanvasGroup>();
-        kit.Text(pick.Transform, "Tips", "Tap a cup to reveal its letter", 52, new Vector2(1000, 100), new Vector2(0, 700), Color.White);
+        // The tip stands where the title does, on a dark band of its own: the moon and the ribbon are pale.
+        // It keeps clear of the video button at the right.
+        var tip = SceneKit.Node(pick.Transform, "TipsBack", new Vector2(760, 100), new Vector2(-20, 610));
+        kit.Picture(tip, "toast", Color.FromHex("#2E2440E0"));
+        kit.Text(tip.Transform, "Tips", "Tap a cup to reveal its letter", 48, new Vector2(720, 90), color: Color.White);
         kit.Button(pick.Transform, "BtnCancel", "btn_red", new Vector2(300, 120), new Vector2(0, -820), cg.OnCancelPickChar, "Cancel");
         pick.SetActive(false);
 
@@ -122,11 +129,16 @@ public static class ChallengeBoardView
         var image = kit.Picture(b.GameObject, "btn_purple", Color.FromHex("#7A4FE0"), raycast: true);
         image.Transform.SetAsFirstSibling();
         b.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
+        // The icon stands high on the face, the price under it and the owned count in the top corner, all inside.
         if (b.iconImageRect != null)
         {
-            b.iconImageRect.SizeDelta = new Vector2(110, 110);
+            b.iconImageRect.SizeDelta = new Vector2(100, 100);
+            b.iconImageRect.AnchoredPosition = new Vector2(0, 16);
             kit.Picture(b.iconImageRect.GameObject, icon, Color.White);
         }
+        Place(b.priceLabel, new Vector2(150, 46), new Vector2(0, -56));
+        Place(b.countLabel, new Vector2(56, 46), new Vector2(50, 52));
+        Place(b.disCountLabel, new Vector2(150, 40), new Vector2(0, 60));
         foreach (var l in new[] { b.priceLabel, b.countLabel, b.disCountLabel })
             if (l != null)
             {
@@ -135,6 +147,14 @@ public static class ChallengeBoardView
                 l.Outline = new TextEffect(Color.FromHex("#5533A8"), new Vector2(3, -3));
             }
         return b;
+    }
+
+    private static void Place(Label? label, Vector2 size, Vector2 at)
+    {
+        if (label == null)
+            return;
+        label.Rect.SizeDelta = size;
+        label.Rect.AnchoredPosition = at;
     }
 
     private static CGameItem Tile(Transform parent, SceneKit kit)

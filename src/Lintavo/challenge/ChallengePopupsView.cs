@@ -12,66 +12,87 @@ namespace Lintavo.Challenge;
 /// <summary>Builds the Challenge popups: the level-complete screen, the jar panel and the help videos.</summary>
 public static class ChallengePopupsView
 {
+    /// <summary>The level-complete panel's size; it stands in the middle of the dimmed board.</summary>
+    public static readonly Vector2 OverPanelSize = new(920, 1360);
+
+    // The cup pictures are 256 pixels square with the face's place on the bowl drawn in: its centre 33 pixels above
+    // the picture's and 112 pixels wide. The face image matches it at any cup size.
+    private const float CupSize = 360, CupArt = 256, FaceRise = 33, FaceArt = 112;
+
     public static UICGameOver BuildGameOver(RectTransform root, SceneKit kit)
     {
         var go = SceneKit.Stretch(root, "CGameOver");
-        SceneKit.Fill(go, new Color(0, 0, 0, 0.85f), raycast: true);
+        SceneKit.Fill(go, SceneKit.Dim, raycast: true);
         var over = go.AddComponent<UICGameOver>();
         var named = new List<RectTransform>();
         RectTransform Named(GameObject g) { named.Add(g.RectTransform!); return g.RectTransform!; }
 
-        var wish = SceneKit.Node(go.Transform, "Wish", new Vector2(700, 220), new Vector2(0, 680));
+        // Everything of the screen stands on its own card, so the solved board shows only dimmed around it.
+        var panel = SceneKit.Node(go.Transform, "Panel", OverPanelSize);
+        kit.Picture(panel, "cgame_over_panel", Color.FromHex("#4A2C9A"), raycast: true);
+        var p = panel.Transform;
+        var top = OverPanelSize.Y / 2;
+
+        var cupAt = new Vector2(0, top - 350);
+        UiBuild.Picture(p, "CupLight", kit.Art, "cup_light", new Color(1f, 0.94f, 0.6f, 0.6f), new Vector2(540, 540), cupAt);
+        over.parBoom = UiBuild.Emitter(p, "ParBoom", kit.Art, Color.FromHex("#FFE36E"), 120, 40).GameObject;
+        over.parBoom.RectTransform!.AnchoredPosition = cupAt;
+        over.parBoom.SetActive(false);
+        var cup = SceneKit.Node(p, "Cup", new Vector2(CupSize, CupSize), cupAt);
+        cup.AddComponent<CanvasGroup>();
+        var cupBack = SceneKit.Node(cup.Transform, "CupBack", new Vector2(CupSize, CupSize));
+        kit.Picture(cupBack, "cgame_cup", Color.FromHex("#FFE27A"));
+        Named(cupBack);
+        var k = CupSize / CupArt;
+        var face = SceneKit.Node(cupBack.Transform, "CupFace", new Vector2(FaceArt * k, FaceArt * k), new Vector2(0, FaceRise * k));
+        kit.Picture(face, "Arrays/cupSprites_0", Color.FromHex("#7E390B"));
+        Named(face);
+        var cupBack0 = SceneKit.Node(cup.Transform, "CupBack0", new Vector2(CupSize, CupSize));
+        kit.Picture(cupBack0, "Arrays/gameOverCupFace_0", Color.FromHex("#FFE27A"));
+        Named(cupBack0).GameObject.SetActive(false);
+
+        // The headline picture takes its own size when it opens; it stands on the panel's top edge.
+        var wish = SceneKit.Node(p, "Wish", new Vector2(512, 160), new Vector2(0, top - 100));
         kit.Picture(wish, "Arrays/gameOverWors_0", Color.FromHex("#FFB23E"));
         Named(wish);
-        var cupBack = SceneKit.Node(go.Transform, "CupBack", new Vector2(360, 360), new Vector2(0, 300));
-        kit.Picture(cupBack, "cup_back", Color.FromHex("#FFE27A"));
-        Named(cupBack);
-        var face = SceneKit.Node(cupBack.Transform, "CupFace", new Vector2(170, 170), new Vector2(0, 20));
-        kit.Picture(face, "cup_face", Color.FromHex("#7E390B"));
-        Named(face);
-        var cupBack0 = SceneKit.Node(go.Transform, "CupBack0", new Vector2(360, 360), new Vector2(0, 300));
-        kit.Picture(cupBack0, "cup_back0", Color.FromHex("#FFE27A"));
-        Named(cupBack0).GameObject.SetActive(false);
-        var already = SceneKit.Node(go.Transform, "AlreadyText", new Vector2(900, 110), new Vector2(0, -10));
-        var text = kit.Text(already.Transform, "Text", "Level complete!", 72, new Vector2(900, 110), color: Color.White);
+        var already = SceneKit.Node(p, "AlreadyText", new Vector2(820, 110), new Vector2(0, 100));
+        var text = kit.Text(already.Transform, "Text", "Level complete!", 72, new Vector2(820, 110), color: Color.White);
         text.Outline = new TextEffect(Color.FromHex("#B4481F"), new Vector2(4, -4));
         already.AddComponent<CanvasGroup>();
         Named(already);
-        var down = SceneKit.Node(go.Transform, "DownParent", new Vector2(400, 120), new Vector2(0, -160));
+        var down = SceneKit.Node(p, "DownParent", new Vector2(400, 120), new Vector2(0, -60));
         kit.Picture(down, "chip", Color.FromHex("#00000055"));
         UiBuild.Picture(down.Transform, "Star", kit.Art, "win_star", Color.FromHex("#FFB400"), new Vector2(100, 100), new Vector2(-130, 0));
         var exp = kit.Text(down.Transform, "ExpNumber", "0", 64, new Vector2(240, 100), new Vector2(50, 0), Color.White);
         over.expNumber = exp.GameObject.AddComponent<NumberText>();
         over.expNumber.text = exp;
         Named(down);
+        over.nextGoldText = Badge(panel, kit, "NextCoinBack", new Vector2(0, -210), named);
+        over.nextGoldTextL = Badge(panel, kit, "NextCoinBackL", new Vector2(0, -210), named);
 
-        var next = kit.Button(go.Transform, "BtnNext", "btn_green", new Vector2(460, 150), new Vector2(0, -520), over.OnPlayNext, "Continue");
+        var main = new Vector2(0, -385);
+        var next = kit.Button(p, "BtnNext", "btn_green", new Vector2(460, 150), main, over.OnPlayNext, "Continue");
         over.nextContentText = next.Transform.Find("BtnText")?.GameObject.GetComponent<Label>();
         Named(next.GameObject);
-        var little = kit.Button(go.Transform, "BtnLittleNext", "btn_blue", new Vector2(360, 120), new Vector2(0, -720), over.OnPlayNext, "Continue");
+        var little = kit.Button(p, "BtnLittleNext", "btn_blue", new Vector2(360, 120), new Vector2(0, -560), over.OnPlayNext, "Continue");
         over.nextLittleText = little.Transform.Find("BtnText")?.GameObject.GetComponent<Label>();
         Named(little.GameObject);
-        var video = kit.Button(go.Transform, "BtnWatchVideo", "btn_orange", new Vector2(460, 150), new Vector2(0, -520), over.OnWatchVideoForReward);
+        var video = kit.Button(p, "BtnWatchVideo", "btn_orange", new Vector2(460, 150), main, over.OnWatchVideoForReward);
         var inner = SceneKit.Node(video.Transform, "BtnWatchVideo", new Vector2(460, 150));
         UiBuild.Picture(inner.Transform, "Icon", kit.Art, "icon_coin", Color.FromHex("#F4B200"), new Vector2(90, 90), new Vector2(-140, 0));
         UiBuild.Picture(inner.Transform, "Video", kit.Art, "icon_video", Color.White, new Vector2(80, 80), new Vector2(150, 0));
         over.watchGoldText = kit.Text(inner.Transform, "Gold", "25", 64, new Vector2(200, 110), color: Color.White);
         Named(video.GameObject);
-        var prop = kit.Button(go.Transform, "BtnWatchVideoProp", "btn_orange", new Vector2(460, 150), new Vector2(0, -520), over.OnWatchVideoForReward);
+        var prop = kit.Button(p, "BtnWatchVideoProp", "btn_orange", new Vector2(460, 150), main, over.OnWatchVideoForReward);
         over.propIconImage = UiBuild.Picture(prop.Transform, "Icon", kit.Art, "icon_letter_hint", Color.White, new Vector2(100, 100), new Vector2(-60, 0));
         UiBuild.Picture(prop.Transform, "Video", kit.Art, "icon_video", Color.White, new Vector2(80, 80), new Vector2(120, 0));
         Named(prop.GameObject);
-        var x3 = kit.Button(go.Transform, "BtnWatchVideo3X", "btn_orange", new Vector2(460, 150), new Vector2(0, -520), over.OnWatchVideoForReward3X);
+        var x3 = kit.Button(p, "BtnWatchVideo3X", "btn_orange", new Vector2(460, 150), main, over.OnWatchVideoForReward3X);
         over.watch3XGoldText = kit.Text(x3.Transform, "Gold", "50", 64, new Vector2(200, 110), new Vector2(-20, 0), Color.White);
         UiBuild.Picture(x3.Transform, "Video", kit.Art, "icon_video", Color.White, new Vector2(80, 80), new Vector2(150, 0));
         Named(x3.GameObject);
-        over.nextGoldText = Badge(go, kit, "NextCoinBack", new Vector2(0, -330), named);
-        over.nextGoldTextL = Badge(go, kit, "NextCoinBackL", new Vector2(0, -330), named);
-        var close = kit.Button(go.Transform, "BtnClose", "btn_close", new Vector2(120, 120), new Vector2(-40, -60), over.OnClose);
+        var close = kit.Button(p, "BtnClose", "btn_close", new Vector2(110, 110), new Vector2(-30, -30), over.OnClose);
         SceneKit.Anchor(close.GameObject, 1f, 1f);
-        over.parBoom = UiBuild.Emitter(go.Transform, "ParBoom", kit.Art, Color.FromHex("#FFE36E"), 120, 40).GameObject;
-        over.parBoom.RectTransform!.AnchoredPosition = new Vector2(0, 300);
-        over.parBoom.SetActive(false);
         over.childShow = [.. named];
         over.cupSprites = CupFrames(kit);
         over.anim = go.AddComponent<Animator>();
@@ -81,24 +102,11 @@ public static class ChallengePopupsView
         return over;
     }
 
-    /// <summary>
-    /// The cups' eight face frames each. Until the art bundle carries its own, the shared cup faces stand in: each
-    /// cup eases from neutral to its own face.
-    /// </summary>
-    private static Engine.Assets.Sprite?[] CupFrames(SceneKit kit)
-    {
-        if (kit.Bundle?.Contains(UiArt.SpritePrefix + "Arrays/cupSprites_23") ?? false)
-            return [.. Enumerable.Range(0, 24).Select(i => kit.Sprite("Arrays/cupSprites_" + i))];
-        var faces = Enumerable.Range(0, 3).Select(i => kit.Sprite("Arrays/gameOverCupFace_" + i)).ToArray();
-        if (faces.Any(f => f == null))
-            return [];
-        int[] ends = [0, 1, 0];
-        var frames = new Engine.Assets.Sprite?[24];
-        for (var cup = 0; cup < 3; cup++)
-            for (var f = 0; f < 8; f++)
-                frames[cup * 8 + f] = f < 3 ? faces[2] : f < 6 ? faces[ends[cup]] : faces[cup == 1 ? 1 : 0];
-        return frames;
-    }
+    /// <summary>The three cups' eight face frames each; none when the art bundle lacks them (the face then stays).</summary>
+    private static Engine.Assets.Sprite?[] CupFrames(SceneKit kit) =>
+        kit.Bundle?.Contains(UiArt.SpritePrefix + "Arrays/cupSprites_23") ?? false
+            ? [.. Enumerable.Range(0, 24).Select(i => kit.Sprite("Arrays/cupSprites_" + i))]
+            : [];
 
     private static Label Badge(GameObject parent, SceneKit kit, string name, Vector2 at, List<RectTransform> named)
     {

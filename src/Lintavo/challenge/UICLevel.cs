@@ -103,6 +103,9 @@ public sealed class UICLevel : Component
             cg.StartRoutine(NamesAfterLoad(cg));
         curChapterID = nowLevel / Math.Max(1, Data?.ChapterLevelCount ?? 10);
         Active = true;
+        // The first move makes the chapter's row and learns its expanded height; the second can then bring the
+        // last chapters, whose rows the list only guessed, to the top as well.
+        mLoopListView?.MovePanelToItemIndex(curChapterID);
         mLoopListView?.MovePanelToItemIndex(curChapterID);
     }
 

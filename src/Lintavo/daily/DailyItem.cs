@@ -13,10 +13,13 @@ public class DailyItem : Component
     public int nameKey;
     public Button? button;
 
+    // Cells are built under the hidden ladder, so they wake when it first opens, after their triggers were set.
+    private bool _triggered;
+
     protected override void OnCreate()
     {
         animator ??= GetComponent<Animator>();
-        if (button != null)
+        if (button != null && !_triggered)
             button.Interactable = false;
     }
 
@@ -34,6 +37,7 @@ public class DailyItem : Component
 
     public void SetTrigger(string trigger)
     {
+        _triggered = true;
         animator?.SetTrigger(trigger);
         if (button != null)
             button.Interactable = trigger == "Now";

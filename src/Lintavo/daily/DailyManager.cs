@@ -1,5 +1,7 @@
+using System.Collections;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Scheduling;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
 using Lintavo.Online;
@@ -265,15 +267,31 @@ public class DailyManager : Component
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
         var day = Math.Clamp(streak.continueDay, 1, 7);
-        if (day > listItem.Count || listItem[day - 1].button is not { Interactable: true })
+        if (_claiming || day > listItem.Count || listItem[day - 1].button is not { Interactable: true })
             return;
-        listItem[day - 1].SetTrigger("Get");
-        streak.lastLoginTime = DailyMark.Stamp(streak.lastLoginTime);
-        DailyRewards.Coins(arrData[day - 1], "Others");
-        Save();
-        Cuting.SetRaycast(true);
-        Invoke(nameof(CloseLadder), 0.8f);
+        _claiming = true;
+        StartRoutine(ClaimGoldDelay(day));
     }
+
+    /// <summary>Pays the day's coins with their flight from the cell's coin to the counter, then closes the ladder.</summary>
+    public IEnumerator ClaimGoldDelay(int day)
+    {
+        var cell = listItem[day - 1];
+        streak.lastLoginTime = DailyMark.Stamp(streak.lastLoginTime);
+        var coins = arrData[day - 1];
+        DailyRewards.Coins(coins, "Others");
+        var icon = cell.Transform.Find("Icon") as RectTransform ?? cell.RectTransform;
+        TolvicGame.ins?.AddFlyGold(icon, coins);
+        cell.SetTrigger("Get");
+        Cuting.SetRaycast(true);
+        Save();
+        yield return Wait.Seconds(0.8f);
+        _claiming = false;
+        CloseLadder();
+    }
+
+    // A second tap before the routine turned the day's button off pays nothing more.
+    private bool _claiming;
 
     public void CloseLadder()
     {

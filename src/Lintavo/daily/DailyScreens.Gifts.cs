@@ -39,7 +39,11 @@ public static partial class DailyScreens
     {
         var go = UiBuild.Stretch(root, "Daily");
         var box = go.AddComponent<UIDaily>();
-        box.imageBg = UiBuild.Picture(go, art, "cover", Dim, raycast: true);
+        // The popup's own dim stays through both steps; the pick step's backdrop over it fades as the reward comes out.
+        // A reward popup: darker than the others' dim, so the screen below does not compete with its buttons. The
+        // pick step's soft glow behind the boxes fades as the reward comes out; the dim stays.
+        UiBuild.Picture(go, art, "", new Color(0, 0, 0, 0.72f), raycast: true);
+        box.imageBg = UiBuild.Picture(go.Transform, "Backdrop", art, "glow", Color.White, new Vector2(820, 820), new Vector2(0, -30));
         var panel = UiBuild.Node(go.Transform, "Panel", new Vector2(1000, 1200)).Transform;
         box.textMsg = Text(panel, "Msg", art, "Pick a gift box!", 64, new Vector2(900, 100), new Vector2(0, 430), Color.White);
         box.conText = Text(panel, "Con", art, "You got:", 64, new Vector2(900, 100), new Vector2(0, 430), Color.White);
@@ -76,6 +80,21 @@ public static partial class DailyScreens
         box.collectBtnWithOutVideo = UiBuild.Button(panel, "BtnCollectOnly", art, "btn_green", new Color(0.4f, 0.8f, 0.3f), new Vector2(420, 140), new Vector2(0, -360), "Collect", box.OnCollectClick).GameObject;
         box.dialogFrame = Frame(go);
         return box;
+    }
+
+    // The row under the wheel: SPIN, then the spin-again offer or the come-back line in its place.
+    private const float SpinRowY = -580;
+
+    private static ParticleEmitter TitleSparkle(Transform title, UiArt art)
+    {
+        var sparkle = UiBuild.Emitter(title, "TitleSparkle", art, new Color(1, 0.95f, 0.7f), 60, 0);
+        sparkle.RateOverTime = 8;
+        sparkle.StartLifetime = new FloatRange(0.6f, 1.2f);
+        sparkle.StartSpeed = new FloatRange(5, 20);
+        sparkle.Shape = ParticleShape.Rect;
+        sparkle.RectSize = new Vector2(560, 120);
+        sparkle.SimulationSpace = ParticleSpace.Local;
+        return sparkle;
     }
 
     private static GameObject RewardPicture(Transform panel, UiArt art, string name, string icon)
@@ -133,10 +152,13 @@ public static partial class DailyScreens
         collider.Size = new Vector2(26, 110);
         collider.Offset = new Vector2(0, -55);
         wheel.pointer = pointer;
-        wheel.btnClick = UiBuild.Button(panel, "BtnSpin", art, "btn_green", new Color(0.4f, 0.8f, 0.3f), new Vector2(420, 150), new Vector2(0, -580), "SPIN", wheel.ClaimGold);
+        wheel.titlePar = TitleSparkle(wheel.imageTitle.Transform, art);
+        wheel.btnClick = UiBuild.Button(panel, "BtnSpin", art, "btn_green", new Color(0.4f, 0.8f, 0.3f), new Vector2(420, 150), new Vector2(0, SpinRowY), "SPIN", wheel.ClaimGold);
+        // Spent while the wheel turns: darker, never see-through over the screen below.
+        wheel.btnClick.DisabledColor = new Color(0.6f, 0.6f, 0.6f, 1f);
         wheel.btnClose = Close(panel, art, wheel.OnCloseDaily);
         wheel.btnClose.GameObject.AddComponent<CanvasGroup>();
-        wheel.hideButton = Text(panel, "Tomorrow", art, "Come back tomorrow!", 48, new Vector2(800, 80), new Vector2(0, -470), Color.White).GameObject;
+        wheel.hideButton = Text(panel, "Tomorrow", art, "Come back tomorrow!", 48, new Vector2(800, 80), new Vector2(0, SpinRowY), Color.White).GameObject;
         var result = UiBuild.Node(panel, "Result", new Vector2(1000, 1000), new Vector2(0, 60));
         wheel.rewardParent = result.RectTransform;
         wheel.imageRewardBack = UiBuild.Picture(result, art, "cover", new Color(0, 0, 0, 0.6f));
@@ -144,8 +166,10 @@ public static partial class DailyScreens
         wheel.imageLight = wheel.rewardBackLight!.GameObject.GetComponent<Image>();
         wheel.rewardIconBack = UiBuild.Picture(result.Transform, "IconBack", art, "white", new Color(1, 1, 1, 0.8f), new Vector2(240, 240));
         wheel.rewardIcon = UiBuild.Picture(result.Transform, "Icon", art, "icon_coin", new Color(1, 0.8f, 0.2f), new Vector2(270, 270));
-        wheel.rewardText = Text(result.Transform, "Text", art, "", 52, new Vector2(900, 90), new Vector2(0, -200), Color.White);
-        var again = UiBuild.Button(panel, "BtnAgain", art, "btn_orange", new Color(1, 0.6f, 0.2f), new Vector2(640, 150), new Vector2(0, -470), "", wheel.OnWatchVideoForRestart);
+        // The result line lies on the segments: it gets a dark pill of its own.
+        wheel.rewardTextBack = UiBuild.Picture(result.Transform, "TextBack", art, "toast", new Color(0.18f, 0.14f, 0.25f, 0.9f), new Vector2(860, 120), new Vector2(0, -200)).RectTransform;
+        wheel.rewardText = Text(result.Transform, "Text", art, "", 44, new Vector2(820, 110), new Vector2(0, -200), Color.White);
+        var again = UiBuild.Button(panel, "BtnAgain", art, "btn_orange", new Color(1, 0.6f, 0.2f), new Vector2(640, 150), new Vector2(0, SpinRowY), "", wheel.OnWatchVideoForRestart);
         wheel.restartBtnRect = again.RectTransform;
         wheel.spinButtonTips = Text(again.Transform, "Caption", art, "", 38, new Vector2(500, 130), new Vector2(40, 0), Color.White);
         wheel.spinButtonIcon = UiBuild.Picture(again.Transform, "Icon", art, "icon_video", Color.White, new Vector2(90, 90), new Vector2(-250, 0));

@@ -59,8 +59,11 @@ public static partial class DailyScreens
         var main = UiBuild.Picture(slot.Transform, "Main", art, "quest_row", new Color(1, 0.97f, 0.9f), new Vector2(CardWidth, 310));
         row.mainRect = main.RectTransform;
         var m = main.Transform;
-        row.questInfo = Text(m, "Title", art, "", 46, new Vector2(620, 80), new Vector2(-140, 90));
+        // The title's numbers and letters are tagged yellow: it is written white on a dark band, on two lines at most.
+        var band = UiBuild.Picture(m, "TitleBand", art, "bar_back", new Color(0.62f, 0.5f, 0.42f), new Vector2(660, 124), new Vector2(-130, 84));
+        row.questInfo = Text(band.Transform, "Title", art, "", 40, new Vector2(620, 116), default, Color.White);
         row.questInfo.Alignment = TextAnchor.MiddleLeft;
+        row.titleBand = band.GameObject;
         row.jinduObj = Bar(m, "Bar", art, new Vector2(560, 44), new Vector2(-160, -10), out row.handle);
         row.jindu = Text(m, "Progress", art, "0/0", 36, new Vector2(300, 50), new Vector2(-160, -10), Color.White);
         var reward = UiBuild.Node(m, "Reward", new Vector2(300, 80), new Vector2(-290, -100));
@@ -136,7 +139,7 @@ public static partial class DailyScreens
     {
         var list = UiBuild.Node(panel, "DailyList", new Vector2(940, 230), new Vector2(0, 300));
         ui.dailyListObj = list;
-        Text(list.Transform, "Caption", art, "Daily gifts", 40, new Vector2(400, 60), new Vector2(-330, 90));
+        Text(list.Transform, "Caption", art, "Daily gifts", 40, new Vector2(300, 60), new Vector2(-330, 90));
         const float slotSize = 170;
         var slots = new QuestDailyGift[3];
         for (var i = 0; i < 3; i++)
@@ -155,7 +158,7 @@ public static partial class DailyScreens
             var time = UiBuild.Node(bg.Transform, "Time", new Vector2(200, 50), new Vector2(0, -105));
             slot.timeObj = time;
             slot.TimeText = Text(time.Transform, "Text", art, "04:00:00", 34, new Vector2(200, 50), default);
-            slot.canCollectObj = Text(bg.Transform, "Open", art, "Open!", 34, new Vector2(200, 50), new Vector2(0, -105), new Color(0.2f, 0.6f, 0.1f)).GameObject;
+            slot.canCollectObj = Text(bg.Transform, "Open", art, "Open!", 34, new Vector2(200, 50), new Vector2(0, -112), new Color(0.2f, 0.6f, 0.1f)).GameObject;
             slot.collectedObj = UiBuild.Picture(bg.Transform, "Done", art, "icon_check", new Color(0.3f, 0.8f, 0.3f), new Vector2(70, 70), new Vector2(55, -55)).GameObject;
             // The points tag sits inside the slot's top-left corner, on the rim's inner side; its outline keeps it
             // readable over the gift.
@@ -184,7 +187,7 @@ public static partial class DailyScreens
         tips.mainRect = rt;
         rt.AnchoredPosition = tips.startPos;
         var b = bar.Transform;
-        tips.tipsTitle = Text(b, "Title", art, "", 44, new Vector2(880, 70), new Vector2(0, 60), Color.White);
+        tips.tipsTitle = Text(b, "Title", art, "", 40, new Vector2(880, 104), new Vector2(0, 52), Color.White);
         tips.scrollbar = Bar(b, "Bar", art, new Vector2(600, 44), new Vector2(-100, -40), out tips.handle);
         tips.curNumText = Text(b, "Cur", art, "0", 44, new Vector2(110, 60), new Vector2(300, -40), Color.White);
         tips.xg = Text(b, "Slash", art, "/", 44, new Vector2(40, 60), new Vector2(360, -40), Color.White);

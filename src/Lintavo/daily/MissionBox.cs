@@ -30,6 +30,8 @@ public class MissionBox : Component
         rect ??= RectTransform;
         if (rect != null)
             orgPos = rect.LocalPosition;
+        // Parked beside the screen, it would still show on a window wider than the game column.
+        GameObject.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -47,6 +49,7 @@ public class MissionBox : Component
         if (IsShowing())
             return;
         showKind = kind;
+        GameObject.SetActive(true);
         if (IsInvoking(nameof(ShowBox)))
             CancelInvoke(nameof(ShowBox));
         if (delayTime > 0)
@@ -73,7 +76,15 @@ public class MissionBox : Component
             .AppendCallback(OnShowIn)
             .AppendInterval(3f)
             .Append(rect.LocalMoveTo(orgPos, 0.5f).Ease(Ease.Linear))
+            .AppendCallback(Park)
             .AutoKill(false);
+    }
+
+    private void Park()
+    {
+        if (rect != null)
+            rect.LocalPosition = orgPos;
+        GameObject.SetActive(false);
     }
 
     public void OnShowIn()
@@ -87,8 +98,7 @@ public class MissionBox : Component
         SoundManager.Play(SoundName.EFFECT_BTN);
         if (IsShowing())
             sequence!.Pause();
-        if (rect != null)
-            rect.LocalPosition = orgPos;
+        Park();
         TolvicAchievement.ins?.ShowAchievement();
         HideCourse();
     }

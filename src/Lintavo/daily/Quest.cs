@@ -100,20 +100,30 @@ public sealed class Quest
         return q;
     }
 
-    /// <summary>The row and banner text; letters show once drawn (flag false).</summary>
+    /// <summary>
+    /// The row and banner text, with its colour tags. True sets the kinds whose text is known from the table line;
+    /// false the kinds that name a length or letters, once the quest starts on a row.
+    /// </summary>
     public void InitTitle(bool flag)
     {
+        const string Y = "<color=#ffe400>", E = "</color>";
+        if (flag)
+        {
+            title = smallType switch
+            {
+                QuestSmallType.ClearLevel => $"Complete {Y}{tarNum}{E} levels",
+                QuestSmallType.CollectWord => $"Spell {Y}{tarNum}{E} words",
+                QuestSmallType.CollectExtraWord => $"Collect {Y}{tarNum}{E} bonus words",
+                _ => title,
+            };
+            return;
+        }
         title = smallType switch
         {
-            QuestSmallType.ClearLevel => $"Clear {tarNum} levels",
-            QuestSmallType.CollectWord => $"Collect {tarNum} words",
-            QuestSmallType.CollectExtraWord => $"Collect {tarNum} extra words",
-            QuestSmallType.WordLength => $"Collect {tarNum} words with {mustLength} letters",
-            QuestSmallType.InCludeChar => flag ? $"Collect {tarNum} words with letter" : $"Collect {tarNum} words with letter \"{includeCharA}\"",
-            QuestSmallType.InCludeTwoChar => flag
-                ? $"Collect {tarNum} words with letters"
-                : $"Collect {tarNum} words with letter \"{includeCharA}\" or \"{includeCharB}\"",
-            _ => "",
+            QuestSmallType.WordLength => $"Spell {Y}{tarNum}{E} words with {Y}{mustLength}{E} letters",
+            QuestSmallType.InCludeChar => $"Spell {Y}{tarNum}{E} words\ncontaining '{Y}{includeCharA}{E}'",
+            QuestSmallType.InCludeTwoChar => $"Spell {Y}{tarNum}{E} words containing\n'{Y}{includeCharA}{E}' or '{Y}{includeCharB}{E}'",
+            _ => title,
         };
     }
 

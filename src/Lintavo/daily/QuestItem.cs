@@ -15,6 +15,9 @@ public class QuestItem : QuestItemBase
 {
     public Quest? quest;
     public Label? questInfo;
+
+    /// <summary>The dark band the title is written on; hidden with the title while the row waits for a quest.</summary>
+    public GameObject? titleBand;
     public Label? exeNum;
     public Label? GoldNum;
     public Label? jindu;
@@ -124,6 +127,7 @@ public class QuestItem : QuestItemBase
     {
         jinduObj?.GameObject.SetActive(bar);
         jindu?.GameObject.SetActive(bar);
+        Show(titleBand, !time);
         Show(rewardObj, reward);
         Show(timeObj, time);
         Show(IsDoingObj, doing);

@@ -38,7 +38,13 @@ public class UITurnTable : Component
     public RectTransform? rewardBackLight, restartBtnRect;
     public Image? rewardIcon, rewardIconBack;
     public Label? rewardText, spinButtonTips;
+
+    /// <summary>The dark pill under the result line, which would otherwise lie on the coloured segments.</summary>
+    public RectTransform? rewardTextBack;
     public Image? spinButtonIcon;
+
+    /// <summary>The title's sparkle: pre-run a second and played when the wheel has opened, cleared when it hides.</summary>
+    public ParticleEmitter? titlePar;
     public Sprite?[] spinButtonIconSprite = [];
     public Sprite?[] arrItemSprites = new Sprite?[8];
     public Func<Transform, TTItem>? itemFactory;
@@ -176,11 +182,7 @@ public class UITurnTable : Component
         hideButton?.SetActive(false);
         restartBtnRect?.GameObject.SetActive(false);
         rewardParent?.GameObject.SetActive(false);
-        if (btnClick != null)
-        {
-            btnClick.Interactable = true;
-            btnClick.GetComponent<ButtonAnimalEvent>()?.OnInteractableChange(true);
-        }
+        ShowSpinButton();
         if (btnClose != null)
         {
             btnClose.GameObject.SetActive(true);
@@ -210,7 +212,24 @@ public class UITurnTable : Component
         pointer?.SetActive(true);
         spin.stopStatus = 0;
         SetWheelAngle(0);
+        if (titlePar != null)
+        {
+            titlePar.Simulate(1f);
+            titlePar.Play();
+        }
         Cuting.SetRaycast(false);
+    }
+
+    protected override void OnDisable() => titlePar?.Stop(clear: true);
+
+    // Spin again after a result puts the spin button back where the offer stood.
+    private void ShowSpinButton()
+    {
+        if (btnClick == null)
+            return;
+        btnClick.GameObject.SetActive(true);
+        btnClick.Interactable = true;
+        btnClick.GetComponent<ButtonAnimalEvent>()?.OnInteractableChange(true);
     }
 
     /// <summary>The spin button: spins from rest; on the result it closes the wheel.</summary>
@@ -370,6 +389,8 @@ public class UITurnTable : Component
             rewardText.Text = line;
             rewardText.Transform.LocalPosition = new Vector3(0, y, 0);
         }
+        if (rewardTextBack != null)
+            rewardTextBack.LocalPosition = new Vector3(0, y, 0);
         if (rewardIcon?.RectTransform is { } rt)
             rt.SizeDelta = new Vector2(iconSize, iconSize);
         rewardIconBack?.GameObject.SetActive(backing);
@@ -384,7 +405,7 @@ public class UITurnTable : Component
         SoundManager.Play(SoundName.EFFECT_TURNTABLE_1);
         if (backLightTween == null && rewardBackLight != null)
             backLightTween = rewardBackLight.RotateTo(-360f, 10f).Ease(Ease.Linear).Loops(-1);
-        foreach (var t in new Transform?[] { rewardBackLight, rewardIcon?.Transform, rewardIconBack?.Transform, rewardText?.Transform })
+        foreach (var t in new Transform?[] { rewardBackLight, rewardIcon?.Transform, rewardIconBack?.Transform, rewardTextBack, rewardText?.Transform })
         {
             if (t == null)
                 continue;
@@ -408,6 +429,8 @@ public class UITurnTable : Component
             }
         }
         spinAgainKind = -1;
+        // The spin-again offer or the come-back line takes the spent spin button's place.
+        btnClick?.GameObject.SetActive(false);
         if (watchVideoForAgain >= 1 && (TolvicGame.ins?.CheckRewardShow(0) ?? false))
         {
             spinAgainKind = 0;
@@ -461,11 +484,7 @@ public class UITurnTable : Component
         spinAgainKind = -1;
         foreach (var l in listLight)
             l.ResetLight();
-        if (btnClick != null)
-        {
-            btnClick.Interactable = true;
-            btnClick.GetComponent<ButtonAnimalEvent>()?.OnInteractableChange(true);
-        }
+        ShowSpinButton();
         hideButton?.SetActive(false);
         restartBtnRect?.GameObject.SetActive(false);
         rewardParent?.GameObject.SetActive(false);

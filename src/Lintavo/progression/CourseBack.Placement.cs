@@ -60,6 +60,9 @@ public sealed partial class CourseBack
             AddContent(rects, game?.gameBox?.RectTransform);
         if (!seeThrough && courseKind == 1 && showKind == 0)
             AddContent(rects, game?.resultBack?.RectTransform);
+        // The Challenge lessons are about the rows as well: the magic word's step points at its button only.
+        if (!seeThrough && courseKind == 4)
+            AddContent(rects, challengeBoard);
         // Without a supplier of the golden word's cells nothing is lifted; the bubble must still leave them in view.
         if (courseKind == 0 && showKind == 6 && cw >= 0 && wordCells == null && game != null)
         {

@@ -15,7 +15,7 @@ public sealed record CourseStep(string? Text, float W, float H, float X, float Y
         (0, 1) => new($"Spell <color={Red}>'SAW'</color> or <color={Red}>'WAS'</color> .", 1018, 400, 0, -55, false),
         (0, 2) => new($"Swipe all three letters to spell the word <color={Red}>'TOP'</color>.", 1018, 350, 0, 30, false),
         (0, 3) => new("Great job! Keep it up!", 1018, 350, 0, 80, true),
-        (0, 4) => new($"If you get stuck,try tapping the <color={Red}>hint</color> or <color={Red}>shuffle</color> button.", 934, 600, -86, -476, true),
+        (0, 4) => new($"If you get stuck, try tapping the <color={Red}>hint</color> or <color={Red}>shuffle</color> button.", 934, 600, -86, -476, true),
         (0, 5) => new("Tap this button to reveal a letter.", 1018, 350, 0, 400, false),
         (0, 6) => new($"Some levels have a <color={Red}>golden word</color> to find!", 945, 609, 0, 410, true),
         (0, 7) => new($"<color={Red}>Magic wand</color> reveals <color={Red}>5</color> letters at a time!", 839, 582, 92, -423.7f, true),

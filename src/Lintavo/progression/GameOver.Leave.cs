@@ -145,8 +145,7 @@ public sealed partial class GameOver
                 var text = "x" + (nextGiveCoins * 2).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 if (nextGoldText != null)
                     nextGoldText.Text = text;
-                if (nextGoldTextL != null)
-                    nextGoldTextL.Text = text;
+                SetGiftAmounts(2);
             }
         }
         else if (!isOver)

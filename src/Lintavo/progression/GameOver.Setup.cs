@@ -63,7 +63,7 @@ public sealed partial class GameOver
         nowSteps = points;
         SetText(watchGoldText, littleLevelGold.ToString(CultureInfo.InvariantCulture));
         SetText(nextGoldText, "x" + nextGiveCoins.ToString(CultureInfo.InvariantCulture));
-        SetText(nextGoldTextL, "x" + nextGiveCoins.ToString(CultureInfo.InvariantCulture));
+        SetGiftAmounts(1);
         SetText(nextContentText, "Continue");
         SetText(nextLittleText, "Continue");
         var next = GetChildShow("BtnNext");
@@ -127,6 +127,20 @@ public sealed partial class GameOver
             animKind = 1;
             hasWatchReward = 1;
         }
+    }
+
+    /// <summary>What pack gift <paramref name="gift"/> gives, paid <paramref name="times"/> times: its caption.</summary>
+    public static string GiftAmount(int gift, int times) => gift switch
+    {
+        CoinGift => "x" + (25 * times).ToString(CultureInfo.InvariantCulture),
+        3 or 4 => (20 * times).ToString(CultureInfo.InvariantCulture) + " min",
+        _ => "x" + times.ToString(CultureInfo.InvariantCulture),
+    };
+
+    private void SetGiftAmounts(int times)
+    {
+        for (var i = 0; i < giftAmountTexts.Length; i++)
+            SetText(giftAmountTexts[i], GiftAmount(i, times));
     }
 
     private void ResetLook()

@@ -37,6 +37,9 @@ public sealed partial class GameOver : Component
     public bool scaleAnim;
     public RectTransform? rectStarParent;
     public Label? nextGoldText, nextGoldTextL, watchGoldText, nextContentText, nextLittleText, doubleText;
+
+    /// <summary>The pack gifts' amount captions, by gift (the coin gift's is <see cref="nextGoldTextL"/>).</summary>
+    public readonly Label?[] giftAmountTexts = new Label?[5];
     public Image? propIconImage;
 
     public int animKind;

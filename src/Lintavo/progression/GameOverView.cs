@@ -38,16 +38,18 @@ public static class GameOverView
         Named(ProgressionUi.Img(cup, "CupBack0", "cup_back0", 300, 300).Rect).GameObject.SetActive(false);
         Named(ProgressionUi.Img(cup, "CupFace", "cup_face", 140, 140, 0, 20).Rect);
 
-        var top = Named(ProgressionUi.Img(root, "LevelText", "ribbon", 520, 120, 0, 860).Rect);
+        // The top row stands under the window's top edge with the coin counter, as the game screen's does, on a
+        // window taller than the phone shape as well.
+        var top = Named(ToTopRow(ProgressionUi.Img(root, "LevelText", "ribbon", 520, 120).Rect, 0));
         // The caption sits on its own dark copy, one step lower, so that it reads on the bright ribbon.
         over.levelText2 = ProgressionUi.Text(top, "LevelText2", "", 56, 500, 100, 0, -4, Color.FromHex("#8a3a1c"));
         over.levelText1 = ProgressionUi.Text(top, "LevelText1", "", 56, 500, 100);
-        var stars = Named(ProgressionUi.Img(root, "StarBackNew", "chip", 300, 100, 360, 860).Rect);
+        var stars = Named(ToTopRow(ProgressionUi.Img(root, "StarBackNew", "chip", 300, 100).Rect, 360));
         ProgressionUi.Img(stars, "StarIcon", "win_star", 90, 90, -110, 0);
         var exp = ProgressionUi.Text(stars, "ExpNumber", "0", 48, 180, 90, 30, 0);
         over.expNumber = exp.GameObject.AddComponent<NumberText>();
         over.expNumber.text = exp;
-        Named(CoinCounter(root, game, kit));
+        Named(CoinCounter(root, game, kit, over));
 
         var starParent = Named(ProgressionUi.Node(root, "StarParent", 200, 200, 0, -60));
         ProgressionUi.Img(starParent, "StarIcon", "win_star", 160, 160);
@@ -70,9 +72,12 @@ public static class GameOverView
         over.scrollbar.Type = ImageType.Filled;
         over.scrollbar.FillMethod = FillMethod.Horizontal;
         over.scrollLine = ProgressionUi.Img(bar, "ScrollLine", null, 2, 2, 0, 0, new Color(1, 1, 1, 0));
-        over.levelNumber = ProgressionUi.Text(bar, "LevelNumber", "", 44, 80, 60, -40, 0);
+        // The numbers stand against the slash, one space each side, whatever their width ("1 / 12", "12 / 16").
+        over.levelNumber = ProgressionUi.Text(bar, "LevelNumber", "", 44, 120, 60, -80, 0);
+        over.levelNumber.Alignment = TextAnchor.MiddleRight;
         over.levelM = ProgressionUi.Text(bar, "LevelM", "/", 44, 30, 60, 0, 0);
-        over.levelCount = ProgressionUi.Text(bar, "LevelCount", "", 44, 80, 60, 40, 0);
+        over.levelCount = ProgressionUi.Text(bar, "LevelCount", "", 44, 120, 60, 80, 0);
+        over.levelCount.Alignment = TextAnchor.MiddleLeft;
         // White on the yellow fill needs a dark edge to be read.
         foreach (var l in new[] { over.levelNumber, over.levelM, over.levelCount })
             l.Outline = new TextEffect(Color.FromHex("#5a3a12"), new Vector2(3, -3));
@@ -91,27 +96,37 @@ public static class GameOverView
         }
         over.gifts = gifts;
 
-        Named(ProgressionUi.Img(down, "UICustomRect", null, 1000, 260, 0, -200, new Color(0, 0, 0, 0)).Rect);
-        var next = ProgressionUi.Btn(down, "BtnNext", "btn_green", "", 460, 150, 0, -200, () => over.OnNext(false));
+        Named(ProgressionUi.Img(down, "UICustomRect", null, 1000, 260, 0, ButtonsY, new Color(0, 0, 0, 0)).Rect);
+        var next = ProgressionUi.Btn(down, "BtnNext", "btn_green", "", 460, 150, 0, ButtonsY, () => over.OnNext(false));
         over.nextContentText = ProgressionUi.Text(next.Transform, "NextContent", "Continue", 64, 420, 130);
         Named(next.RectTransform!);
-        var little = ProgressionUi.Btn(down, "BtnLittleNext", "btn_green", "", 300, 120, 260, -200, () => over.OnNext(false));
+        var little = ProgressionUi.Btn(down, "BtnLittleNext", "btn_green", "", 300, 120, 260, ButtonsY, () => over.OnNext(false));
         over.nextLittleText = ProgressionUi.Text(little.Transform, "LittleContent", "Continue", 50, 280, 110);
         Named(little.RectTransform!);
-        var video = ProgressionUi.Btn(down, "BtnWatchVideo", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward);
+        var video = ProgressionUi.Btn(down, "BtnWatchVideo", "btn_orange", "", 420, 150, -130, ButtonsY, over.OnWatchVideoForReward);
         ProgressionUi.Img(video.Transform, "Icon", "icon_coin", 80, 80, -130, 0);
         over.watchGoldText = ProgressionUi.Text(video.Transform, "WatchGold", "25", 60, 200, 120, 40, 0);
         Named(video.RectTransform!);
-        var prop = ProgressionUi.Btn(down, "BtnWatchVideoProp", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward);
-        over.propIconImage = ProgressionUi.Img(prop.Transform, "PropIcon", "icon_hint", 90, 90);
+        VideoBadge(video.RectTransform!);
+        var prop = ProgressionUi.Btn(down, "BtnWatchVideoProp", "btn_orange", "", 420, 150, -130, ButtonsY, over.OnWatchVideoForReward);
+        // The item and its count fill the button as the coins do on the coin offer.
+        over.propIconImage = ProgressionUi.Img(prop.Transform, "PropIcon", "icon_hint", 120, 120, -60, 0);
+        ProgressionUi.Text(prop.Transform, "PropCount", "x1", 60, 140, 120, 70, 0);
+        VideoBadge(prop.RectTransform!);
         Named(prop.RectTransform!);
-        var triple = ProgressionUi.Btn(down, "BtnWatchVideo3X", "btn_orange", "", 420, 150, -130, -200, over.OnWatchVideoForReward3X);
+        var triple = ProgressionUi.Btn(down, "BtnWatchVideo3X", "btn_orange", "", 420, 150, -130, ButtonsY, over.OnWatchVideoForReward3X);
+        VideoBadge(triple.RectTransform!);
         over.doubleText = ProgressionUi.Text(triple.Transform, "DoubleText", "", 40, 400, 60, 0, GameOver.DoubleCaptionY);
         over.nextGoldText = ProgressionUi.Text(triple.Transform, "NextGold", "x25", 44, 300, 60, 0, -30);
         Named(triple.RectTransform!);
-        // The coin gift's own caption: it shows with the coins, not beside every gift.
-        over.nextGoldTextL = ProgressionUi.Text(gifts[1].Find("Image")!, "NextGoldL", "", 48, 160, 70, 150, 0);
-        over.nextGoldTextL.Outline = new TextEffect(Color.FromHex("#5a3a12"), new Vector2(3, -3));
+        // Each gift's own caption, its amount beside it: the coins, the items, the discount's minutes.
+        for (var i = 0; i < gifts.Length; i++)
+        {
+            var amount = ProgressionUi.Text(gifts[i].Find("Image")!, i == 1 ? "NextGoldL" : "GiftAmount", "", 48, 200, 70, 170, 0);
+            amount.Outline = new TextEffect(Color.FromHex("#5a3a12"), new Vector2(3, -3));
+            over.giftAmountTexts[i] = amount;
+        }
+        over.nextGoldTextL = over.giftAmountTexts[1];
         foreach (var n in new[] { "BtnNext", "BtnLittleNext", "BtnWatchVideo", "BtnWatchVideoProp", "BtnWatchVideo3X" })
             named.Find(r => r.GameObject.Name == n)!.GameObject.SetActive(false);
         ProgressionUi.Btn(root, "BtnClose", "btn_close", "", 110, 110, -460, 700, over.OnClose);
@@ -127,17 +142,36 @@ public static class GameOverView
         return over;
     }
 
+    // The offers are paid by a video: a camera badge on the button's corner says so before it is pressed.
+    private static void VideoBadge(RectTransform button) =>
+        ProgressionUi.Img(button, "VideoBadge", "icon_video", 80, 80, -button.SizeDelta.X / 2 + 20, button.SizeDelta.Y / 2 - 20);
+
+    /// <summary>
+    /// The height of the buttons' row: under the opened pack gift, whose box settles at (0, -50) at 0.8 of its 256
+    /// units, so that neither the box nor the gift rising from it stands behind a button.
+    /// </summary>
+    private const float ButtonsY = -270;
+
+    /// <summary>How far under the window's top edge the top row's centre stands.</summary>
+    private const float TopRowY = -100;
+
+    private static RectTransform ToTopRow(RectTransform r, float x)
+    {
+        r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1f);
+        r.Pivot = new Vector2(0.5f, 0.5f);
+        r.AnchoredPosition = new Vector2(x, TopRowY);
+        return r;
+    }
+
     // The coin counter stands where the game screen's own counter moves out to while the panel shows (350 left of
     // its place, 100 under the top edge), so the dimmed one beneath is covered exactly.
-    private static RectTransform CoinCounter(RectTransform root, TolvicGame? game, SceneKit? kit)
+    private static RectTransform CoinCounter(RectTransform root, TolvicGame? game, SceneKit? kit, GameOver over)
     {
         if (game == null || kit == null)
             return ProgressionUi.Node(root, "AddGold", 300, 100, -370, 860);
-        var bar = CoinCounterView.Build(root, kit, "AddGold", game, TolvicGame.GoldOver).RectTransform!;
-        bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 1f);
-        bar.Pivot = new Vector2(0.5f, 0.5f);
-        bar.AnchoredPosition = new Vector2(-370, -100);
-        return bar;
+        var counter = CoinCounterView.Build(root, kit, "AddGold", game, TolvicGame.GoldOver);
+        CoinCounterView.ShopButton(counter, kit, over.OnOpenShop);
+        return ToTopRow(counter.RectTransform!, -370);
     }
 
     // With the art bundle's clips the banner is their rig (rays behind the ribbon, title, three sparkles) under a

@@ -22,6 +22,9 @@ public sealed class NLevelList : Component
     public CanvasGroup? canvasGroup;
     public Button? btnClose;
 
+    /// <summary>The way to the menu, shown in both modes.</summary>
+    public Button? btnHome;
+
     /// <summary>The map's star counter (the player's total), handed to the controller as its level-map counter.</summary>
     public NumberText? starCounter;
     public Func<Transform, NLevelTheme>? themePrefab;
@@ -256,13 +259,35 @@ public sealed class NLevelList : Component
 
     public void BackLevel()
     {
+        // A finished level left the game screen empty: back is the level to play next, not that screen.
+        if (TolvicGame.ins is { GameScreenEmpty: true } game)
+        {
+            game.OnPlayOnFromLevelMap();
+            return;
+        }
         SoundManager.Play(SoundName.EFFECT_BTN);
         SoundManager.Play(SoundName.BGM_GAME, true, true);
         CloseAnim(true);
         TolvicGame.ins?.ChangeTimeState(true);
     }
 
-    public void BackHome() => TolvicGame.ins?.AnimationToNextStatus(TolvicConst.PACK_TO_MENU);
+    /// <summary>
+    /// The back key: the close button while browsing. The unlock view has no close button, but it only opens over
+    /// a finished level, so back plays on from there as well.
+    /// </summary>
+    public void BackKey()
+    {
+        if (btnClose is { GameObject.ActiveSelf: true } || TolvicGame.ins is { GameScreenEmpty: true })
+            BackLevel();
+    }
+
+    public void BackHome()
+    {
+        if (TolvicGame.ins is not { blnAnimationToNext: false } game)
+            return;
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        game.OnBackMenu();
+    }
 
     public static NLevelPack TakePack(Transform parent, Func<Transform, NLevelPack>? prefab)
     {

@@ -35,13 +35,18 @@ public static class NLevelListView
         scroll.Viewport = view;
         scroll.Horizontal = false;
         map.scrollRect = scroll;
-        ProgressionUi.Img(body, "Title", "ribbon", 700, 140, 0, 880);
-        ProgressionUi.Text(body, "TitleText", "LEVELS", 64, 600, 120, 0, 880);
+        // Home, the star chip, the title and the close button share the top row.
+        ProgressionUi.Img(body, "Title", "ribbon", 400, 140, 0, 880);
+        ProgressionUi.Text(body, "TitleText", "LEVELS", 64, 320, 120, 0, 880);
         map.btnClose = ProgressionUi.Btn(body, "BtnClose", "btn_close", "", 120, 120, 440, 880, map.BackLevel);
-        var stars = ProgressionUi.Img(body, "Star", "bar_back", 200, 90, -420, 880, new Color(0, 0, 0, 0.33f)).Rect;
-        ProgressionUi.Img(stars, "StarIcon", "icon_star", 80, 80, -60, 0);
+        map.btnHome = ProgressionUi.Btn(body, "BtnHome", "btn_home", "", 120, 120, -440, 880, map.BackHome);
+        var stars = ProgressionUi.Img(body, "Star", "bar_back", 170, 90, -295, 880, new Color(0, 0, 0, 0.33f)).Rect;
+        ProgressionUi.Img(stars, "StarIcon", "icon_star", 76, 76, -45, 0);
         map.starCounter = stars.GameObject.AddComponent<NumberText>();
-        map.starCounter.text = ProgressionUi.Text(stars, "Text", "0", 48, 120, 80, 35, 0, Color.White);
+        map.starCounter.text = ProgressionUi.Text(stars, "Text", "0", 48, 100, 80, 30, 0, Color.White);
+        map.starCounter.text.BestFit = true;
+        map.starCounter.text.MinSize = 26;
+        map.starCounter.text.MaxSize = 48;
         map.themePrefab = Row;
         map.GameObject.SetActive(false);
         return map;

@@ -37,6 +37,7 @@ public sealed class NLevelTheme : Component
     public RectTransform? packParent;
     public readonly List<NLevelPack> nLevelPacks = new();
     public ThemeAnimOver? themeAnimOver;
+    private TweenHandle? _steps;
 
     /// <summary>
     /// The map that holds the row. The rows are drawn at start-up, before the map has ever been shown and so before
@@ -164,6 +165,12 @@ public sealed class NLevelTheme : Component
         if (isOpen || themeIndex == 39)
             return;
         isOpen = true;
+        // A close still stepping (the map reopened this row meanwhile) ends now, its packs given back first.
+        StopSteps();
+        foreach (var shown in nLevelPacks)
+            shown.Reset();
+        nLevelPacks.Clear();
+        SetBlack(blackH = defaultH);
         for (var p = 0; p < packCount; p++)
         {
             var pack = NLevelList.TakePack(packParent!, packPrefab);
@@ -175,12 +182,17 @@ public sealed class NLevelTheme : Component
         {
             Cuting.SetRaycast(true);
             var seq = Tween.Sequence(this);
+            _steps = seq;
             foreach (var pack in nLevelPacks)
             {
                 pack.GameObject.SetActive(false);
                 seq.AppendCallback(() => ChangeBlackH(packH, true, 0.04f)).AppendInterval(0.04f).AppendCallback(() => OpenAnim(pack));
             }
-            seq.AppendCallback(() => Cuting.SetRaycast(false));
+            seq.AppendCallback(() =>
+            {
+                _steps = null;
+                Cuting.SetRaycast(false);
+            });
             DelayChangeY(0.04f * packCount);
         }
         else
@@ -207,32 +219,55 @@ public sealed class NLevelTheme : Component
         var map = Map;
         if (map != null)
             map.slectPack = null;
+        StopSteps();
+        foreach (var pack in nLevelPacks)
+            pack.Close(false);
         if (anim && nLevelPacks.Count > 0)
         {
+            // The backdrop steps down by one pack at a time from where it stands; only the end sets it to the
+            // closed height, so that no step is counted from a height set ahead of it.
             Cuting.SetRaycast(true);
-            foreach (var pack in nLevelPacks)
-                pack.Close(false);
             var seq = Tween.Sequence(this);
+            _steps = seq;
             for (var i = nLevelPacks.Count - 1; i >= 0; i--)
             {
                 var pack = nLevelPacks[i];
-                seq.AppendCallback(() => ChangeBlackH(-packH, true, 0.04f)).AppendInterval(0.04f).AppendCallback(pack.Reset);
+                seq.AppendCallback(() => ChangeBlackH(-packH, true, 0.04f)).AppendInterval(0.04f).AppendCallback(() =>
+                {
+                    // Given back, the pack may be taken by another row at once: this row no longer holds it.
+                    nLevelPacks.Remove(pack);
+                    pack.Reset();
+                });
             }
             seq.AppendCallback(() =>
             {
-                nLevelPacks.Clear();
-                SetBlack(defaultH);
+                _steps = null;
+                SetClosedHeight();
                 Cuting.SetRaycast(false);
             });
+            return;
         }
-        else
-        {
-            foreach (var pack in nLevelPacks)
-                pack.Reset();
-            nLevelPacks.Clear();
-            SetBlack(defaultH);
-        }
+        foreach (var pack in nLevelPacks)
+            pack.Reset();
+        nLevelPacks.Clear();
+        SetClosedHeight();
+    }
+
+    private void SetClosedHeight()
+    {
+        blackBg?.KillTweens();
         blackH = defaultH;
+        SetBlack(defaultH);
+    }
+
+    // The open or close steps still running: they raised the input blocker, which they would have lowered.
+    private void StopSteps()
+    {
+        if (_steps is not { IsActive: true } steps)
+            return;
+        _steps = null;
+        steps.Kill();
+        Cuting.SetRaycast(false);
     }
 
     public void ChangeBlackH(float offset, bool anim, float durTime)

@@ -32,6 +32,9 @@ public sealed partial class ThemeListUI : Component
     public RectTransform? preView1, preView2;
     public NumberText? starText;
     public Label? pointsNum, priceText;
+
+    /// <summary>The bar the stars toward the next skin's price fill.</summary>
+    public Image? priceFill;
     public Vector2 contenOldPos;
     public List<int> posIndex = new();
     public bool hasNewTips;
@@ -151,6 +154,8 @@ public sealed partial class ThemeListUI : Component
             pointsNum.Text = Math.Min(stars, price).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (priceText != null)
             priceText.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (priceFill != null)
+            priceFill.FillAmount = price > 0 ? Math.Clamp((float)stars / price, 0f, 1f) : 1f;
     }
 
     private void ShowButtons()

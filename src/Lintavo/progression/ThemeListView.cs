@@ -37,9 +37,19 @@ public static class ThemeListView
         var starLabel = ProgressionUi.Text(stars.Rect, "StarText", "0", 48, 200, 90, 30, 0);
         list.starText = starLabel.GameObject.AddComponent<NumberText>();
         list.starText.text = starLabel;
-        list.pointsNum = ProgressionUi.Text(body, "PointsNum", "", 40, 200, 60, -100, -520);
-        ProgressionUi.Text(body, "Slash", "/", 40, 40, 60, 0, -520);
-        list.priceText = ProgressionUi.Text(body, "PriceText", "", 40, 200, 60, 100, -520);
+        // The stars toward the next skin fill a bar, their count on it against the slash: "57 / 150".
+        var bar = ProgressionUi.Img(body, "PriceBar", "pack_progress_back", 620, 64, 0, -520);
+        list.priceFill = ProgressionUi.Img(bar.Rect, "Fill", "pack_progress_fill", 600, 48);
+        list.priceFill.Type = ImageType.Filled;
+        list.priceFill.FillMethod = FillMethod.Horizontal;
+        list.priceFill.FillAmount = 0;
+        list.pointsNum = ProgressionUi.Text(bar.Rect, "PointsNum", "", 40, 200, 60, -118, 0);
+        list.pointsNum.Alignment = TextAnchor.MiddleRight;
+        var slash = ProgressionUi.Text(bar.Rect, "Slash", "/", 40, 30, 60, 0, 0);
+        list.priceText = ProgressionUi.Text(bar.Rect, "PriceText", "", 40, 200, 60, 118, 0);
+        list.priceText.Alignment = TextAnchor.MiddleLeft;
+        foreach (var l in new[] { list.pointsNum, slash, list.priceText })
+            l.Outline = new TextEffect(Color.FromHex("#5a3a12"), new System.Numerics.Vector2(3, -3));
         var content = ProgressionUi.Node(body, "Content", 2500, 560, 0, 150);
         list.content = content;
         var cards = new ThemeObj[5];
@@ -69,6 +79,8 @@ public static class ThemeListView
         ProgressionUi.Img(lockNode.Rect, "LockIcon", "map_lock", 150, 150, 0, 40);
         ProgressionUi.Img(lockNode.Rect, "Star", "win_star", 70, 70, -70, -110);
         card.priceText = ProgressionUi.Text(lockNode.Rect, "Price", "", 56, 200, 80, 40, -110);
+        // A light edge: the price turns red while the stars fall short, and red alone does not read on the dark card.
+        card.priceText.Outline = new TextEffect(Color.FromHex("#fff4dc"), new System.Numerics.Vector2(3, -3));
         card.lockObj = lockNode.GameObject;
         card.ding = ProgressionUi.Img(r, "Ding", "map_finished", 100, 100, 150, 230);
         UnlockEffects(r, card);

@@ -29,7 +29,14 @@ public static class GamePlayView
 
     public static readonly Vector2 BoardCentre = new(0, (BoardTop + BoardBottom) / 2);
     public static readonly Vector2 BoardSize = new(1000, BoardTop - BoardBottom);
-    public static readonly Vector2 WheelCentre = new(0, -570);
+    /// <summary>
+    /// The wheel's centre: high enough that its bowl ends above the ad banner's strip along the bottom edge
+    /// (100 units), which would otherwise cover the bottom of the ring.
+    /// </summary>
+    public static readonly Vector2 WheelCentre = new(0, -536);
+
+    /// <summary>The width of the game column, in reference units: the screen's width at the reference shape.</summary>
+    public const float ColumnWidth = 1080;
 
     public static GameObject Build(Transform parent, TolvicGame game)
     {
@@ -74,7 +81,7 @@ public static class GamePlayView
         var title = Label(hud.Transform, "TextTitle", new Vector2(0, 880), 60);
         var uiGame = hud.AddComponent<UIGame>();
         // The screen builds the quest button in the title row; the level start shows it only from level 21.
-        uiGame.questBtn = parent.Find("QuestBtn")?.GameObject;
+        uiGame.questBtn = parent.FindDeep("QuestBtn")?.GameObject;
         uiGame.hintCharBtn = UIHintButton.Build(hud.Transform, "BtnPanTips", UIHintButton.ButtonType.Normal_Hint);
         uiGame.hintCharBtn.RectTransform!.AnchoredPosition = WheelCentre + new Vector2(440, 150);
         uiGame.pickCharBtn = UIHintButton.Build(hud.Transform, "BtnPanPick", UIHintButton.ButtonType.Normal_Pick);

@@ -19,6 +19,7 @@ public sealed class HavingFun : Component
     public const string AskText = "Are you enjoying {0}?";
     public const string FeedbackText = "Please send us your ideas,\nthoughts and feedback.";
     public const int ClaimCoins = 50;
+    public const string StoreUnavailableText = "The store page can't be opened on this computer.";
 
     public GameObject? starObj, msgObj, thankObj;
     public DialogFrame? dialog;
@@ -120,11 +121,18 @@ public sealed class HavingFun : Component
         blnPressLove = true;
         showLikeDialog = 1;
         Save();
-        // Opened by a settings menu's rate button: going to rate claims that button's first-time reward.
-        if (nowKey == "Setting")
-            TolvicGame.ins?.ui.gameSettingUi?.ClaimRateReward();
         TolvicGame.NotShowInter = true;
-        VZClass.Utils.GotoAppStore(AppConfig.APP_STORE_ID);
+        if (VZClass.Utils.GotoAppStore(AppConfig.APP_STORE_ID))
+        {
+            // Opened by a settings menu's rate button: going to rate claims that button's first-time reward.
+            if (nowKey == "Setting")
+                TolvicGame.ins?.ui.gameSettingUi?.ClaimRateReward();
+            LeftForPage();
+        }
+        else
+        {
+            PromptBox.SetBoxShow(StoreUnavailableText, PromptBox.ToastTime);
+        }
         EventManager.SetRate(nowKey);
     }
 
@@ -145,7 +153,18 @@ public sealed class HavingFun : Component
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
         blnPressSend = true;
-        TolvicGame.ins?.OnConnectUS(nowKey);
+        if (TolvicGame.ins?.OnConnectUS(nowKey) ?? false)
+            LeftForPage();
+    }
+
+    // The page or the mail opened: the panel goes on as when the player leaves the app for it, since a desktop window
+    // may keep its focus. A pause that follows finds it done.
+    private void LeftForPage()
+    {
+        if (firstStar == 0)
+            Close();
+        else
+            Invoke(nameof(ShowThanks), 0.25f);
     }
 
     public void OnClaim(RectTransform? btn)

@@ -16,8 +16,11 @@ public sealed class NGameSettingUI : Component
 {
     public const float Radius = 500f;
 
-    /// <summary>How far a fan button's caption sits from the button's centre, away from the corner.</summary>
-    public const float CaptionDistance = 125f;
+    /// <summary>The gap between a fan button's round face and its caption, away from the corner.</summary>
+    public const float CaptionGap = 10f;
+
+    // Half the side of a fan button.
+    private const float ButtonRadius = 75f;
     public const string SettingIsShareKey = "SettingIsShare";
     public const string SettingIsRateKey = "SettingIsRate";
 
@@ -122,9 +125,21 @@ public sealed class NGameSettingUI : Component
             b.SetActive(true);
             var at = FanPosition(step, i);
             b.Transform.LocalPosition = at;
-            // Under the button a caption would sit on the next button down the fan: it goes outside the circle.
-            if (b.Transform.Find("Caption") is { } caption)
-                caption.LocalPosition = Vector3.Normalize(at) * CaptionDistance;
+            // Under the button a caption would sit on the next button down the fan: it goes outside the circle, just
+            // clear of the button (its pill with it).
+            if (b.Transform.Find("Caption") is RectTransform caption)
+            {
+                var dir = Vector3.Normalize(at);
+                var back = b.Transform.Find("CaptionBack") as RectTransform;
+                var size = back?.SizeDelta ?? caption.SizeDelta;
+                // The nearest place along the way out where the caption's box clears the button's square.
+                var byX = (ButtonRadius + CaptionGap + size.X / 2) / MathF.Max(MathF.Abs(dir.X), 1e-3f);
+                var byY = (ButtonRadius + CaptionGap + size.Y / 2) / MathF.Max(MathF.Abs(dir.Y), 1e-3f);
+                var reach = MathF.Min(byX, byY);
+                caption.LocalPosition = dir * reach;
+                if (back != null)
+                    back.LocalPosition = dir * reach;
+            }
         }
         btnHome?.SetActive(type != SettingType.Menu);
     }
@@ -275,7 +290,8 @@ public sealed class NGameSettingUI : Component
     {
         ClaimRateReward();
         TolvicGame.NotShowInter = true;
-        VZClass.Utils.GotoAppStore(AppConfig.APP_STORE_ID);
+        if (!VZClass.Utils.GotoAppStore(AppConfig.APP_STORE_ID))
+            PromptBox.SetBoxShow(HavingFun.StoreUnavailableText, PromptBox.ToastTime);
         SoundManager.Play(SoundName.EFFECT_BTN);
     }
 

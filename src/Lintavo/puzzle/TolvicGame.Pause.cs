@@ -31,7 +31,7 @@ public partial class TolvicGame
 
     public void GoogleRemoteEvent(string status) => Absence.GoogleRemoteEvent(status);
 
-    public void OnConnectUS(string strPos) => Absence.OnConnectUS(strPos);
+    public bool OnConnectUS(string strPos) => Absence.OnConnectUS(strPos);
 
     public static string UserCode(string idfa, string idfv) => AppAbsence.UserCode(idfa, idfv);
 

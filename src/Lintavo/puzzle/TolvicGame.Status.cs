@@ -70,6 +70,12 @@ public partial class TolvicGame
 
     public void OnBackMenu() => Flow.Begin(TolvicConst.PACK_TO_MENU);
 
+    /// <summary>The level map's way back into a game screen left empty by a finished level: the level to play next.</summary>
+    public void OnPlayOnFromLevelMap() => Flow.PlayOnFromLevelMap();
+
+    /// <summary>The game screen holds no level to play (its buttons went out with the finished level's board).</summary>
+    public bool GameScreenEmpty => gameStatus == TolvicConst.GAME && Buttons.Away;
+
     public void OnBackPack() => Flow.Begin(TolvicConst.LEVEL_TO_PACK);
 
     public void PlayNext() => Flow.PlayNext();

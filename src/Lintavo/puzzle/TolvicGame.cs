@@ -29,7 +29,21 @@ public partial class TolvicGame : Component
     // Set by the scene builder: templates, root screens, dialog roots, named buttons and counters.
     public GameObject?[] arrPrefab = [];
     public RectTransform?[] arrUI = [];
-    public RectTransform?[] arrDailogUI = [];
+    private RectTransform?[] _dialogRoots = [];
+
+    /// <summary>The dialog roots; each one set here joins the canvas's screen stack, so it opens on top.</summary>
+    public RectTransform?[] arrDailogUI
+    {
+        get => _dialogRoots;
+        set
+        {
+            _dialogRoots = value;
+            Screens?.RegisterAll(value, ScreenStack.Band.Dialog);
+        }
+    }
+
+    /// <summary>The stack of the game canvas's screens and dialogs; null on a controller without a canvas.</summary>
+    public ScreenStack? Screens => ScreenStack.Of(rootRect);
     public GameObject?[] listButton = [];
     public RectTransform? rectPack, rectLevel, rectResult;
     public RectTransform? rootRect;
@@ -122,9 +136,11 @@ public partial class TolvicGame : Component
         return arrDailogUI.Length > 0 ? arrDailogUI[0] : null;
     }
 
-    /// <summary>The top-most open dialog: the last active entry; null when none is open.</summary>
+    /// <summary>The top-most open dialog root, by the screen stack's drawing order; null when none is open.</summary>
     public RectTransform? GetDailogUIShow()
     {
+        if (Screens is { } stack)
+            return stack.Top(arrDailogUI);
         for (var i = arrDailogUI.Length - 1; i >= 0; i--)
         {
             var r = arrDailogUI[i];

@@ -15,6 +15,9 @@ public sealed class AdPolicy
 
     public int showRewardKind;
     public int tempRewardCoins;
+
+    /// <summary>The coins the shop-close offer named to the player, paid if that video is watched; 0 when none is out.</summary>
+    public int offeredShopCoins;
     public bool blnIsReward;
     public int watchRewardCount;
     public int watchTotalSign = 1;
@@ -41,6 +44,14 @@ public sealed class AdPolicy
         var w = Math.Min(watchRewardCount, 10);
         var top = Math.Max((long)min + 2, (long)max - 2L * w);
         return (int)_random.NextInt64(min, top);
+    }
+
+    /// <summary>The coins a video of <paramref name="kind"/> pays: the amount its offer named, else a fresh draw.</summary>
+    public int CoinsFor(int kind)
+    {
+        var offered = kind == ConstManager.Reward_Shop_Close ? offeredShopCoins : 0;
+        offeredShopCoins = 0;
+        return offered > 0 ? offered : DrawFor(kind);
     }
 
     /// <summary>Coins for a request of <paramref name="kind"/>, rounded down to the remote step.</summary>

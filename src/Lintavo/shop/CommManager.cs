@@ -79,24 +79,24 @@ public class CommManager : Component
             return;
         if (soScaleRect != null)
             soScaleRect.LocalScale = Vector3.One;
-        var size = game?.RootSize(null) ?? new Vector2(1080, 1920);
         float delayValue;
         var menuPlacement = false;
         switch (game?.gameStatus)
         {
             case TolvicConst.MENU:
-                SetButtonAt(new Vector2(size.X / 2 - 150, size.Y / 2 - 250));
+                SetButtonAt(TopRight, new Vector2(-150, -250));
                 delayValue = 1.5f;
                 menuPlacement = true;
                 break;
             case TolvicConst.GAME:
-                SetButtonAt(new Vector2(size.X / 2 - 80, -520));
+                // Above the hint button: lower down it would cover the hint's price and the pick button.
+                SetButtonAt(RightMiddle, new Vector2(-80, -170));
                 if (soScaleRect != null)
                     soScaleRect.LocalScale = new Vector3(0.63f, 0.63f, 1);
                 delayValue = 0.1f * (game.GetNowLevelBaseCharCount()) + 0.3f;
                 break;
             case TolvicConst.CHALLENGE:
-                SetButtonAt(new Vector2(size.X / 2 - 100, size.Y / 2 - 220));
+                SetButtonAt(TopRight, new Vector2(-100, -220));
                 delayValue = 2f;
                 break;
             default:
@@ -142,10 +142,16 @@ public class CommManager : Component
             AutoSpecialClick(ConstManager.SpecialClick_Auto_Pause);
     }
 
-    private void SetButtonAt(Vector2 at)
+    private static readonly Vector2 TopRight = new(1, 1), RightMiddle = new(1, 0.5f);
+
+    // Placed from an edge of the holder, which covers the root: (W/2 - 150, H/2 - 250) from the centre is (-150, -250)
+    // from the top-right corner, for any root size, also before the root has been laid out.
+    private void SetButtonAt(Vector2 anchor, Vector2 offset)
     {
-        if (btnSelfSpecial?.RectTransform is { } rt)
-            rt.AnchoredPosition = at;
+        if (btnSelfSpecial?.RectTransform is not { } rt)
+            return;
+        rt.AnchorMin = rt.AnchorMax = anchor;
+        rt.AnchoredPosition = offset;
     }
 
     public void CheckSpecilOffer() => Place(true, false);
@@ -168,6 +174,7 @@ public class CommManager : Component
             tempDailogText.Text = text;
     }
 
+    // The holder covers the root, so its offset from there is its anchored position: 0 in place, 350 slid out right.
     private void SingleMove(int kind, float delay)
     {
         var holder = rectOther;
@@ -175,21 +182,22 @@ public class CommManager : Component
             return;
         if (TolvicGame.ins?.gameStatus != TolvicConst.GAME)
         {
-            holder.LocalPosition = Vector3.Zero;
+            holder.AnchoredPosition = Vector2.Zero;
             return;
         }
+        var slidOut = new Vector2(350, 0);
         switch (kind)
         {
             case 0:
-                holder.LocalPosition = new Vector3(350, 0, 0);
+                holder.AnchoredPosition = slidOut;
                 break;
             case 1:
-                holder.LocalPosition = new Vector3(350, 0, 0);
-                holder.LocalMoveTo(Vector3.Zero, 0.5f).Delay(delay);
+                holder.AnchoredPosition = slidOut;
+                holder.AnchorMoveTo(Vector2.Zero, 0.5f).Delay(delay);
                 break;
             case 2:
-                holder.LocalPosition = Vector3.Zero;
-                holder.LocalMoveTo(new Vector3(350, 0, 0), 0.5f).Delay(delay);
+                holder.AnchoredPosition = Vector2.Zero;
+                holder.AnchorMoveTo(slidOut, 0.5f).Delay(delay);
                 break;
         }
     }

@@ -56,7 +56,7 @@ public static partial class ConstManager
 
     public const int AssetBundles_Version = 19;
     public const int NGame_Level_Version = 5;
-    public const int CGame_Level_Version = 53;
+    public const int CGame_Level_Version = 54;
     public const int Turntable_Version = 3;
 
     // Open-from codes.

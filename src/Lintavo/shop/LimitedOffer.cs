@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
+using Lintavo.Engine.Assets;
 using Lintavo.Engine.UI;
+using Lintavo.Foundation;
+using Lintavo.UI;
 
 namespace Lintavo.Shop;
 
@@ -23,21 +26,16 @@ public sealed class LimitedOffer : Component
     {
         shown = data;
         var shop = UIShop.ins;
-        goldNumtext ??= OfferPanelText.Make(this, "GoldNum", 64, new Vector2(0, -80), Color.FromHex("#5a3a22"));
-        priceText ??= OfferPanelText.Make(this, "Price", 40, new Vector2(0, -470), Color.FromHex("#5a3a22"));
-        discountText ??= OfferPanelText.Make(this, "Discount", 40, new Vector2(300, 330), Color.FromHex("#e8403a"));
-        lastTimeText ??= OfferPanelText.Make(this, "LastTime", 48, new Vector2(0, 360), Color.FromHex("#3c8ce6"));
-        prop1Numtext ??= OfferPanelText.Make(this, "Prop1", 40, new Vector2(-180, -170), Color.FromHex("#5a3a22"));
-        prop2Numtext ??= OfferPanelText.Make(this, "Prop2", 40, new Vector2(180, -170), Color.FromHex("#5a3a22"));
-        if (bigImage != null && shop != null)
-            bigImage.Sprite = ShopItemSpecial.Pick(shop.bigImages, data.bigImageIdx) ?? bigImage.Sprite;
+        LimitedOfferView.Build(this, OfferPanelText.PanelArt());
+        if (bigImage != null)
+            bigImage.Sprite = ShopPicture(shop?.bigImages, data.bigImageIdx, SpriteManager.GetShopItemImageBigIcon) ?? bigImage.Sprite;
         smallImage?.GameObject.SetActive(data.imageIdx >= 0);
-        if (smallImage != null && shop != null && data.imageIdx >= 0)
-            smallImage.Sprite = ShopItemSpecial.Pick(shop.smallImages, data.imageIdx) ?? smallImage.Sprite;
+        if (smallImage != null && data.imageIdx >= 0)
+            smallImage.Sprite = ShopPicture(shop?.smallImages, data.imageIdx, SpriteManager.GetShopItemImageIcon) ?? smallImage.Sprite;
         removeAdsObj?.SetActive(data.RemoveAds && !UIShop.IsBuyAds());
-        goldNumtext.Text = data.coinsValue.ToString(CultureInfo.InvariantCulture) + " coins";
-        priceText.Text = "$ " + OfferPanelText.Money(data.PriceFloat);
-        discountText.Text = OfferPanelText.More(data.discount);
+        goldNumtext!.Text = data.coinsValue.ToString(CultureInfo.InvariantCulture);
+        priceText!.Text = ShopItemBase.Money(data.PriceFloat);
+        discountText!.Text = OfferPanelText.More(data.discount);
         var items = data.hintCount > 0 || data.pickCount > 0;
         if (bg != null)
         {
@@ -46,12 +44,14 @@ public sealed class LimitedOffer : Component
         }
         prop1?.SetActive(items);
         prop2?.SetActive(items);
-        prop1Numtext.GameObject.SetActive(items);
-        prop2Numtext.GameObject.SetActive(items);
-        prop1Numtext.Text = "Hints x" + data.hintCount.ToString(CultureInfo.InvariantCulture);
-        prop2Numtext.Text = "Picks x" + data.pickCount.ToString(CultureInfo.InvariantCulture);
+        prop1Numtext!.Text = data.hintCount.ToString(CultureInfo.InvariantCulture);
+        prop2Numtext!.Text = data.pickCount.ToString(CultureInfo.InvariantCulture);
         UpdateTime();
     }
+
+    /// <summary>The shop's own picture of that index, else the sprite manager's.</summary>
+    private static Sprite? ShopPicture(Sprite?[]? own, int index, Func<int, Sprite?> fallback) =>
+        (own != null ? ShopItemSpecial.Pick(own, index) : null) ?? OfferPanelText.Art(() => fallback(index));
 
     protected override void OnUpdate() => UpdateTime();
 

@@ -56,6 +56,7 @@ public sealed class PurchaseSheet : Component
         UiBuild.Button(panel.Transform, "BtnCancel", art, "btn_gray", Color.FromHex("#9e9e9e"), new Vector2(420, 130),
             new Vector2(230, -170), "Cancel", sheet.OnCancel);
         go.SetActive(false);
+        ScreenStack.Of(root)?.Register(go.Transform, ScreenStack.Band.Sheet);
         return sheet;
     }
 
@@ -71,7 +72,7 @@ public sealed class PurchaseSheet : Component
             productText.Text = product.Title;
         if (priceText != null)
             priceText.Text = product.LocalizedPriceString;
-        Transform.SetAsLastSibling();
+        ScreenStack.BringToTop(Transform);
         GameObject.SetActive(true);
     }
 

@@ -31,11 +31,15 @@ public sealed class ShopItemSpecial : ShopItemBase
     public static string Contents(ShopData row)
     {
         var parts = new List<string>();
-        if (row.hintCount > 0) parts.Add($"{row.hintCount} hints");
-        if (row.pickCount > 0) parts.Add($"{row.pickCount} picks");
-        if (row.chintCount > 0) parts.Add($"{row.chintCount} challenge hints");
-        if (row.cmagicCount > 0) parts.Add($"{row.cmagicCount} magic words");
+        if (row.hintCount > 0) parts.Add(Count(row.hintCount, "hint"));
+        if (row.pickCount > 0) parts.Add(Count(row.pickCount, "pick"));
+        if (row.chintCount > 0) parts.Add(Count(row.chintCount, "challenge hint"));
+        if (row.cmagicCount > 0) parts.Add(Count(row.cmagicCount, "magic word"));
         if (row.RemoveAds) parts.Add("no ads");
         return string.Join(" + ", parts);
     }
+
+    /// <summary>"1 pick", "2 picks".</summary>
+    public static string Count(int n, string thing) =>
+        n.ToString(CultureInfo.InvariantCulture) + " " + (n == 1 ? thing : thing + "s");
 }

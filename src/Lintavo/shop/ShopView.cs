@@ -110,7 +110,11 @@ public static class ShopView
             new Vector2(150, 150), new Vector2(-390, 0));
         var main = UiBuild.Text(go.Transform, "Main", art, "", 58, new Vector2(480, 90), new Vector2(-60, tall ? 50 : 0),
             UiBuild.Ink, bold: true);
-        var sub = UiBuild.Text(go.Transform, "Sub", art, "", 34, new Vector2(480, 80), new Vector2(-60, -60), UiBuild.Ink);
+        // What a tall row gives may run to three lines: it shrinks to stay inside its row.
+        var sub = UiBuild.Text(go.Transform, "Sub", art, "", 34, new Vector2(480, tall ? 100 : 80), new Vector2(-60, tall ? -56 : -60), UiBuild.Ink);
+        sub.BestFit = true;
+        sub.MinSize = 22;
+        sub.MaxSize = 34;
         var offer = UiBuild.Picture(go.Transform, "Offer", art, "shop_offer", Color.FromHex("#e05050"), new Vector2(130, 110),
             new Vector2(-300, 70));
         var offerText = UiBuild.Text(offer.Transform, "Text", art, "", 26, new Vector2(120, 100), Vector2.Zero, Color.White, bold: true);

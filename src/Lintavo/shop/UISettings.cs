@@ -89,7 +89,7 @@ public partial class UISettings : Component
     public void Open()
     {
         Active = true;
-        Transform.SetAsLastSibling();
+        ScreenStack.BringToTop(Transform);
         dialogFrame?.Open();
     }
 

@@ -63,7 +63,7 @@ public partial class UIShop
         var p = adPolicy;
         p.showRewardKind = kind;
         if (AdPolicy.DrawsCoins(kind))
-            p.tempRewardCoins = p.DrawFor(kind);
+            p.tempRewardCoins = p.CoinsFor(kind);
         EventManager.SetRewardClick(ConstManager.GetRewardPos(kind));
         if (AdPolicy.SetsSpacing(kind))
             p.SetSpacing(AppTime);
@@ -168,7 +168,9 @@ public partial class UIShop
         if (blnHaveBuy || !(TolvicGame.ins?.CheckRewardShow(0) ?? Desk.IsLoadedRewarded))
             return;
         EventManager.SetRewardShow("ShopClose");
-        Dialogs.SetAskDialog(FreeCoinsTitle, FreeCoinsAsk, Dialogs.DK_ASK_WATCHADS);
+        // The amount is drawn now, so that the question names what the video pays.
+        adPolicy.offeredShopCoins = adPolicy.DrawFor(ConstManager.Reward_Shop_Close);
+        Dialogs.SetAskDialog(FreeCoinsTitle, FreeCoinsAsk, Dialogs.DK_ASK_WATCHADS, adPolicy.offeredShopCoins);
         Dialogs.SetEvent(Dialogs.EventKind.CONFIRM, ShowRewardForShop);
         Dialogs.SetEvent(Dialogs.EventKind.CANCEL, NoShowRewardForShop);
     }

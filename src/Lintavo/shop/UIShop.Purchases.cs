@@ -83,7 +83,7 @@ public partial class UIShop : IStoreListener, IPurchaseFigures
         }
     }
 
-    /// <summary>What the purchase sheet calls a row: "250 coins", "Remove Ads", "400 coins + 2 hints + 1 picks".</summary>
+    /// <summary>What the purchase sheet calls a row: "250 coins", "Remove Ads", "400 coins + 2 hints + 1 pick".</summary>
     public static string Title(ShopData row)
     {
         if (row.IsRemoveAdsItem)

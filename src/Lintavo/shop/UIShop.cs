@@ -29,6 +29,9 @@ public partial class UIShop : Component
     public Sprite?[] bigImages = [], smallImages = [];
     public readonly List<ShopItemBase> listShowItem = [];
     public UiArt art = UiArt.None;
+
+    /// <summary>The lettering of "Remove Ads" on the older rows; the art's regular face when unset.</summary>
+    public FontAsset? removeAdsFont;
     public ShopItemBase? removeAdsBtn, dailyOfferItem, limitedOfferItem, specialItem;
 
     /// <summary>Makes the row object of a kind under a section; the view sets it.</summary>
@@ -112,9 +115,9 @@ public partial class UIShop : Component
     {
         if (itemParent == null)
             return null;
-        var go = itemParent.GameObject.CreateChild("ShopItem");
-        go.Transform.LocalPosition = Vector3.Zero;
-        return go.AddComponent<UIShopItem>();
+        var row = ShopItemView.Build(itemParent, art);
+        row.Transform.LocalPosition = Vector3.Zero;
+        return row;
     }
 
     public ShopItemBase? GetShopItemByPropID(string propId) => listShowItem.FirstOrDefault(r => r.shopData?.propId == propId);
@@ -131,8 +134,10 @@ public partial class UIShop : Component
         blnHaveBuy = false;
         tempPos = openPos;
         EventManager.SetStoreOpen(openPos);
+        // The shop's counter shows the balance as it opens; it counts up only for what lands while it shows.
+        game?.UpdatePlayGold();
         Active = true;
-        Transform.SetAsLastSibling();
+        ScreenStack.BringToTop(Transform);
         if (scrollList != null)
             scrollList.Vertical = true;
         HideAdsBanner();

@@ -1,16 +1,20 @@
 using System.Globalization;
 using System.Numerics;
+using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
+using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
+using Lintavo.UI;
 
 namespace Lintavo.Shop;
 
 /// <summary>
 /// The older all-purpose shop row: it lays itself out for any catalogue row (bundle back or coin back, item marks,
-/// discount badges, remove-ads marks). Nothing in the current shop makes one; <see cref="UIShop.GetShopItem"/> does.
+/// discount badges, remove-ads marks, the back's gradient and the sparkles behind the big picture). Nothing in the
+/// current shop makes one; <see cref="UIShop.GetShopItem"/> does, from <see cref="ShopItemView"/>.
 /// </summary>
 public sealed class UIShopItem : Component
 {
@@ -29,10 +33,20 @@ public sealed class UIShopItem : Component
     public Button?[] clickBtns = [];
     public ShopData? shopData;
     public Image? itemBigIconImage, totalBackImage, targetIcon;
+    public UICustomImageGradient? imageGradient;
+
+    /// <summary>Gradient colours: daily top and bottom, level-pack top and bottom.</summary>
+    public Color32[] dailyColor =
+        [new(255, 240, 192, 255), new(255, 200, 112, 255), new(232, 244, 255, 255), new(176, 216, 255, 255)];
+
+    public ParticleEmitter? parSys;
     public Vector3[] propBasePosition = new Vector3[4];
     public UIShop? shop;
     public bool blnInit;
     public TweenHandle? breatheTween;
+
+    // The coin texts' own look, put back when a coin row follows a remove-ads row.
+    private (FontAsset? Font, TextAnchor Alignment)[]? _coinLooks;
 
     public bool Active
     {
@@ -83,8 +97,17 @@ public sealed class UIShopItem : Component
             {
                 propRects[i]?.GameObject.SetActive(counts[i] > 0);
                 if (propCountTexts[i] != null)
-                    propCountTexts[i]!.Text = "x" + counts[i].ToString(CultureInfo.InvariantCulture);
+                    propCountTexts[i]!.Text = counts[i].ToString(CultureInfo.InvariantCulture);
             }
+            if (itemBigIconImage != null && OfferPanelText.Art(() => SpriteManager.GetShopItemImageBigIcon(data.bigImageIdx)) is { } big)
+            {
+                itemBigIconImage.Sprite = big;
+                itemBigIconImage.SetNativeSize();
+            }
+            if (totalBackImage != null && OfferPanelText.Art(() => SpriteManager.GetShopItemBackImage(data.IsDailyItem ? 1 : 0)) is { } backImage)
+                totalBackImage.Sprite = backImage;
+            SetGradient(data);
+            SetSparkles(data.bigImageIdx);
         }
         else
         {
@@ -98,6 +121,39 @@ public sealed class UIShopItem : Component
         SetDiscountShow(data.discount > 0, data.discount);
         SetButtonPrice(data.PriceFloat);
         SetCoinsText(data.coinsValue);
+        if (OfferPanelText.Art(() => SpriteManager.GetShopItemImageIcon(data.imageIdx)) is { } icon)
+            SetItemIconImage(icon);
+    }
+
+    private void SetGradient(ShopData data)
+    {
+        if (imageGradient == null)
+            return;
+        var at = data.IsDailyItem ? 0 : data.IsNormalLevelItem ? 2 : -1;
+        if (at < 0)
+            return;
+        imageGradient.topColor = dailyColor[at];
+        imageGradient.bottomColor = dailyColor[at + 1];
+        totalBackImage?.SetVerticesDirty();
+    }
+
+    /// <summary>The sparkles' rectangle (in hundreds of units) and height above the big picture, by the picture shown.</summary>
+    public static (Vector2 Scale, float Height) SparkleShape(int bigImageIdx) => bigImageIdx switch
+    {
+        3 => (new Vector2(2.32f, 0.8f), -5),
+        4 or 5 => (new Vector2(2.63f, 0.76f), 15),
+        0 or 1 => (new Vector2(2.63f, 1.38f), 15),
+        _ => (new Vector2(3.6f, 1.48f), 15),
+    };
+
+    private void SetSparkles(int bigImageIdx)
+    {
+        if (parSys == null)
+            return;
+        var (scale, height) = SparkleShape(bigImageIdx);
+        parSys.RectSize = scale * 100;
+        var at = itemBigIconImage?.RectTransform?.LocalPosition ?? Vector3.Zero;
+        parSys.Transform.LocalPosition = new Vector3(at.X, at.Y + height, 0);
     }
 
     public void SetDiscountShow(bool show, int discount)
@@ -122,13 +178,21 @@ public sealed class UIShopItem : Component
 
     public void SetCoinsText(int coins)
     {
-        foreach (var t in coinsTexts)
+        _coinLooks ??= [.. coinsTexts.Select(t => (t?.Font, t?.Alignment ?? TextAnchor.MiddleCenter))];
+        for (var i = 0; i < coinsTexts.Length; i++)
         {
-            if (t == null)
+            if (coinsTexts[i] is not { } t)
                 continue;
-            t.Text = coins > 0 ? coins.ToString(CultureInfo.InvariantCulture) : "Remove Ads";
-            if (coins <= 0)
-                t.Alignment = TextAnchor.MiddleCenter;
+            if (coins > 0)
+            {
+                t.Text = coins.ToString(CultureInfo.InvariantCulture);
+                (t.Font, t.Alignment) = _coinLooks[i];
+                continue;
+            }
+            // A row without coins names what it sells, in the shop's remove-ads lettering, not bold, centred.
+            t.Text = "Remove Ads";
+            t.Font = shop?.removeAdsFont ?? shop?.art.Medium ?? t.Font;
+            t.Alignment = TextAnchor.MiddleCenter;
         }
     }
 

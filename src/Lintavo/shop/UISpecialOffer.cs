@@ -4,16 +4,23 @@ using Lintavo.Engine.Core;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
+using Lintavo.Foundation;
+using Lintavo.UI;
 
 namespace Lintavo.Shop;
 
-/// <summary>The special-offer panel in the dialog box: an offer row (the remove-ads reminder's among them) and its price.</summary>
+/// <summary>
+/// The special-offer panel in the dialog box: an offer row (the remove-ads reminder's among them), what it gives and
+/// its price. Its texts are the bare values (prices in their shortest decimal form); the view's pictures label them.
+/// </summary>
 public sealed class UISpecialOffer : Component
 {
     public Label? titleText, goldText, priceText, basePriceText, discountText;
     public Image? imageBigIcon, imageRemoveAds, imageCurrency;
-    public RectTransform? goldRect;
+    public RectTransform? goldRect, basePriceStrike;
+    public RectTransform?[] itemRects = new RectTransform?[4];
     public Label?[] itemTexts = new Label?[4];
+    public Button? btnClick;
     public ShopData? shopData;
     public RectTransform? animButton;
     public TweenHandle? animBtnTween;
@@ -25,31 +32,35 @@ public sealed class UISpecialOffer : Component
     public void InitData(ShopData data, int kind)
     {
         shopData = data;
-        titleText ??= Transform.Find("TitleBack/Title")?.GameObject.GetComponent<Label>();
-        goldText ??= OfferPanelText.Make(this, "Gold", 64, new Vector2(0, -80), Color.FromHex("#5a3a22"));
-        priceText ??= OfferPanelText.Make(this, "Price", 40, new Vector2(0, -470), Color.FromHex("#5a3a22"));
-        basePriceText ??= OfferPanelText.Make(this, "BasePrice", 36, new Vector2(0, -250), Color.FromHex("#9e9e9e"));
-        discountText ??= OfferPanelText.Make(this, "Discount", 40, new Vector2(300, 330), Color.FromHex("#e8403a"));
-        for (var i = 0; i < itemTexts.Length; i++)
-            itemTexts[i] ??= OfferPanelText.Make(this, "Item" + i, 34, new Vector2(-300 + 200 * i, -170), Color.FromHex("#5a3a22"));
+        SpecialOfferView.Build(this, OfferPanelText.PanelArt());
         if (titleText != null)
             titleText.Text = kind == 1 ? "Don't Like Ads?" : "VALUE OFFER";
-        if (kind != 1 && imageBigIcon != null && UIShop.ins is { bigImages.Length: > 2 } shop)
-            imageBigIcon.Sprite = shop.bigImages[2] ?? imageBigIcon.Sprite;
-        priceText.Text = "$ " + OfferPanelText.Money(data.PriceFloat);
-        basePriceText.Text = "was $ " + OfferPanelText.Money(data.BasePriceFloat);
+        // The remove-ads reminder shows the remove-ads picture, every other opening the big coin picture.
+        if (imageBigIcon != null)
+            imageBigIcon.Sprite = OfferPanelText.Art(() => SpriteManager.GetShopItemImageBigIcon(kind == 1 ? 0 : 2)) ?? imageBigIcon.Sprite;
+        priceText!.Text = ShopItemBase.Money(data.PriceFloat);
+        basePriceText!.Text = ShopItemBase.Money(data.BasePriceFloat);
+        SpecialOfferView.FitStrike(basePriceText, basePriceStrike);
         if (imageRemoveAds != null)
             imageRemoveAds.Enabled = data.RemoveAds;
-        discountText.Text = OfferPanelText.More(UIShop.ins?.GetDiscountPercent(data.index) ?? data.discount);
-        goldText.Text = data.RemoveAds && data.coinsValue <= 0 ? "No more ads" : data.coinsValue.ToString(CultureInfo.InvariantCulture) + " coins";
+        var percent = UIShop.ins?.GetDiscountPercent(data.index) ?? data.discount;
+        discountText!.Text = OfferPanelText.More(percent);
+        // No badge for nothing extra, and no struck-out price that is not above the price.
+        discountText.Transform.Parent?.GameObject.SetActive(percent > 0);
+        basePriceText.Transform.Parent?.GameObject.SetActive(data.basePrice > data.priceValue);
+        goldText!.Text = data.coinsValue.ToString(CultureInfo.InvariantCulture);
+        // A row that gives no coins (removing ads alone) shows no coin line at all.
+        goldRect?.GameObject.SetActive(data.coinsValue > 0);
         int[] counts = [data.hintCount, data.pickCount, data.chintCount, data.cmagicCount];
-        string[] names = ["Hints", "Picks", "C.Hints", "Magic"];
         for (var i = 0; i < 4; i++)
         {
-            itemTexts[i]!.GameObject.SetActive(counts[i] > 0);
-            itemTexts[i]!.Text = names[i] + " x" + counts[i].ToString(CultureInfo.InvariantCulture);
+            var shown = counts[i] > 0;
+            (itemRects[i]?.GameObject ?? itemTexts[i]?.GameObject)?.SetActive(shown);
+            if (itemTexts[i] != null)
+                itemTexts[i]!.Text = counts[i].ToString(CultureInfo.InvariantCulture);
         }
-        animButton = Transform.Find("BtnBuy") as RectTransform;
+        SpecialOfferView.PlaceItems(itemRects, goldRect);
+        animButton ??= Transform.Find("BtnBuy") as RectTransform;
     }
 
     public void SureButtonChange(string code)

@@ -21,9 +21,8 @@ public sealed partial class LGameManager
 
     private MiniGameBaseData? DrawEntry()
     {
-        if (listBaseData.Count == 0)
-            return null;
-        return listBaseData[random.Next(listBaseData.Count)];
+        var i = entryDeck.Draw(listBaseData.Count, random);
+        return i < 0 ? null : listBaseData[i];
     }
 
     public void GetNextData0()

@@ -34,7 +34,7 @@ public sealed partial class LGameManager
         gameData3.useChar = string.Empty;
         if (listBaseData3 is not { Count: > 0 } sets)
             return;
-        var entry = sets[random.Next(sets.Count)];
+        var entry = sets[letterSetDeck.Draw(sets.Count, random)];
         gameData3.useChar = entry.strChar;
         MiniGameRules.TakeRandom(entry.listWords, Math.Min(5, entry.listWords.Count), random, gameData3.listRight, gameData3.listWords);
         RandomArray(gameData3.listWords);

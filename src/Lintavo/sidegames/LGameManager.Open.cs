@@ -30,6 +30,8 @@ public sealed partial class LGameManager
         if (!IsReady || _openRoutine is { IsDone: false } || _closeRoutine is { IsDone: false })
             return;
         blnIsRestart = false;
+        entryDeck.Reset();
+        letterSetDeck.Reset();
         rootSize = TolvicGame.ins?.RootSize() ?? new Vector2(1080, 1920);
         openFrom = openKind;
         selectGameIdx = gameIdx;

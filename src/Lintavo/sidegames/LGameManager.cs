@@ -60,6 +60,9 @@ public sealed partial class LGameManager : Component
     public readonly List<MiniGameBaseData> listBaseData = new();
     public List<MiniGameBaseData3>? listBaseData3;
 
+    /// <summary>The draws of the open game: no entry of either list comes back before the rest have come up.</summary>
+    public readonly EntryDeck entryDeck = new(), letterSetDeck = new();
+
     protected override void OnCreate() => ins = this;
 
     protected override void OnDestroy()

@@ -36,7 +36,7 @@ public static class MiniGamePanelView
             game.SetActive(false);
         }
         games.childParents[0] = Items(games.gameBacks[0]!, Vector2.Zero);
-        games.childParents[1] = Items(games.gameBacks[1]!, new Vector2(0, -420));
+        games.childParents[1] = CardColumn(games.gameBacks[1]!);
         BuildGame1Buttons(games.gameBacks[1]!, kit, games);
         BuildGame2(games.gameBacks[2]!, kit, games);
         games.childParents[3] = BuildGame3(games.gameBacks[3]!, kit);
@@ -56,6 +56,18 @@ public static class MiniGamePanelView
         return content.RectTransform!;
     }
 
+    /// <summary>Where the column's top ends: below the top line and game 1's instruction line.</summary>
+    public const float CardColumnTop = 690;
+
+    // The judged card rests at 420 below the centre; the cards above it come out from under the instruction line.
+    private static RectTransform CardColumn(RectTransform game)
+    {
+        const float bottom = -960;
+        var column = SceneKit.Node(game, "Column", new Vector2(1080, CardColumnTop - bottom), new Vector2(0, (CardColumnTop + bottom) / 2));
+        column.AddComponent<RectMask>();
+        return Items(column.RectTransform!, new Vector2(0, -420 - (CardColumnTop + bottom) / 2));
+    }
+
     private static RectTransform Items(RectTransform game, Vector2 at) =>
         SceneKit.Node(game, "Items", Vector2.Zero, at).RectTransform!;
 
@@ -69,8 +81,11 @@ public static class MiniGamePanelView
         for (var i = 0; i < MiniGameRules.StartHearts; i++)
             hearts.Add(kit.Picture(SceneKit.Node(top.Transform, "Heart" + i, new Vector2(90, 80), new Vector2(-320 + 100 * i, -10)), "icon_heart", Color.FromHex("#e53935")));
         games.imgHearts = [.. hearts];
-        games.nowScoreText = kit.Text(top.Transform, "ScoreText", "SCORES: 0", 56, new Vector2(420, 80), new Vector2(170, 20), Color.White);
-        games.nowBestText = kit.Text(top.Transform, "BestText", "BEST: 0", 44, new Vector2(420, 70), new Vector2(170, -50), Color.FromHex("#ffde00"));
+        // The scores sit on a dark chip: the games' skies are light, and "BEST" is yellow.
+        var chip = SceneKit.Node(top.Transform, "ScoreBack", new Vector2(420, 140), new Vector2(170, 22));
+        kit.Picture(chip, "toast", new Color(0.18f, 0.14f, 0.25f, 0.9f));
+        games.nowScoreText = kit.Text(chip.Transform, "ScoreText", "SCORES: 0", 48, new Vector2(380, 62), new Vector2(0, 30), Color.White);
+        games.nowBestText = kit.Text(chip.Transform, "BestText", "BEST: 0", 40, new Vector2(380, 54), new Vector2(0, -30), Color.FromHex("#ffde00"));
 
         var bar = SceneKit.Node(c, "TimeSlider", new Vector2(640, 44), new Vector2(35, 552));
         kit.Picture(bar, "bar_back", new Color(0, 0, 0, 0.4f));

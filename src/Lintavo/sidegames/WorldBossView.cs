@@ -10,6 +10,8 @@ namespace Lintavo.SideGames;
 /// <summary>The world-boss screen "WorldBoss": the boss, the word strip, the letter wheel with its line, a close button.</summary>
 public static class WorldBossView
 {
+    public const string NoteText = "A warm-up wheel: swipe the cups as you like.\nNo words to find, no score, no prizes.";
+
     public static RectTransform Build(RectTransform root, SceneKit kit)
     {
         // Built hidden: its set-up runs when the menu first shows it.
@@ -20,6 +22,8 @@ public static class WorldBossView
 
         var boss = SceneKit.Node(go.Transform, "Boss", new Vector2(420, 420), new Vector2(0, 560));
         kit.Picture(boss, "lgame_boss", Color.FromHex("#8e24aa"));
+        // The screen checks no word and keeps nothing: it says so rather than look like a level.
+        kit.Text(go.Transform, "Note", NoteText, 44, new Vector2(940, 120), new Vector2(0, 300), SideGamesView.Board);
         var strip = ResultBack.Build(go.Transform);
         strip.RectTransform!.AnchoredPosition = new Vector2(0, 180);
         strip.tileSprite = kit.Sprite("cell_found");

@@ -7,7 +7,8 @@ namespace Lintavo.UI;
 
 /// <summary>
 /// Shows a dialog of the dialog box after the current one has closed (closing an open offer panel first). Requests
-/// wait in order and each shows once: a later request never overwrites a waiting one.
+/// wait in order and each shows once: a later request never overwrites a waiting one, and a message that shows or
+/// waits already is not asked again.
 /// </summary>
 public sealed class DialogManager : Component
 {
@@ -33,7 +34,13 @@ public sealed class DialogManager : Component
             Log.Warning("DialogManager: no instance; the dialog request is dropped");
             return;
         }
-        manager.requests.Enqueue((nextKind, args ?? []));
+        args ??= [];
+        if (nextKind == Next_Normal && manager.IsAsked(args))
+        {
+            Log.Info("DialogManager: the same dialog shows or waits already; not stacked");
+            return;
+        }
+        manager.requests.Enqueue((nextKind, args));
         if (!manager.running)
         {
             manager.running = true;
@@ -78,6 +85,22 @@ public sealed class DialogManager : Component
                 Open(tempObjects);
         }
         running = false;
+    }
+
+    // A message request equal to one waiting here or shown or waiting in the dialog box.
+    private bool IsAsked(object?[] args)
+    {
+        if (args.Length < 3 || args[0] is not Dialogs.Type t)
+            return false;
+        var title = args[1] as string ?? "";
+        var tips = args[2] as string ?? "";
+        foreach (var (kind, waiting) in requests)
+        {
+            if (kind == Next_Normal && waiting.Length >= 3 && Equals(waiting[0], t) && (waiting[1] as string ?? "") == title
+                && (waiting[2] as string ?? "") == tips)
+                return true;
+        }
+        return Dialogs.ins?.Holds(t, title, tips) ?? false;
     }
 
     private static void Open(object?[] args)

@@ -20,6 +20,9 @@ internal sealed class DialogRequest
     public string tips = "";
     public int kind = Dialogs.DK_NONE;
     public ShopData? data;
+
+    /// <summary>The coins an ask names (the free-coins offer); 0 for none.</summary>
+    public int amount;
     public readonly Dialogs.ActionEvent?[] slots = new Dialogs.ActionEvent?[5];
 
     public static int Slot(Dialogs.EventKind eventKind) => eventKind is >= Dialogs.EventKind.CLOSE and <= Dialogs.EventKind.CANCEL
@@ -36,4 +39,8 @@ internal sealed class DialogRequest
     }
 
     public void Clear() => Array.Clear(slots);
+
+    /// <summary>The same question: opener, panel, texts, kind and offer row.</summary>
+    public bool SameAs(DialogRequest other) => opener == other.opener && type == other.type && title == other.title
+        && tips == other.tips && kind == other.kind && amount == other.amount && ReferenceEquals(data, other.data);
 }

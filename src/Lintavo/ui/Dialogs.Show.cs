@@ -19,7 +19,7 @@ public sealed partial class Dialogs
                 break;
             case DialogRequest.Opener.Ask:
                 SwitchPanel(askDialog?.Transform);
-                askDialog?.InitData(request.title, request.tips, request.kind);
+                askDialog?.InitData(request.title, request.tips, request.kind, request.amount);
                 if (askDialog != null)
                     askDialog.Active = true;
                 type = Type.ImageTipsAsked;

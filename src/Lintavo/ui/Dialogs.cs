@@ -75,6 +75,22 @@ public sealed partial class Dialogs : Component
         }
     }
 
+    /// <summary>Whether a typed dialog with this panel, title and message shows or waits.</summary>
+    public bool Holds(Type t, string title, string tips) =>
+        Holds(r => r.opener == DialogRequest.Opener.Typed && r.type == t && r.title == title && r.tips == tips);
+
+    private bool Holds(Func<DialogRequest, bool> match)
+    {
+        if (current != null && match(current))
+            return true;
+        foreach (var r in waiting)
+        {
+            if (match(r))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Openings waiting for the current dialog to close.</summary>
     public int WaitingCount => waiting.Count;
 
@@ -109,11 +125,12 @@ public sealed partial class Dialogs : Component
     public void SetDialog(Type t, string title, string tips, int k) =>
         Request(new DialogRequest { opener = DialogRequest.Opener.Typed, type = t, title = title, tips = tips, kind = k });
 
-    public static void SetAskDialog(string strTitle, string strContent, int showKind) =>
+    /// <summary>The ask panel in the form of <paramref name="showKind"/>; the free-coins form names <paramref name="coins"/> when above 0.</summary>
+    public static void SetAskDialog(string strTitle, string strContent, int showKind, int coins = 0) =>
         ins?.Request(new DialogRequest
         {
             opener = DialogRequest.Opener.Ask, type = Type.ImageTipsAsked, title = strTitle, tips = strContent,
-            kind = showKind,
+            kind = showKind, amount = coins,
         });
 
     public static void SetAskSmallDialog() =>
@@ -159,6 +176,13 @@ public sealed partial class Dialogs : Component
     private void Request(DialogRequest request)
     {
         latest = request;
+        // The same question asked again while it shows or waits is not stacked: the second opening, and whatever is
+        // registered for it, goes nowhere.
+        if (Holds(r => r.SameAs(request)))
+        {
+            Log.Info($"Dialogs: \"{request.title}\" \"{request.tips}\" is shown or waiting already; not stacked");
+            return;
+        }
         if (current != null)
         {
             waiting.Enqueue(request);

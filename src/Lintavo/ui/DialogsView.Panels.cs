@@ -81,8 +81,9 @@ public static partial class DialogsView
         var normal = UiBuild.Picture(variants[0].Transform, "Icon", art, "icon_check", Color.FromHex("#5db8ff"), new Vector2(160, 160));
         ask.normalIconImage = normal;
         ask.normalSprites = [art.Sprite("icon_check")];
-        UiBuild.Picture(variants[1].Transform, "Video", art, "icon_video", Color.FromHex("#f27a12"), new Vector2(160, 160), new Vector2(-90, 0));
-        UiBuild.Picture(variants[1].Transform, "Coin", art, "icon_coin", Color.FromHex("#f4b200"), new Vector2(140, 140), new Vector2(90, 0));
+        UiBuild.Picture(variants[1].Transform, "Video", art, "icon_video", Color.FromHex("#f27a12"), new Vector2(160, 160), new Vector2(-170, 0));
+        UiBuild.Picture(variants[1].Transform, "Coin", art, "icon_coin", Color.FromHex("#f4b200"), new Vector2(140, 140), new Vector2(10, 0));
+        UiBuild.Text(variants[1].Transform, "Coins", art, "", 64, new Vector2(200, 120), new Vector2(180, 0), UiBuild.Ink, bold: true);
         ask.freeHintIconImage = UiBuild.Picture(variants[2].Transform, "Icon", art, "icon_hint", Color.FromHex("#f27a12"), new Vector2(160, 160));
         var gold = UiBuild.Picture(variants[3].Transform, "GoldBack", art, "chip", new Color(0, 0, 0, 0.25f), new Vector2(480, 120));
         UiBuild.Text(gold.Transform, "GoldText", art, "", 50, new Vector2(440, 100), Vector2.Zero, Color.White, bold: true);

@@ -22,7 +22,7 @@ public sealed class UIAskDialog : Component
 
     public RectTransform? rectTrans => RectTransform;
 
-    public void InitData(string strTitle, string strContent, int showKind)
+    public void InitData(string strTitle, string strContent, int showKind, int coins = 0)
     {
         if (titleText != null)
             titleText.Text = strTitle;
@@ -45,6 +45,15 @@ public sealed class UIAskDialog : Component
             case 0:
                 if (normalIconImage != null && normalSprites.Length > 0)
                     normalIconImage.Sprite = normalSprites[0];
+                break;
+            case 1:
+                // The free-coins form names what the video pays.
+                if (variant < itemObject.Length && itemObject[variant]?.Transform.Find("Coins")?.GameObject is { } amount)
+                {
+                    amount.SetActive(coins > 0);
+                    if (amount.GetComponent<Label>() is { } label)
+                        label.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", coins);
+                }
                 break;
             case 2:
                 if (freeHintIconImage != null)

@@ -23,7 +23,10 @@ public class MotionPlayTests
         var root = host.NewScene().CreateUIObject(asset.Name);
         foreach (var child in asset.Children)
         {
-            var go = root.CreateChild(child.Path);
+            // A child's path names its parent, listed before it.
+            var cut = child.Path.LastIndexOf('/');
+            var parent = cut < 0 ? root : root.Transform.Find(child.Path[..cut])!.GameObject;
+            var go = parent.CreateChild(child.Path[(cut + 1)..]);
             if (child.Sprite.Length == 0)
                 go.AddComponent<CanvasGroup>();
             else

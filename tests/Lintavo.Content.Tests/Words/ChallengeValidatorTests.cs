@@ -25,6 +25,8 @@ public sealed class ChallengeValidatorTests(WordListsFixture words) : IClassFixt
         { "is not a scramble", Level(board: "TDCOAX") },
         { "1 rows", Level(targets: ["CAT"], board: "TCA", mask: "000") },
         { "title line is missing", Level(title: "") },
+        { "is longer than 16", Level(title: "Whispering Hazelnut") },
+        { "title word 'Ass' is blocked", Level(title: "Ass Sip") },
         { "listed extra word ZOO", Level(extras: ["ZOO"]) },
         { "coached swaps do not solve", Level(index: 0) },
         { "target TCA is not an allowed common word", Level(targets: ["TCA", "DOG"]) },
@@ -35,6 +37,15 @@ public sealed class ChallengeValidatorTests(WordListsFixture words) : IClassFixt
     public void A_broken_level_is_reported_with_its_rule(string rule, ChallengeLevel level)
     {
         Assert.Contains(Check(level), p => p.Rule.Contains(rule, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Two_levels_of_one_title_are_reported()
+    {
+        var second = Level(6, ["HEN", "DOG"], "NDHOEG");
+        var problems = new ChallengeValidator(words.Lists).ValidateSet([Level(), second, second with { Index = 7, Title = "Sleepy Sip" }]);
+        Assert.Single(problems, p => p.Rule.Contains("same title", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Rule == "Challenge index 6: same title as Challenge level 5");
     }
 
     [Theory]

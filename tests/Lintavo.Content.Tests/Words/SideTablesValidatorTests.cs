@@ -14,6 +14,20 @@ public sealed class SideTablesValidatorTests(WordListsFixture words) : IClassFix
         Assert.Contains(new MiniGameValidator(words.Lists).Spelling([entry]), p => p.Rule.Contains(rule, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("HEERT", "HEART")] // a vowel changed
+    [InlineData("HAERT", "HEART")] // neighbours swapped
+    [InlineData("NATUR", "NATURE")] // a letter dropped
+    [InlineData("GARDDEN", "GARDEN")] // a letter doubled
+    public void A_wrong_word_beside_the_right_word_it_misspells_is_reported(string wrong, string right)
+    {
+        var entry = new MiniGameEntry([right, "WINDOW", "TABLE", "PLANET", "BUTTON"], [wrong, "HOUZE", "CANDEL", "POKET", "SUGER", "MONKY"]);
+        var problems = new MiniGameValidator(words.Lists).Spelling([entry]);
+        Assert.Contains(problems, p => p.Rule.Contains($"{wrong} is a slip of its right word {right}", StringComparison.Ordinal));
+        // Misspellings of words the entry does not show are what the games want.
+        Assert.Single(problems, p => p.Rule.Contains("is a slip", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_entry_short_of_words_for_the_card_game_is_reported()
     {

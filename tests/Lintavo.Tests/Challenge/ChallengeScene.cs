@@ -12,9 +12,9 @@ namespace Lintavo.Tests.Challenge;
 /// <summary>The game scene with the Challenge board opened on a level, and a finger for its tiles.</summary>
 internal sealed class ChallengeScene : IDisposable
 {
-    public ChallengeScene(int frontier = 0, int coins = 500, Action<Lintavo.Foundation.MemoryPrefs>? seed = null)
+    public ChallengeScene(int frontier = 0, int coins = 500, Action<Lintavo.Foundation.MemoryPrefs>? seed = null, int width = 540, int height = 960)
     {
-        F = new GameSceneFixture().Returning();
+        F = new GameSceneFixture(width, height).Returning();
         F.Prefs.SetInt(CGameManager.KeyNowLevel, frontier);
         F.Prefs.SetInt("GamePlayerGold", coins);
         seed?.Invoke(F.Prefs);

@@ -87,6 +87,34 @@ public sealed class ChallengeScreensTests
             over.GetChildShow("AlreadyText").GameObject.GetComponentInChildren<Engine.UI.Label>(true)!.Text);
     }
 
+    /// <summary>
+    /// A level pays its chapter coins on its first clear only: a mid chapter end cleared again is a replay, and the
+    /// last level, which stays the frontier once every level is done, pays nothing on a second clear either.
+    /// </summary>
+    [Theory]
+    [InlineData(29)]
+    [InlineData(1999)]
+    public void AChaptersLastLevelPaysItsCoinsOnItsFirstClearOnly(int level)
+    {
+        using var s = new ChallengeScene(frontier: level);
+        var over = s.Game.ui.cgameOver!;
+        var already = over.GetChildShow("AlreadyText").GameObject.GetComponentInChildren<Engine.UI.Label>(true)!;
+        var paid = new List<int>();
+        foreach (var _ in new[] { "first clear", "second clear" })
+        {
+            s.Open(level);
+            var coins = s.Game.playerGold;
+            s.Cg.SetLevelUp();
+            paid.Add(s.Game.playerGold - coins);
+            Assert.True(over.Active);
+            Assert.Equal(paid.Count == 1 ? "Level complete!" : "Already completed!", already.Text);
+            Assert.Equal(paid.Count == 1, over.GetChildShow("NextCoinBack").GameObject.ActiveSelf);
+            over.OnClose();
+            s.F.RunUntil(() => !over.Active && s.Game.gameStatus == Lintavo.Puzzle.TolvicConst.MENU, 600);
+        }
+        Assert.Equal([ConstManager.Challenge_Pack_Reward_Coins, 0], paid);
+    }
+
     [Theory]
     [InlineData(5, 10)]
     [InlineData(15, 22)]
@@ -100,6 +128,7 @@ public sealed class ChallengeScreensTests
     [InlineData(0, 0, "0/10")]
     [InlineData(10, 1, "0/10")]
     [InlineData(37, 3, "7/10")]
+    [InlineData(1995, 199, "5/10")]
     public void ListOpensAtTheChapterInProgressExpandedWithItsProgress(int frontier, int chapter, string progress)
     {
         using var s = new ChallengeScene(frontier: frontier);
@@ -108,6 +137,9 @@ public sealed class ChallengeScreensTests
         var list = s.Game.ui.cLevel.mLoopListView!;
         var row = list.GetShownItemByIndex(chapter)!.GameObject.GetComponent<ListItem8>()!;
         Assert.True(row.mIsExpand);
+        // The chapter's row stands at the top of the list, the last chapter's too.
+        var view = ScreenRects.World(list.Scroll!.RectTransform!);
+        Assert.Equal(view.YMax, ScreenRects.World(row.RectTransform!).YMax, 1f);
         Assert.Equal($"CHAPTER {chapter + 1}", row.mNameText!.Text);
         Assert.Equal(progress, row.mProgress!.Text);
         var first = row.Childs[0];
@@ -123,6 +155,19 @@ public sealed class ChallengeScreensTests
         // Far fewer rows than chapters are ever made.
         Assert.True(list.CreatedCount < 10, $"{list.CreatedCount} rows");
         Assert.Equal(Lintavo.Puzzle.TolvicConst.CLEVEL, s.Game.gameStatus);
+    }
+
+    [Fact]
+    public void TheShippedLevelsAreTheVersionTheGameAsksForAndEachLevelOfAChapterHasItsOwnTitle()
+    {
+        using var s = new ChallengeScene(frontier: 0);
+        Assert.Equal(ConstManager.CGame_Level_Version, s.Cg.levelAssets!.Version);
+        foreach (var chapter in new[] { 0, 57, 199 })
+        {
+            var titles = Enumerable.Range(chapter * 10, 10).Select(s.Cg.GetLevelTips).ToList();
+            Assert.DoesNotContain("", titles);
+            Assert.Equal(10, titles.Distinct().Count());
+        }
     }
 
     /// <summary>

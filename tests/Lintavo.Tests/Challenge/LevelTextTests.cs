@@ -60,6 +60,8 @@ public sealed class LevelTextTests : IDisposable
     [InlineData("2,C4T,DOG,TDCOAG,000100,0")]
     [InlineData("2,CAT,DOG,TDCOAG,00x100,0")]         // a mask of more than 0s and 1s
     [InlineData("2,CAT,DOG,TDCOAG,000100,2,ACT,First Sip,2 words")] // one extra too many: the title read as a word
+    [InlineData("2,CAT,DOG,TDCOAG,000100,2,ACT,Sunrise,2 words")]   // the same with a one-word title
+    [InlineData("2,CAT,DOG,TDCOAG,000100,1,CODE,T1,T2")]            // an extra not spelled from the board
     [InlineData("2,CAT,DOG,TDCOAG,000100,1,,T1,T2")]  // an empty extra word
     public void RefusesMalformedTextsAndKeepsThePreviousLevel(string text)
     {

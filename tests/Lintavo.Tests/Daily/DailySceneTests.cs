@@ -13,9 +13,13 @@ namespace Lintavo.Tests.Daily;
 [Collection(SingletonCollection.Name)]
 public sealed class DailySceneTests
 {
-    private static GameSceneFixture Started()
+    /// <summary>A returning player at the menu once its intro has ended; past level 40 with <paramref name="questsSetUp"/>.</summary>
+    internal static GameSceneFixture Started(bool questsSetUp = false)
     {
-        var f = new GameSceneFixture().Returning().Start();
+        var f = new GameSceneFixture().Returning();
+        if (questsSetUp)
+            f.AtLevel(60, 3, 0, 0);
+        f.Start();
         // The menu's intro holds the input blocker and ends with the start of the day.
         f.RunUntil(() => !f.Game.ui.menu!.IntroPlaying && !Cuting.GetRaycast(), 900);
         return f;
@@ -203,6 +207,32 @@ public sealed class DailySceneTests
         wheel.ClaimGold();
         f.Host.RunFor(1);
         Assert.False(wheel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ladders_collect_flies_the_days_coins_from_its_cell_pays_once_and_closes_after_its_delay()
+    {
+        using var f = Started();
+        var daily = f.Game.ui.daily!;
+        daily.streak.continueDay = 3;
+        daily.InitData();
+        daily.OpenLadder();
+        f.Host.RunFor(1.5);
+        var gold = f.Game.playerGold;
+        Assert.True(daily.listItem[2].button!.Interactable, "today's cell takes the tap");
+        daily.ClaimGold();
+        daily.ClaimGold();
+        f.Host.RunFrames(2);
+        Assert.Equal(gold + DailyManager.arrData[2], f.Game.playerGold);
+        var flying = FlyNumberManager.ins!.GetComponentsInChildren<FlyControl>().Where(c => c.GameObject.ActiveSelf && !c.Landed).ToList();
+        Assert.Equal(Math.Min(DailyManager.arrData[2], TolvicGame.MaxFlyIcons), flying.Count);
+        Assert.True(Cuting.GetRaycast(), "the blocker is up while the coins fly");
+        f.Host.RunFor(0.6);
+        Assert.True(daily.dialogFrame!.GameObject.ActiveSelf, "still open before its 0.8 s");
+        f.Host.RunFor(1.5);
+        Assert.False(daily.dialogFrame.GameObject.ActiveSelf);
+        daily.ClaimGold();
+        Assert.Equal(gold + DailyManager.arrData[2], f.Game.playerGold);
     }
 
     [Theory]

@@ -29,7 +29,28 @@ public sealed class QuestTableTests
     {
         var q = QuestTable.Parse("1\n0,WordLength,8,30,3,4,40")[0];
         Assert.Equal((QuestSmallType.WordLength, 8, 30, 3, 4, 40), (q.smallType, q.tarNum, q.rewardGold, q.rewardExe, q.mustLength, q.afterLevel));
-        Assert.Equal("Collect 8 words with 4 letters", q.title);
+        // A length or letter quest has no text until it starts on a row.
+        Assert.Equal("", q.title);
+    }
+
+    [Theory]
+    [InlineData(QuestSmallType.ClearLevel, "Complete <color=#ffe400>3</color> levels")]
+    [InlineData(QuestSmallType.CollectWord, "Spell <color=#ffe400>3</color> words")]
+    [InlineData(QuestSmallType.CollectExtraWord, "Collect <color=#ffe400>3</color> bonus words")]
+    [InlineData(QuestSmallType.WordLength, "Spell <color=#ffe400>3</color> words with <color=#ffe400>5</color> letters")]
+    [InlineData(QuestSmallType.InCludeChar, "Spell <color=#ffe400>3</color> words\ncontaining '<color=#ffe400>S</color>'")]
+    [InlineData(QuestSmallType.InCludeTwoChar, "Spell <color=#ffe400>3</color> words containing\n'<color=#ffe400>S</color>' or '<color=#ffe400>T</color>'")]
+    public void A_title_is_set_by_the_step_that_knows_its_values(QuestSmallType kind, string expected)
+    {
+        var q = QuestTable.Parse($"1\n0,{kind},3,30,3,5,40")[0];
+        (q.includeCharA, q.includeCharB) = ("S", "T");
+        var fromTable = kind <= QuestSmallType.CollectExtraWord;
+        Assert.Equal(fromTable ? expected : "", q.title);
+        q.InitTitle(false);
+        Assert.Equal(expected, q.title);
+        // The other step leaves a title alone.
+        q.InitTitle(!fromTable);
+        Assert.Equal(expected, q.title);
     }
 
     [Fact]

@@ -27,14 +27,14 @@ public sealed class FoundationFixture : IDisposable
 
     public static byte[] Png(int width = 2, int height = 2) => PngEncoder.Encode(width, height, new byte[width * height * 4]);
 
-    /// <summary>The three music tracks (20 s) and a few effects (0.5 s).</summary>
-    public static BundleWriter SoundBundle()
+    /// <summary>The three music tracks (20 s) and a few effects (0.5 s); <paramref name="damage"/> may change one.</summary>
+    public static BundleWriter SoundBundle(Func<string, byte[], byte[]>? damage = null)
     {
         var w = new BundleWriter("sounds", 4);
         foreach (var music in new[] { "BGM", "BGM1", "BGM2" })
-            w.Add(music + ".wav", TestWav.Mono16(1000, 20f));
+            w.Add(music + ".wav", damage?.Invoke(music, TestWav.Mono16(1000, 20f)) ?? TestWav.Mono16(1000, 20f));
         foreach (var effect in new[] { "UI_button", "C_coin", "T_word" })
-            w.Add(effect + ".wav", TestWav.Mono16(1000, 0.5f));
+            w.Add(effect + ".wav", damage?.Invoke(effect, TestWav.Mono16(1000, 0.5f)) ?? TestWav.Mono16(1000, 0.5f));
         return w;
     }
 

@@ -19,12 +19,12 @@ public sealed class SoundManagerTests : IDisposable
         _fx.Dispose();
     }
 
-    private void Start(int sound = 1, int music = 1, bool withClips = true)
+    private void Start(int sound = 1, int music = 1, bool withClips = true, Func<string, byte[], byte[]>? damage = null)
     {
         _prefs.SetInt("blnSound", sound);
         _prefs.SetInt("blnMusic", music);
         if (withClips)
-            _fx.Write(FoundationFixture.SoundBundle());
+            _fx.Write(FoundationFixture.SoundBundle(damage));
         var scene = _fx.Host.NewScene();
         _sm = scene.CreateObject("SoundManager").AddComponent<SoundManager>();
         _fx.Host.RunFrames(1);
@@ -46,6 +46,25 @@ public sealed class SoundManagerTests : IDisposable
         Assert.NotNull(_sm.backSounds);
         Assert.True(_sm.backSounds!.IsPlaying());
         Assert.Equal("BGM", _sm.backClip!.Name);
+    }
+
+    // The menu music's format chunk claims nearly 2 GB: it is refused with a log line and the menu goes on silent
+    // while the effects still play.
+    [Fact]
+    public void A_track_whose_format_chunk_claims_too_much_is_refused_and_the_rest_plays()
+    {
+        using var log = new LogCapture();
+        Start(damage: (name, wav) =>
+        {
+            if (name == "BGM")
+                System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(16), 0x7FFFFFF0);
+            return wav;
+        });
+        SoundManager.Play(SoundName.BGM_MENU, true, true);
+        SoundManager.Play(SoundName.EFFECT_BTN, false, false);
+        Frames(30);
+        Assert.Contains(log.Errors, e => e.Contains("BGM.wav") && e.Contains("refused"));
+        Assert.Single(_sm.listSound);
     }
 
     [Fact]

@@ -80,6 +80,51 @@ public sealed class RewardedRoadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5.3, true)]
+    [InlineData(3.0, false)]
+    public void The_free_hint_button_plays_a_video_and_reveals_one_letter_free_only_when_watched_to_the_end(double watch, bool earned)
+    {
+        var game = _game.Game;
+        var info = game.currentLevelInfo!;
+        static int Revealed(Lintavo.Puzzle.LevelInfo l) => l.arrCharTips.Sum(t => System.Numerics.BitOperations.PopCount((uint)t));
+        var (gold, revealed, videos) = (game.playerGold, Revealed(info), info.watchVideoCount);
+        // The stuck player's offer: the free-hint button takes the free-coins button's place.
+        game.freeHintShow = true;
+        var button = game.btnFreeHint!;
+        _game.RunUntil(() => button.ActiveInHierarchy && !Cuting.GetRaycast(), 300);
+        _game.Host.RunFor(1);
+        ScreenInput.Tap(_game.Host, button.RectTransform!);
+        Assert.False(button.ActiveSelf);
+        Assert.False(game.freeHintShow);
+        Assert.Equal(videos + 1, info.watchVideoCount);
+        Watch(watch);
+        // One letter; a letter where two words cross counts in both.
+        Assert.Equal(earned, Revealed(info) > revealed);
+        Assert.Equal(gold, game.playerGold);
+    }
+
+    [Fact]
+    public void The_free_coins_offer_after_the_shop_names_its_coins_and_the_video_pays_exactly_those()
+    {
+        var game = _game.Game;
+        var shop = game.ui.newShop!;
+        shop.OpenShop("NGameGold");
+        _game.RunUntil(() => !Cuting.GetRaycast(), 120);
+        shop.OnCloseShop();
+        _game.RunUntil(() => Dialogs.HasShowDialog() && !Cuting.GetRaycast(), 300);
+        var box = game.ui.dialogs!;
+        Assert.Equal(Dialogs.Type.ImageTipsAsked, box.type);
+        var named = box.askDialog!.itemObject[1].Transform.Find("Coins")!.GameObject;
+        Assert.True(named.ActiveInHierarchy, "the offer names no amount");
+        var coins = int.Parse(named.GetComponent<Label>()!.Text.TrimStart('x'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(coins, 1, 1000);
+        var gold = game.playerGold;
+        box.ConfirmDialog();
+        Watch(5.3);
+        Assert.Equal(gold + coins, game.playerGold);
+    }
+
+    [Theory]
     [InlineData(5.3, 2400)]
     [InlineData(3.0, 1200)]
     public void The_level_complete_video_doubles_the_pack_gift_only_when_watched_to_the_end(double watch, int pickSeconds)

@@ -149,6 +149,25 @@ public sealed class LevelCompleteTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0, 3, 0, "x1", "x2")]
+    [InlineData(0, 1, 7, 1, "x25", "x50")]
+    [InlineData(1, 0, 7, 2, "x1", "x2")]
+    [InlineData(1, 1, 11, 3, "20 min", "40 min")]
+    public void The_pack_gift_shows_its_amount_and_the_doubling_video_doubles_it(int st, int sp, int sl, int gift, string once, string twice)
+    {
+        _s.Start();
+        Finish(st, sp, sl);
+        RunToButtons();
+        var caption = Over.giftAmountTexts[gift]!;
+        Assert.True(Over.gifts[gift].GameObject.ActiveSelf);
+        Assert.True(caption.GameObject.ActiveInHierarchy);
+        Assert.Equal(once, caption.Text);
+        Over.OnWatchVideoForReward3X();
+        Assert.True(_s.Puzzle.Host.RunUntil(() => caption.Text != once, 300));
+        Assert.Equal(twice, caption.Text);
+    }
+
+    [Theory]
     [InlineData(0, 1, 7, true)]
     [InlineData(1, 2, 15, false)]
     [InlineData(0, 0, 3, false)]

@@ -212,6 +212,68 @@ public sealed class LevelMapTests : IDisposable
         Assert.False(Lintavo.UI.Cuting.GetRaycast());
     }
 
+    // Every row stands in the list at its height: 360 closed, more by its shown packs and open pack, and right
+    // under the row before it.
+    private void AssertRowsStacked()
+    {
+        var y = 0f;
+        foreach (var row in _s.Map.nLevelThemes)
+        {
+            var packs = row.nLevelPacks.Count * NLevelTheme.packH + row.nLevelPacks.Where(p => p.isOpen).Sum(p => p.AddH);
+            var expected = row.isOpen ? NLevelTheme.defaultH + packs : NLevelTheme.defaultH;
+            Assert.Equal((row.themeIndex, expected), (row.themeIndex, row.blackH));
+            Assert.Equal((row.themeIndex, expected), (row.themeIndex, row.RectTransform!.SizeDelta.Y));
+            Assert.Equal((row.themeIndex, -y - expected / 2), (row.themeIndex, row.RectTransform.AnchoredPosition.Y));
+            y += expected;
+        }
+    }
+
+    [Fact]
+    public void Rows_keep_their_height_when_another_row_opens_when_tapped_again_and_after_the_map_reopens()
+    {
+        _s.Start();
+        var host = _s.Puzzle.Host;
+        var themes = _s.Puzzle.Levels.themeList;
+        themes[0].IsOver = true;
+        themes[1].IsLock = themes[1].arrPack[0].IsLock = false;
+        themes[1].arrPack[0].arrLevel[0].IsLock = false;
+        var rows = _s.Map.nLevelThemes;
+        // The map as the level-complete screen leaves it: the second row open with its first pack.
+        _s.Map.InitOpen(1, 0, 1);
+        host.RunFrames(60);
+        AssertRowsStacked();
+        Assert.True(rows[1].isOpen);
+        // The first row's button: the open row closes with its animation, the tapped one opens.
+        rows[0].OnClickTheme();
+        Assert.True(host.RunUntil(() => !Lintavo.UI.Cuting.GetRaycast(), 300));
+        host.RunFrames(30);
+        Assert.False(rows[1].isOpen);
+        Assert.True(rows[0].isOpen);
+        AssertRowsStacked();
+        // Tapped again, it closes.
+        rows[0].OnClickTheme();
+        Assert.True(host.RunUntil(() => !Lintavo.UI.Cuting.GetRaycast(), 300));
+        host.RunFrames(30);
+        Assert.Null(_s.Map.selectTheme);
+        AssertRowsStacked();
+        // Open a row, open its pack, leave the map and come back.
+        rows[1].OnClickTheme();
+        Assert.True(host.RunUntil(() => !Lintavo.UI.Cuting.GetRaycast(), 300));
+        rows[1].nLevelPacks[0].OnClickPack();
+        Assert.True(host.RunUntil(() => !Lintavo.UI.Cuting.GetRaycast(), 300));
+        host.RunFrames(30);
+        AssertRowsStacked();
+        rows[0].OnClickTheme();
+        host.RunFrames(2);
+        _s.Map.CloseAnim(true);
+        host.RunFrames(60);
+        _s.Map.InitOpen(1, 0, 1);
+        host.RunFrames(60);
+        AssertRowsStacked();
+        Assert.True(rows[1].isOpen);
+        Assert.True(rows[1].nLevelPacks[0].isOpen);
+    }
+
     [Theory]
     [InlineData(4, 215)]
     [InlineData(8, 425)]

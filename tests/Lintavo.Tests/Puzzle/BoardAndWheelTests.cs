@@ -42,6 +42,21 @@ public sealed class BoardAndWheelTests : IDisposable
     }
 
     [Fact]
+    public void A_revealed_coin_cell_shows_its_coin_as_a_corner_badge_clear_of_the_letter()
+    {
+        _play.Start(Level);
+        var cell = Game.listWord[0].GetChild(0);
+        cell.SetInteger(5);
+        cell.SetTrigger("Half", 0);
+        Assert.True(cell.imageLitGold.GameObject.ActiveSelf);
+        var coin = ScreenRects.World(cell.imageLitGold.Rect);
+        var tile = ScreenRects.World(cell.renderRoot);
+        Assert.True(ScreenRects.Inside(coin, tile), "the badge leaves the tile");
+        Assert.False(coin.Contains(tile.Center), "the coin covers the letter");
+        Assert.True(coin.Width < tile.Width / 2);
+    }
+
+    [Fact]
     public void Appear_runs_once_per_cell_and_only_Show_reaches_a_cell_while_its_letter_flies_in()
     {
         _play.Start(Level);

@@ -204,7 +204,7 @@ public sealed class CoinFlightTests
     {
         using var f = new GameSceneFixture().Returning().Start();
         var badges = f.Game.gameGold.Where(g => g != null).Select(g => g!.Transform.Parent!.Find("Limited")!.GameObject).ToList();
-        Assert.Equal(4, badges.Count); // the menu, the game screen, the Challenge board and the level-complete screen
+        Assert.Equal(5, badges.Count); // the menu, the game screen, the Challenge board, the level-complete screen and the shop
         Assert.All(badges, b => Assert.False(b.ActiveSelf));
         f.Game.ShowLimitedSale(true);
         Assert.All(badges, b => Assert.True(b.ActiveSelf));

@@ -41,8 +41,14 @@ public sealed class PauseMenuTests
     [Fact]
     public void Going_to_rate_from_the_pause_menu_pays_its_reward_once_and_clears_its_badge()
     {
-        var opener = VZClass.Utils.urlOpener;
+        var (opener, reader) = (VZClass.Utils.urlOpener, Lintavo.Foundation.AppConfig.settingReader);
         VZClass.Utils.urlOpener = _ => true;
+        Lintavo.Foundation.AppConfig.settingReader = key => key switch
+        {
+            "app.storePageUrl" => "https://store.example/{0}",
+            "app.storeId" => "lintavo",
+            _ => string.Empty,
+        };
         try
         {
             using var f = new GameSceneFixture().Start();
@@ -61,7 +67,7 @@ public sealed class PauseMenuTests
         }
         finally
         {
-            VZClass.Utils.urlOpener = opener;
+            (VZClass.Utils.urlOpener, Lintavo.Foundation.AppConfig.settingReader) = (opener, reader);
         }
     }
 }

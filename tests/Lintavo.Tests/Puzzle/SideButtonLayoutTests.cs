@@ -13,19 +13,6 @@ namespace Lintavo.Tests.Puzzle;
 [Collection(SingletonCollection.Name)]
 public sealed class SideButtonLayoutTests
 {
-    // Where a sliding button stands once it has come in, whether or not it is in now.
-    private static RectF HomeRect(GameObject button)
-    {
-        var rt = button.RectTransform!;
-        if (button.GetComponent<ButtonMoveAnim>() is not { blnIsInit: true } move)
-            return ScreenRects.World(rt);
-        var now = rt.LocalPosition;
-        rt.LocalPosition = move.oldPos;
-        var r = ScreenRects.World(rt);
-        rt.LocalPosition = now;
-        return r;
-    }
-
     private static string Show(RectF r) => $"({r.X:0},{r.Y:0})-({r.XMax:0},{r.YMax:0})";
 
     /// <summary>One shipped level of each grid size (columns, rows).</summary>
@@ -54,9 +41,9 @@ public sealed class SideButtonLayoutTests
         var around = new List<(string Name, RectF Rect)>
         {
             ("title", ScreenRects.World(game.ui.game.titleLabel!.Rect)),
-            ("quest button", HomeRect(game.ui.game.questBtn)),
-            ("free-coins button", HomeRect(game.btnReward!)),
-            ("free-hint button", HomeRect(game.btnFreeHint!)),
+            ("quest button", ScreenRects.Home(game.ui.game.questBtn)),
+            ("free-coins button", ScreenRects.Home(game.btnReward!)),
+            ("free-hint button", ScreenRects.Home(game.btnFreeHint!)),
         };
         var faults = new List<string>();
         foreach (var (size, text) in sizes)

@@ -68,6 +68,18 @@ public sealed class PersonalOfferTests : IDisposable
     }
 
     [Fact]
+    public void OnTheMenuTheButtonStandsByTheTopRightCornerFromTheFirstPlacement()
+    {
+        Start(minutesAgo: 10);
+        var root = ScreenRects.World(_f.Game.rootRect!);
+        var button = ScreenRects.World(CommManager.ins!.btnSelfSpecial!.RectTransform!);
+        var scale = root.Width / _f.Game.rootRect!.Size.X;
+        // Its centre is 150 units in from the right edge and 250 down from the top.
+        Assert.Equal(root.XMax - 150 * scale, button.X + button.Width / 2, 1);
+        Assert.Equal(root.YMax - 250 * scale, button.Y + button.Height / 2, 1);
+    }
+
+    [Fact]
     public void OfferThatRanOutIsClearedAtStartAndTheLadderStepsDown()
     {
         Start(minutesAgo: 61);

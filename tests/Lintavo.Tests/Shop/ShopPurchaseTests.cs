@@ -75,6 +75,40 @@ public sealed class ShopPurchaseTests : IDisposable
         Assert.Equal(before + 250, _f.Game.playerGold);
     }
 
+    [Fact]
+    public void A_purchase_in_the_shop_flies_five_coins_from_its_row_to_the_shops_own_counter_which_counts_up()
+    {
+        var shop = Start();
+        // Over a level: the game screen's counter, hidden under the shop, is elsewhere than the shop's.
+        _f.PlayFromMenu();
+        shop.OpenShop("NGameGold");
+        _f.Host.RunFor(0.5);
+        var before = _f.Game.playerGold;
+        var counter = _f.Game.gameGold[Lintavo.Puzzle.TolvicGame.GoldShop]!;
+        Assert.True(counter.GameObject.ActiveInHierarchy, "the shop shows no coin counter");
+        Assert.Equal(before.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), counter.text!.Text);
+        var landing = counter.Transform.Parent!.Find("GoldIcon")!;
+        shop.GetShopItemByPropID("coins_250")!.OnItemClick();
+        Sheet.OnBuy();
+        // Each coin's last place before it lands.
+        var last = new Dictionary<FlyControl, System.Numerics.Vector3>();
+        Pump(() =>
+        {
+            foreach (var coin in _f.Host.Scene!.FindAll<FlyControl>())
+            {
+                if (!coin.Landed && coin.GameObject.ActiveInHierarchy)
+                    last[coin] = coin.Transform.Position;
+            }
+            return last.Count > 0 && last.Keys.All(c => c.Landed || c.IsDestroyed);
+        });
+        Assert.Equal(5, last.Count);
+        Assert.All(last.Values, p => Assert.True(System.Numerics.Vector3.Distance(p, landing.Position) < 40, $"a coin landed at {p}, the counter is at {landing.Position}"));
+        _f.Host.RunFor(1.5);
+        Assert.Equal((before + 250).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), counter.text!.Text);
+        var plus = counter.Transform.Parent!.Find("AddnumAnim")!.GameObject.GetComponent<AddnumAnim>()!;
+        Assert.Equal("250", plus.numText!.Text);
+    }
+
     [Theory]
     // A payment the game never confirmed: killed before granting (granted now), or after granting (never again).
     [InlineData(false, 700)]

@@ -9,96 +9,13 @@ namespace Lintavo.Tests.SideGames;
 [Collection(SingletonCollection.Name)]
 public sealed class MiniGameOverTests
 {
-    private static void Hit(SideGameScene s) =>
-        s.Tap(s.Games.gameData0.listTempItem.First(t => t.isRight).Transform);
-
-    private static void Miss(SideGameScene s) =>
-        s.Tap(s.Games.gameData0.listTempItem.First(t => !t.isRight).Transform);
-
-    // Scores, then misses three times; ends when the overlay has gone.
-    private static void PlayOut(SideGameScene s, int points)
-    {
-        s.Open(0);
-        for (var i = 0; i < points; i++)
-        {
-            Hit(s);
-            s.WaitForQuestion();
-        }
-        for (var i = 0; i < 3; i++)
-        {
-            Miss(s);
-            if (i < 2)
-                s.WaitForQuestion();
-        }
-        var g = s.Games;
-        s.Puzzle.RunUntil(() => g.overAnimRect!.GameObject.ActiveSelf, 120);
-        s.Puzzle.RunUntil(() => !g.overAnimRect!.GameObject.ActiveSelf, 120);
-    }
-
-    [Theory]
-    [InlineData(FakeVideo.Answer.Yes)]
-    [InlineData(FakeVideo.Answer.No)]
-    [InlineData(FakeVideo.Answer.Never)]
-    public void A_continue_is_paid_once_by_a_watched_video_and_an_unwatched_one_leaves_the_offer(FakeVideo.Answer answer)
-    {
-        using var s = new SideGameScene();
-        var g = s.Games;
-        PlayOut(s, 2);
-        Assert.True(g.rectContinue!.GameObject.ActiveSelf);
-        var allowance = g.continueCount;
-        s.Puzzle.Host.RunFor(0.6);
-        s.Video.Next = answer;
-        s.Tap(s.Child(g.rectContinue, "BtnContinue"));
-        Assert.Equal(1, s.Video.Shown);
-        if (answer == FakeVideo.Answer.Yes)
-        {
-            // A second answer for the same video pays nothing more.
-            g.OnRewardBack(1);
-            Assert.False(g.rectContinue.GameObject.ActiveSelf);
-            Assert.Equal(3, g.playHeart);
-            Assert.Equal(2, g.playScore);
-            Assert.Equal(allowance - 1, g.continueCount);
-            s.WaitForQuestion();
-            Assert.All(g.imgHearts, h => Assert.True(h.GameObject.ActiveSelf));
-            return;
-        }
-        Assert.True(g.rectContinue.GameObject.ActiveSelf);
-        Assert.Equal(0, g.playHeart);
-        Assert.Equal(allowance, g.continueCount);
-        s.Puzzle.Host.RunFor(2.5);
-        s.Tap(s.Child(g.rectContinue, "BtnNoThanks"));
-        Assert.True(g.rectOver!.GameObject.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(-1, 99_999_999)]
-    public void The_remote_allowance_bounds_continues_and_no_video_means_no_offer(int setting, int allowance)
-    {
-        var old = Lintavo.Shop.ConstManager.LGame_Continue_Count;
-        Lintavo.Shop.ConstManager.LGame_Continue_Count = setting;
-        try
-        {
-            using var s = new SideGameScene();
-            var g = s.Games;
-            PlayOut(s, 1);
-            Assert.Equal(setting != 0, g.rectContinue!.GameObject.ActiveSelf);
-            Assert.Equal(setting == 0, g.rectOver!.GameObject.ActiveSelf);
-            Assert.Equal(setting == 0 ? 0 : allowance, g.continueCount);
-        }
-        finally
-        {
-            Lintavo.Shop.ConstManager.LGame_Continue_Count = old;
-        }
-    }
-
     [Fact]
     public void With_no_video_loaded_the_results_follow_the_overlay_pay_the_score_and_keep_a_new_best()
     {
         using var s = new SideGameScene(videoLoaded: false);
         var g = s.Games;
         var coins = s.Game.playerGold;
-        PlayOut(s, 3);
+        s.PlayOut(3);
         Assert.False(g.rectContinue!.GameObject.ActiveSelf);
         Assert.True(g.rectOver!.GameObject.ActiveSelf);
         Assert.Equal(coins + 3, s.Game.playerGold);
@@ -113,11 +30,11 @@ public sealed class MiniGameOverTests
         Assert.Equal(0, g.playScore);
         Assert.All(g.imgHearts, h => Assert.True(h.GameObject.ActiveSelf));
         s.WaitForQuestion();
-        Hit(s);
+        s.Hit();
         s.WaitForQuestion();
         for (var i = 0; i < 3; i++)
         {
-            Miss(s);
+            s.Miss();
             if (i < 2)
                 s.WaitForQuestion();
         }
@@ -132,7 +49,7 @@ public sealed class MiniGameOverTests
         using var s = new SideGameScene();
         var g = s.Games;
         var coins = s.Game.playerGold;
-        PlayOut(s, 2);
+        s.PlayOut(2);
         s.Puzzle.Host.RunFor(2.6);
         s.Video.Next = FakeVideo.Answer.No;
         s.Tap(s.Child(g.rectContinue, "BtnNoThanks"));
@@ -153,7 +70,7 @@ public sealed class MiniGameOverTests
     {
         using var s = new SideGameScene(videoLoaded: false);
         var g = s.Games;
-        PlayOut(s, 0);
+        s.PlayOut(0);
         s.Tap(s.Child(g.rectOver, "BtnShop"));
         var shop = s.Game.ui.newShop!;
         s.Puzzle.RunUntil(() => shop.Active && !Cuting.GetRaycast(), 240);
@@ -171,7 +88,7 @@ public sealed class MiniGameOverTests
     {
         using var s = new SideGameScene(videoLoaded: false);
         var g = s.Games;
-        PlayOut(s, 0);
+        s.PlayOut(0);
         Assert.True(g.rectOver!.GameObject.ActiveSelf);
         s.Puzzle.Back();
         s.Puzzle.RunUntil(() => !g.Active && !Cuting.GetRaycast(), 240);

@@ -44,6 +44,30 @@ public sealed class SideGameScene : IDisposable
     public void WaitForQuestion(int frames = 900) =>
         Puzzle.RunUntil(() => Games.Active && !Games.isAnim && !Cuting.GetRaycast(), frames);
 
+    /// <summary>Game 0: taps the misspelled tile, or a right one.</summary>
+    public void Hit() => Tap(Games.gameData0.listTempItem.First(t => t.isRight).Transform);
+
+    public void Miss() => Tap(Games.gameData0.listTempItem.First(t => !t.isRight).Transform);
+
+    /// <summary>Opens game 0, scores, then misses three times; ends when the game-over overlay has gone.</summary>
+    public void PlayOut(int points)
+    {
+        Open(0);
+        for (var i = 0; i < points; i++)
+        {
+            Hit();
+            WaitForQuestion();
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            Miss();
+            if (i < 2)
+                WaitForQuestion();
+        }
+        Puzzle.RunUntil(() => Games.overAnimRect!.GameObject.ActiveSelf, 120);
+        Puzzle.RunUntil(() => !Games.overAnimRect!.GameObject.ActiveSelf, 120);
+    }
+
     public void Tap(Transform target)
     {
         ScreenInput.Tap(Puzzle.Host, (RectTransform)target);

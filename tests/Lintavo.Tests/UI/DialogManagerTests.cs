@@ -69,6 +69,55 @@ public sealed class DialogManagerTests
     }
 
     [Fact]
+    public void TheSameMessageAskedAgainWhileItShowsOrWaitsIsNotStackedButADifferentOneWaits()
+    {
+        using var rig = new UiRig();
+        Dialogs.SetDialogs(Dialogs.Type.SmallTips, "", "reading", Dialogs.DK_NONE);
+        DialogsTests.Open(rig);
+        // Three results of one kind while the player reads: one waits. The one on screen is not asked again either.
+        for (var i = 0; i < 3; i++)
+            DialogManager.SetShowDialog(DialogManager.Next_Normal, [Dialogs.Type.SmallTips, "", "Restore success!"]);
+        DialogManager.SetShowDialog(DialogManager.Next_Normal, [Dialogs.Type.SmallTips, "", "reading"]);
+        DialogManager.SetShowDialog(DialogManager.Next_Normal, [Dialogs.Type.BigTips, "", "Restore success!"]);
+        Assert.Equal(2, rig.Manager.PendingCount);
+
+        var seen = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            rig.Dialogs.OKDialog();
+            rig.Host.RunUntil(() => !rig.Dialogs.HasDialogShow, 120);
+            if (!rig.Host.RunUntil(() => rig.Dialogs.HasDialogShow, 120))
+                break;
+            seen.Add(rig.Dialogs.type + " " + Message(rig, rig.Dialogs.type));
+            // Asked again while it shows: not once more after it.
+            DialogManager.SetShowDialog(DialogManager.Next_Normal, [rig.Dialogs.type, "", Message(rig, rig.Dialogs.type)]);
+        }
+        Assert.Equal(["SmallTips Restore success!", "BigTips Restore success!"], seen);
+    }
+
+    [Fact]
+    public void ASecondOpenOfTheSameQuestionDropsItsCallbacksAndTheFirstKeepsItsOwn()
+    {
+        using var rig = new UiRig();
+        var asked = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            var n = i;
+            Dialogs.SetDialogs(Dialogs.Type.BigTips, "RESTORE?", "restore it", Dialogs.DK_ASK_RESTORE);
+            Dialogs.SetEvent(Dialogs.EventKind.OK, () => asked.Add(n));
+        }
+        Assert.Equal(0, rig.Dialogs.WaitingCount);
+        // Another kind of the same texts is another question, and waits.
+        Dialogs.SetDialogs(Dialogs.Type.BigTips, "RESTORE?", "restore it", Dialogs.DK_NONE);
+        Assert.Equal(1, rig.Dialogs.WaitingCount);
+        DialogsTests.Open(rig);
+        rig.Dialogs.OKDialog();
+        rig.Host.RunFrames(60);
+        Assert.Equal([0], asked);
+        Assert.Equal(Dialogs.DK_NONE, rig.Dialogs.kind);
+    }
+
+    [Fact]
     public void ACloseOnlyRequestClosesAnOpenOfferAndOpensNothing()
     {
         using var rig = new UiRig();

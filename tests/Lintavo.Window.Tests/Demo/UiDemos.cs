@@ -13,7 +13,7 @@ namespace Lintavo.Window.Tests.Demo;
 public static class UiDemos
 {
     public static readonly string[] Names =
-        ["dialog_gift", "dialog_opening", "dialog_ask", "dialog_big", "toast", "banner", "spinner", "cut_closing", "cut_covered", "wipe", "flights", "flights_landed"];
+        ["dialog_gift", "dialog_opening", "dialog_ask", "dialog_big", "toast", "banner", "spinner", "cut_closing", "cut_covered", "wipe", "flights", "flights_landed", "offer_no_ads", "offer_bundle"];
 
     /// <summary>Builds the demo and returns the time (seconds) at which it is worth a look.</summary>
     public static float Build(Scene scene, string name, AssetBundle? art)
@@ -28,6 +28,8 @@ public static class UiDemos
         var screen = Screen(scene, canvas, look);
         var sprites = scene.CreateObject("SpriteManager").AddComponent<SpriteManager>();
         sprites.flyIconSprites = Enumerable.Range(0, 8).Select(i => art?.LoadSprite($"{UiArt.SpritePrefix}Arrays/flyIconSprites_{i}")).ToArray()!;
+        if (art != null)
+            sprites.FillArrays(art);
         var game = scene.CreateObject("TolvicGame").AddComponent<TolvicGame>();
         game.rootRect = screen as RectTransform;
         var fly = FlyNumberManager.Build(canvas, look);
@@ -68,6 +70,14 @@ public static class UiDemos
             case "cut_covered":
                 script.At(0.1f, cross.StartAnim);
                 return name == "cut_covered" ? 0.1f + CoveredAt(cross) + 0.05f : 0.1f + 0.22f;
+            case "offer_no_ads":
+                // The remove-ads reminder's panel and the special offer of the bundle with every booster.
+                script.At(0.1f, () => Dialogs.SetNewSpecialDialog(CatalogueRow("6,remove_ads,lintavo.removeads,0,299,0,299,0,0,0,0,1,0,1,15,0,0"), 1));
+                return 1.0f;
+            case "offer_bundle":
+                script.At(0.1f, () => Dialogs.SetNewSpecialDialog(
+                    CatalogueRow("12,grand_bundle,lintavo.grandbundle,6000,1999,340,8799,20,10,10,5,1,2,1,2,3,3"), Dialogs.DK_BUY_SPECIAL_OFFER_ADS));
+                return 1.0f;
             case "wipe":
                 script.At(0.1f, wipe.SetCut);
                 return 0.1f + 0.3f;
@@ -76,6 +86,9 @@ public static class UiDemos
                 return name == "flights" ? 0.45f : 2.6f;
         }
     }
+
+    private static Lintavo.Shop.ShopData CatalogueRow(string line) =>
+        Lintavo.Shop.ShopTable.Parse("1\n" + line, Lintavo.Shop.ShopTable.CatalogueColumns, "demo").Single();
 
     private static float CoveredAt(CrossAnim cross)
     {

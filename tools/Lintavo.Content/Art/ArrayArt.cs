@@ -23,11 +23,14 @@ internal static class ArrayArt
         Add("gridGoldSprites", 0, PuzzleArt.CoinMark(false));
         Add("gridGoldSprites", 1, PuzzleArt.CoinMark(true));
         Fill[] wordFills = [Palette.Orange, Palette.Blue, Palette.Purple, Palette.Green, Palette.Red];
-        for (var i = 0; i < PraiseWords.Length; i++) Add("gameOverWors", i, Faces.Word(PraiseWords[i], wordFills[i]));
+        // The Challenge's headlines stand on its night-purple panel: no purple among them, and a white rim.
+        Fill[] praiseFills = [Palette.Orange, Palette.Blue, Palette.Star, Palette.Green, Palette.Red];
+        for (var i = 0; i < PraiseWords.Length; i++) Add("gameOverWors", i, Faces.Word(PraiseWords[i], praiseFills[i], halo: true));
         for (var i = 0; i < EncourageWords.Length; i++) Add("encourageSprites", i, Faces.Word(EncourageWords[i], wordFills[(i + 2) % 5], 420, 130));
-        Add("gameOverCupFace", 0, Faces.Face(Faces.Mood.Pleased));
-        Add("gameOverCupFace", 1, Faces.Face(Faces.Mood.Delighted));
-        Add("gameOverCupFace", 2, Faces.Face(Faces.Mood.Neutral));
+        // The Challenge's cups at rest, each with the face its animation ends on: 0 the smile of cups 0 and 1, 1 the
+        // wink of cup 2.
+        Add("gameOverCupFace", 0, ChallengeArt.CupWithFace(0));
+        Add("gameOverCupFace", 1, ChallengeArt.CupWithFace(2));
         Add("miniGame3CupFace", 0, Faces.Face(Faces.Mood.Neutral));
         Add("miniGame3CupFace", 1, Faces.Face(Faces.Mood.Pleased));
         Add("miniGame3CupFace", 2, Faces.Face(Faces.Mood.Unhappy));

@@ -5,7 +5,8 @@ namespace Lintavo.Content.Art;
 /// <summary>
 /// The level-complete cups' face animations: three cups of eight frames each, as "UISprites/Arrays/cupSprites_{i}"
 /// (cup c's frames are 8c to 8c + 7). Each face opens neutral, blinks on frames 2 and 3, and its smile grows into the
-/// cup's own mood: 0 pleased, 1 delighted, 2 a wink.
+/// cup's own mood: 0 pleased, 1 delighted (it laughs, then settles into cup 0's smile), 2 a wink. The last frames are
+/// the faces of the cups at rest, so the still cup that follows shows the same face.
 /// </summary>
 internal static class CupFaceArt
 {
@@ -19,7 +20,10 @@ internal static class CupFaceArt
                 a.Add(ArtPaths.ArraySprite("cupSprites", cup * FramesPerCup + f), Frame(cup, f));
     }
 
-    public static SKBitmap Frame(int cup, int frame, int size = 128) => Look.Picture(size, size, c =>
+    public static SKBitmap Frame(int cup, int frame, int size = 128) =>
+        cup == 1 && frame == FramesPerCup - 1 ? Frame(0, frame, size) : Draw(cup, frame, size);
+
+    private static SKBitmap Draw(int cup, int frame, int size) => Look.Picture(size, size, c =>
     {
         var s = (float)size;
         var t = Math.Clamp((frame - 1) / (FramesPerCup - 2f), 0f, 1f);

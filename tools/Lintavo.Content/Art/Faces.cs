@@ -53,8 +53,9 @@ internal static class Faces
         }
     });
 
-    /// <summary>A praise word in big outlined letters with a slight arc of colour.</summary>
-    public static SKBitmap Word(string text, Fill fill, int w = 512, int h = 160) => Look.Picture(w, h, c =>
+    /// <summary>A praise word in big outlined letters with a slight arc of colour; with a halo, a white rim round
+    /// the outline, so it stands out on a dark or busy ground.</summary>
+    public static SKBitmap Word(string text, Fill fill, int w = 512, int h = 160, bool halo = false) => Look.Picture(w, h, c =>
     {
         var size = Math.Min(h * 0.62f, w * 1.6f / Math.Max(4, text.Length));
         using var font = new SKFont(Look.Bold, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
@@ -63,6 +64,11 @@ internal static class Faces
         var y = h / 2f - bounds.MidY;
         using var shadow = Look.Solid(new SKColor(0, 0, 0, 70));
         c.DrawText(text, x, y + size * 0.08f, SKTextAlign.Left, font, shadow);
+        if (halo)
+        {
+            using var rim = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.28f, StrokeJoin = SKStrokeJoin.Round };
+            c.DrawText(text, x, y, SKTextAlign.Left, font, rim);
+        }
         using var outline = new SKPaint { Color = fill.Outline, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.16f, StrokeJoin = SKStrokeJoin.Round };
         c.DrawText(text, x, y, SKTextAlign.Left, font, outline);
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, y + bounds.Top), new SKPoint(0, y + bounds.Bottom),

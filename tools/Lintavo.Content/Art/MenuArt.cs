@@ -19,7 +19,6 @@ internal static class MenuArt
         [
             ("menu_daily", Palette.Red, (c, x, y, s) => Glyphs.Calendar(c, x, y, s)),
             ("menu_quest", Palette.Orange, (c, x, y, s) => Icons.Trophy(c, x, y, s)),
-            ("menu_challenge", Palette.Purple, (c, x, y, s) => Icons.Star(c, x, y, s * 0.9f, Palette.Star)),
             ("menu_minigame", Palette.Green, (c, x, y, s) => Glyphs.Play(c, x, y, s)),
             ("menu_wheel", Palette.Blue, Wheel),
             ("menu_gift", Palette.Red, (c, x, y, s) => Icons.Gift(c, x, y + s * 0.04f, s, Palette.Orange)),
@@ -27,6 +26,15 @@ internal static class MenuArt
         ];
         foreach (var (name, fill, draw) in features)
             a.Add(ArtPaths.Ui(name), Widgets.RoundButton(fill, draw, 160));
+        // The Challenge button carries its "CHALLENGE" caption: a purple pill at its shown size with a small star at
+        // each end, clear of the caption.
+        var (challenge, challengeSlice) = Widgets.Button(Palette.Purple, 360, 140);
+        using (var c = new SKCanvas(challenge))
+        {
+            Icons.Star(c, 25, 64, 24, Palette.Star);
+            Icons.Star(c, 335, 64, 24, Palette.Star);
+        }
+        a.Add(ArtPaths.Ui("menu_challenge"), challenge, challengeSlice);
         a.Add(ArtPaths.Ui("menu_flower"), Flower());
         return a;
     }

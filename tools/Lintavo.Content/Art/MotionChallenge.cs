@@ -12,25 +12,29 @@ internal static class MotionChallenge
         yield return Extra();
     }
 
-    // "CIn": the cup drops in (fanfare at the start, particles as it lands, its face steps after), the headline pops,
-    // the caption fades in, the stars count up, and "PlayOver" frees the buttons. "COut" clears it and calls
-    // "MoveOutOver". The handlers take an int they ignore.
+    // "CIn": the panel pops up (fanfare at the start), the cup drops onto it (particles as it lands, its face steps
+    // after), the headline pops, the caption fades in, the stars count up, and "PlayOver" frees the buttons. "COut"
+    // clears the cup, headline and caption, folds the panel away and calls "MoveOutOver". The handlers take an int
+    // they ignore.
     private static MotionSet Over()
     {
-        var hidden = new AnimationClipBuilder("Hidden", 0).Scale("Wish", 0, S(0)).Scale("CupBack", 0, S(0)).Hidden("AlreadyText").Build();
+        const string panel = "Panel", cup = "Panel/Cup", wish = "Panel/Wish", text = "Panel/AlreadyText";
+        var hidden = new AnimationClipBuilder("Hidden", 0).Scale(panel, 0, S(0)).Scale(wish, 0, S(0)).Scale(cup, 0, S(0)).Hidden(text).Build();
         var cin = new AnimationClipBuilder("CIn", 1.3f)
-            .Scale("CupBack", 0, S(0)).Scale("CupBack", 0.1f, S(0), Ease).Scale("CupBack", 0.3f, S(1.15f), Ease)
-            .Scale("CupBack", 0.42f, S(0.95f), Ease).Scale("CupBack", 0.55f, S(1))
-            .Spin("CupBack", 0.1f, 0.45f, -15, 0)
-            .Scale("Wish", 0, S(0)).Pop("Wish", 0.3f, 0.65f, 1.2f)
-            .Alpha("AlreadyText", 0, 0).Fade("AlreadyText", 0.55f, 0.8f, 0, 1)
-            .Event(0.05f, "PlaySoundBegin").Event(0.35f, "OnParBoomOpen").Event(0.45f, "PlayCupSmellAnim")
-            .Event(0.8f, "AddStepsBegin").Event(1.3f, "PlayOver")
+            .Pop(panel, 0, 0.3f, 1.04f)
+            .Scale(cup, 0, S(0)).Scale(cup, 0.2f, S(0), Ease).Scale(cup, 0.4f, S(1.15f), Ease)
+            .Scale(cup, 0.52f, S(0.95f), Ease).Scale(cup, 0.65f, S(1))
+            .Spin(cup, 0.2f, 0.55f, -15, 0)
+            .Scale(wish, 0, S(0)).Pop(wish, 0.4f, 0.75f, 1.2f)
+            .Alpha(text, 0, 0).Fade(text, 0.65f, 0.9f, 0, 1)
+            .Event(0.05f, "PlaySoundBegin").Event(0.45f, "OnParBoomOpen").Event(0.55f, "PlayCupSmellAnim")
+            .Event(0.9f, "AddStepsBegin").Event(1.3f, "PlayOver")
             .Build();
-        var cout = new AnimationClipBuilder("COut", 0.45f)
-            .Shrink("Wish", 0, 0.35f).Scale("CupBack", 0, S(1), Ease).Scale("CupBack", 0.1f, S(1), Ease).Scale("CupBack", 0.4f, S(0))
-            .Fade("AlreadyText", 0, 0.25f, 1, 0)
-            .Event(0.45f, "MoveOutOver").Build();
+        var cout = new AnimationClipBuilder("COut", 0.5f)
+            .Shrink(wish, 0, 0.25f).Scale(cup, 0, S(1), Ease).Scale(cup, 0.25f, S(0))
+            .Fade(text, 0, 0.2f, 1, 0)
+            .Scale(panel, 0, S(1), Ease).Scale(panel, 0.2f, S(1), Ease).Scale(panel, 0.5f, S(0))
+            .Event(0.5f, "MoveOutOver").Build();
         List<AnimationClip> clips = [hidden, cin, cout];
         return new("ChallengeOver", clips, MotionContent.Triggered("ChallengeOver", clips, 0, "CIn", "COut"));
     }

@@ -92,7 +92,7 @@ internal static class MotionNames
         new("DailyItem", Kids(("Light", "glow"), ("Check", "icon_check")), [Once("Normal"), Loop("Now"), Once("Get")],
             [new("Now", "Now"), new("Get", "Get")]),
         new("DailyBox", [], [Loop("BoxIdle")], []),
-        new("ChallengeOver", Kids(("Wish", "Arrays/gameOverWors_0"), ("CupBack", "cup_back"), ("AlreadyText", "")),
+        new("ChallengeOver", Kids(("Panel", "cgame_over_panel"), ("Panel/Wish", "Arrays/gameOverWors_0"), ("Panel/Cup", ""), ("Panel/AlreadyText", "")),
             [Once("Hidden"), Once("CIn", "PlaySoundBegin", "OnParBoomOpen", "PlayCupSmellAnim", "AddStepsBegin", "PlayOver"), Once("COut", "MoveOutOver")],
             [new("CIn", "CIn"), new("COut", "COut")]),
         new("ChallengeExtra", Kids(("Panel", "")), [Once("Hidden"), Once("In", "AnimInOver"), Once("Out", "AnimOutOver")],

@@ -6,7 +6,7 @@ namespace Lintavo.Content.Words;
 public static class ChallengeBundle
 {
     public const string Name = "cgamelevels";
-    public const int Version = 53;
+    public const int Version = 54;
 
     public static string LevelPath(int index) => $"Assets/Datas/CGameLevels/level{index}.txt";
 

@@ -11,10 +11,12 @@ public sealed class ChallengeGenerator
     private readonly Dictionary<int, string[]> _earlyPool;
     private readonly Dictionary<string, int> _uses = new(StringComparer.Ordinal);
     private readonly HashSet<string> _sets = new(StringComparer.Ordinal);
+    private readonly string[] _titles;
 
     public ChallengeGenerator(WordLists lists)
     {
         _lists = lists;
+        _titles = ChallengeTitles.All(lists.Blocklist);
         _pool = Enumerable.Range(3, 5).ToDictionary(l => l, l => lists.Answers.Where(w => w.Length == l).Select(w => w.ToUpperInvariant()).ToArray());
         _earlyPool = _pool.ToDictionary(p => p.Key, p => p.Value.Where(w => lists.Frequency.IsWithin(w, WordFrequency.EarlyAnswerRank)).ToArray());
     }
@@ -173,7 +175,7 @@ public sealed class ChallengeGenerator
         var min = targets.Min(t => t.Length);
         var max = targets.Max(t => t.Length);
         var subtitle = $"{targets.Count} words of {(min == max ? $"{min}" : $"{min}-{max}")} letters";
-        return new ChallengeLevel(plan.Index, targets, board, mask, extras, plan.Title, subtitle);
+        return new ChallengeLevel(plan.Index, targets, board, mask, extras, _titles[plan.Index], subtitle);
     }
 
     private bool BoardIsFresh(ChallengeLevel level, string board) =>

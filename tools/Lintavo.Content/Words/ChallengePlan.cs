@@ -3,14 +3,6 @@ namespace Lintavo.Content.Words;
 /// <summary>The Challenge ramp: more rows, longer words, a fuller scramble, and revealed tiles once boards grow.</summary>
 public readonly record struct ChallengePlan(int Index, int Rows, int MinLength, int MaxLength, int Reveals, bool FullScramble)
 {
-    /// <summary>Title of each block of 100 levels.</summary>
-    public static readonly string[] Titles =
-    [
-        "First Sip", "Fresh Beans", "Morning Cup", "Warm Mug", "Sugar Cube", "Milk Foam", "Hot Brew", "Dark Roast",
-        "Double Shot", "Cream Swirl", "Caramel Drop", "Cocoa Dust", "Honey Glaze", "Cinnamon Stick", "Vanilla Pod",
-        "Hazelnut Grove", "Maple Steam", "Golden Crema", "Midnight Pot", "Master Barista",
-    ];
-
     public static ChallengePlan For(int i) => i switch
     {
         < 30 => new ChallengePlan(i, 2, 3, 3, 0, false),
@@ -21,6 +13,4 @@ public readonly record struct ChallengePlan(int Index, int Rows, int MinLength, 
         < 1300 => new ChallengePlan(i, i % 3 == 0 ? 4 : 3, 5, 6, 2, true),
         _ => new ChallengePlan(i, 4, 5, 6, 2, true),
     };
-
-    public string Title => Titles[Index / 100];
 }

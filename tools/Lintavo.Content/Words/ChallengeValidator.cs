@@ -3,7 +3,7 @@ namespace Lintavo.Content.Words;
 /// <summary>
 /// Checks Challenge levels: 2 to 4 common targets, the board a scramble of them in which no row already reads as a
 /// word, a mask of the board's length whose revealed tiles hold their own letter, listed extras that are real and
-/// spellable, both title lines, unique target sets, and boards that the coached swaps of levels 0 and 1 solve.
+/// spellable, both title lines (the title short, clean and the level's own), unique target sets, and boards that the coached swaps of levels 0 and 1 solve.
 /// </summary>
 public sealed class ChallengeValidator
 {
@@ -24,12 +24,15 @@ public sealed class ChallengeValidator
         if (levels.Count != ChallengeLevel.Count)
             problems.Add(new LevelProblem(0, $"{levels.Count} Challenge levels instead of {ChallengeLevel.Count}"));
         var sets = new Dictionary<string, int>(StringComparer.Ordinal);
+        var titles = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
         foreach (var level in levels)
         {
             problems.AddRange(Validate(level));
             var key = ChallengeGenerator.SetKey(level.Targets);
             if (!sets.TryAdd(key, level.Index))
                 problems.Add(Problem(level, $"same targets as Challenge level {sets[key]}"));
+            if (level.Title.Length > 0 && !titles.TryAdd(level.Title, level.Index))
+                problems.Add(Problem(level, $"same title as Challenge level {titles[level.Title]}"));
         }
 
         return problems;
@@ -88,6 +91,10 @@ public sealed class ChallengeValidator
 
         if (level.Title.Length == 0 || level.Subtitle.Length == 0)
             Bad("a title line is missing");
+        if (level.Title.Length > ChallengeTitles.MaxLength)
+            Bad($"title '{level.Title}' is longer than {ChallengeTitles.MaxLength}");
+        foreach (var w in level.Title.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(_lists.Blocklist.IsBlocked))
+            Bad($"title word '{w}' is blocked");
         if (CoachedSwaps.TryGetValue(level.Index, out var swaps))
             CheckCoached(level, swaps, Bad);
         return found;

@@ -4,8 +4,8 @@ using System.Text;
 namespace Lintavo.Content.Words;
 
 /// <summary>
-/// The mini-games' word files: "LittleGameInfo.txt" (right words with misspellings of them, for the find-the-wrong,
-/// card and cup games) and "LGameData3.txt" (four-letter sets with the words spelled from their letters alone).
+/// The mini-games' word files: "LittleGameInfo.txt" (right words with misspellings of other words, for the
+/// find-the-wrong, card and cup games) and "LGameData3.txt" (four-letter sets with the words spelled from their letters alone).
 /// </summary>
 public sealed class MiniGameGenerator
 {
@@ -14,6 +14,8 @@ public sealed class MiniGameGenerator
     public const int SpellingEntries = 500;
     public const int RightPerEntry = 5;
     public const int WrongPerEntry = 6;
+    public const int MinSpellingLength = 4;
+    public const int MaxSpellingLength = 6;
     public const int LetterSets = 300;
     public const int LetterSetSize = 4;
     public const int WordsPerSet = 8;
@@ -22,34 +24,38 @@ public sealed class MiniGameGenerator
 
     public MiniGameGenerator(WordLists lists) => _lists = lists;
 
+    /// <summary>
+    /// Entries of five right words and six misspellings of other words: a question shows some of an entry's words
+    /// at once, so none of its misspellings may be a slip of one of its own right words, or the pair gives it away.
+    /// The words are short enough to read in a card's second.
+    /// </summary>
     public List<MiniGameEntry> Spelling()
     {
         var rng = Rng.For("minigame-spelling", 0);
         var speller = new Misspeller(_lists);
-        var pool = _lists.Answers.Where(w => w.Length is >= 4 and <= 7 && !IsInflected(w)).ToList();
+        var pool = _lists.Answers.Where(w => w.Length is >= MinSpellingLength and <= MaxSpellingLength && !IsInflected(w))
+            .Select(w => (Word: w.ToUpperInvariant(), Slips: speller.Variants(w)))
+            .Where(p => p.Slips.Count >= 2).ToList();
         rng.Shuffle(pool);
+        // The front of the pool gives the right words; the back the words whose slips are shown, taken in turn.
+        var rightCount = Math.Min(SpellingEntries * RightPerEntry, pool.Count / 2);
+        var decoys = pool.Skip(rightCount).ToList();
         var entries = new List<MiniGameEntry>();
-        var at = 0;
-        while (entries.Count < SpellingEntries && at < pool.Count)
+        var nextDecoy = 0;
+        for (var at = 0; at + RightPerEntry <= rightCount && entries.Count < SpellingEntries; at += RightPerEntry)
         {
-            var right = new List<string>();
+            var right = pool.Skip(at).Take(RightPerEntry).Select(p => p.Word).ToList();
             var wrong = new List<string>();
-            while (right.Count < RightPerEntry && at < pool.Count)
+            for (var tries = 0; wrong.Count < WrongPerEntry && tries < decoys.Count; tries++)
             {
-                var word = pool[at++];
-                var variants = speller.Variants(word).Where(v => !wrong.Contains(v)).ToList();
-                if (variants.Count < 2)
-                    continue;
+                var (_, slips) = decoys[nextDecoy++ % decoys.Count];
                 // Draw from the most believable half of the slips.
-                var best = Math.Max(2, variants.Count / 2);
-                right.Add(word.ToUpperInvariant());
-                var first = variants[rng.Next(best)];
-                wrong.Add(first);
-                if (right.Count == 1)
-                    wrong.Add(variants.First(v => v != first));
+                var best = slips.Take(Math.Max(2, slips.Count / 2)).Where(v => !wrong.Contains(v) && !right.Any(r => MiniGameValidator.IsSlipOf(v, r))).ToList();
+                if (best.Count > 0)
+                    wrong.Add(best[rng.Next(best.Count)]);
             }
 
-            if (right.Count == RightPerEntry)
+            if (wrong.Count == WrongPerEntry)
                 entries.Add(new MiniGameEntry(right, wrong));
         }
 

@@ -2,7 +2,8 @@ namespace Lintavo.Content.Words;
 
 /// <summary>
 /// Checks the mini-game files as the games draw from them: every spelling entry with at least 4 right and 5 wrong
-/// words (distinct, right words real, wrong words never a word), every letter set with words made of its letters.
+/// words (distinct, right words real, wrong words never a word nor a slip of one of the entry's right words), every
+/// letter set with words made of its letters.
 /// </summary>
 public sealed class MiniGameValidator
 {
@@ -32,6 +33,11 @@ public sealed class MiniGameValidator
                 Bad($"right word {w} is not a common word");
             foreach (var w in e.Wrong.Where(w => !_speller.IsSafeMisspelling(w)))
                 Bad($"wrong word {w} is itself a word or not allowed");
+            foreach (var w in e.Wrong)
+            {
+                foreach (var r in e.Right.Where(r => IsSlipOf(w, r)))
+                    Bad($"wrong word {w} is a slip of its right word {r}: a question would show them side by side");
+            }
         }
 
         return problems;
@@ -60,6 +66,34 @@ public sealed class MiniGameValidator
         }
 
         return problems;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="wrong"/> lies within two slips (a letter changed, added, dropped, or two neighbours
+    /// swapped) of <paramref name="right"/>: close enough to read as its misspelling.
+    /// </summary>
+    public static bool IsSlipOf(string wrong, string right)
+    {
+        string a = wrong.ToUpperInvariant(), b = right.ToUpperInvariant();
+        if (Math.Abs(a.Length - b.Length) > 2)
+            return false;
+        var d = new int[a.Length + 1, b.Length + 1];
+        for (var i = 0; i <= a.Length; i++)
+            d[i, 0] = i;
+        for (var j = 0; j <= b.Length; j++)
+            d[0, j] = j;
+        for (var i = 1; i <= a.Length; i++)
+        {
+            for (var j = 1; j <= b.Length; j++)
+            {
+                var cost = a[i - 1] == b[j - 1] ? 0 : 1;
+                d[i, j] = Math.Min(Math.Min(d[i - 1, j] + 1, d[i, j - 1] + 1), d[i - 1, j - 1] + cost);
+                if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1])
+                    d[i, j] = Math.Min(d[i, j], d[i - 2, j - 2] + 1);
+            }
+        }
+
+        return d[a.Length, b.Length] <= 2;
     }
 
     /// <summary>Reads "LittleGameInfo.txt" the way the games do.</summary>

@@ -74,9 +74,11 @@ public sealed partial class TolvicChar : Component
         go.AddComponent<Button>().OnClick.AddListener(cell.OnClickButton);
         cell.imageTrue = Child(cell.renderRoot, "True", TemplateSize);
         cell.imageTrue.GameObject.SetActive(false);
-        // The coin markers sit under the letters: a hint on a coin cell shows its letter over the lit coin.
+        // The coin markers sit under the letters. On a cell whose letter a hint or pick revealed the lit coin is a
+        // small badge in the corner, so that the letter reads and the coin still shows it is to be won.
         cell.imageGold = Child(cell.renderRoot, "Gold", TemplateSize * 0.5f);
-        cell.imageLitGold = Child(cell.renderRoot, "LitGold", TemplateSize * 0.5f);
+        cell.imageLitGold = Child(cell.renderRoot, "LitGold", LitGoldSize);
+        cell.imageLitGold.Rect.AnchoredPosition = new Vector2(1, 1) * (TemplateSize - LitGoldSize) / 2;
         cell.textChar = Child(cell.renderRoot, "TextChar", TemplateSize * 0.62f);
         cell.textHalf = Child(cell.renderRoot, "TextHalf", TemplateSize * 0.62f);
         cell.renderRoot.GameObject.CreateChild("Star");
@@ -103,6 +105,9 @@ public sealed partial class TolvicChar : Component
         cell.oldParent = parent;
         return cell;
     }
+
+    /// <summary>The lit coin badge's size on a revealed coin cell.</summary>
+    public const float LitGoldSize = TemplateSize * 0.36f;
 
     private static Image Child(RectTransform parent, string name, float size)
     {
@@ -219,10 +224,7 @@ public sealed partial class TolvicChar : Component
         imageGold.Sprite = sprite;
         imageLitGold.Sprite = sprite;
         if (sprite != null)
-        {
             imageGold.SetNativeSize();
-            imageLitGold.SetNativeSize();
-        }
     }
 
     public void SetInteger(int n) => starCount = n;

@@ -127,14 +127,22 @@ public sealed class AppAbsence(TolvicGame game)
         DailyManager.ins?.ResetCheckFeedback();
     }
 
-    /// <summary>The feedback e-mail; the mail app pauses the game, so the next short resume shows no interstitial.</summary>
-    public void OnConnectUS(string strPos)
+    public const string MailUnavailableText = "Mail can't be opened on this computer.";
+
+    /// <summary>
+    /// The feedback e-mail; the mail app pauses the game, so the next short resume shows no interstitial. Where no mail
+    /// can be opened (no address set) the player is told so. True when a mail draft opened.
+    /// </summary>
+    public bool OnConnectUS(string strPos)
     {
         TolvicGame.NotShowInter = true;
         var subject = string.Format(System.Globalization.CultureInfo.InvariantCulture, "[USERFEED]{0} v{1} u{2} l{3}",
             AppConfig.APP_NAME_LIT, VZClass.Utils.AppVersion, UserCode(TolvicGame.UserIDFA, TolvicGame.UserIDFV), SaveManager.GameNowLevelIndex);
-        VZClass.Utils.GotoEmail(AppConfig.FEED_BACK_EMAIL, subject, string.Empty);
+        var opened = VZClass.Utils.GotoEmail(AppConfig.FEED_BACK_EMAIL, subject, string.Empty);
+        if (!opened)
+            PromptBox.SetBoxShow(MailUnavailableText, PromptBox.ToastTime);
         EventManager.SetEmail(strPos);
+        return opened;
     }
 
     /// <summary>The first character of each "-"-separated part of both ids; "RUZA" stands for a missing id.</summary>

@@ -3,7 +3,10 @@ using Lintavo.UI;
 
 namespace Lintavo.Puzzle.Controller;
 
-/// <summary>The back key (Escape or Backspace here): closes the top dialog, or opens the settings or pause menu.</summary>
+/// <summary>
+/// The back key (Escape or Backspace here): closes the dialog on top of the screen stack (the one opened last), or
+/// opens the settings or pause menu.
+/// </summary>
 public sealed class BackKeyRouter(TolvicGame game)
 {
     /// <summary>Run at the end of every frame's update, in every state.</summary>
@@ -16,7 +19,8 @@ public sealed class BackKeyRouter(TolvicGame game)
         var top = game.GetDailogUIShow();
         if (game.ui.course is { Active: true } coach && (coach.WaitsForButton || top == null))
             return;
-        if (top == null)
+        // The top of the screen stack: the level map opened over a dialog is closed first, as it is drawn over it.
+        if (top == null || MapAbove(top))
         {
             BackWithoutDialog();
             return;
@@ -80,9 +84,7 @@ public sealed class BackKeyRouter(TolvicGame game)
             case TolvicConst.GAME:
                 if (game.IsLevelMapShown())
                 {
-                    // Browsing the map over the game: back is its close button (the unlock view has none).
-                    if (game.nLevelList?.btnClose is { GameObject.ActiveSelf: true })
-                        game.nLevelList.BackLevel();
+                    game.nLevelList?.BackKey();
                     return;
                 }
                 if (!IsDialogActive("Setting"))
@@ -114,6 +116,10 @@ public sealed class BackKeyRouter(TolvicGame game)
             SoundManager.Play(SoundName.EFFECT_BTN);
         game.ui.gameSettingUi.InitSettingUI(type);
     }
+
+    private bool MapAbove(Engine.Scene.RectTransform top) =>
+        game.IsLevelMapShown() && game.nLevelList != null && game.Screens is { } stack
+        && stack.IsAbove(game.nLevelList.Transform, top.Transform);
 
     private bool IsDialogActive(string name)
     {

@@ -107,13 +107,15 @@ public sealed class CoinCounters(TolvicGame game)
     }
 
     /// <summary>
-    /// The landing point of flying coins: the "GoldIcon" beside the level-complete screen's counter while it is open,
-    /// else beside the counter of <paramref name="nextStatus"/> (-1: the current state). Null with no counter.
+    /// The landing point of flying coins: the "GoldIcon" beside the open shop's counter (the shop covers the screen
+    /// and its counter), else beside the level-complete screen's counter while it is open, else beside the counter of
+    /// <paramref name="nextStatus"/> (-1: the current state). Null with no counter.
     /// </summary>
     public RectTransform? GetGoldTextRect(int nextStatus)
     {
         var status = nextStatus == -1 ? game.gameStatus : nextStatus;
-        var counter = IsLevelCompleteOpen() ? CounterAt(GoldOver) : null;
+        var counter = IsShopOpen() ? CounterAt(GoldShop) : null;
+        counter ??= IsLevelCompleteOpen() ? CounterAt(GoldOver) : null;
         counter ??= CounterAt(StatusGoldSlot(status)) ?? CounterAt(GoldMenu);
         if (counter == null)
             return null;
@@ -129,19 +131,30 @@ public sealed class CoinCounters(TolvicGame game)
         var stars = game.gamePoints;
         if (gameStar is { IsDestroyed: false })
         {
+            var shown = GameStarShows();
             if (blnAnim)
             {
-                gameStar.SetSpeed(stars, CoinCountFrames);
-                gameStar.SetNumber(stars);
+                gameStar.SetSpeed(shown, CoinCountFrames);
+                gameStar.SetNumber(shown);
             }
             else
             {
-                gameStar.SetStaticNumber(stars);
+                gameStar.SetStaticNumber(shown);
             }
         }
         if (themeStar is { IsDestroyed: false })
             themeStar.SetStaticNumber(stars);
     }
+
+    /// <summary>
+    /// What the game screen's star counter shows: while a level is played, the stars found on it (a refresh from a
+    /// skin bought meanwhile must not turn it into the total); otherwise the player's total.
+    /// </summary>
+    public int GameStarShows() =>
+        game.gameStatus == TolvicConst.GAME && game.currentLevelInfo is { } info && !game.Completion.inGameOver
+        && !game.GameScreenEmpty && !IsLevelCompleteOpen()
+            ? info.nowAddPoints
+            : game.gamePoints;
 
     /// <summary>Shows or hides the "Limited" badge beside every coin counter.</summary>
     public void ShowLimitedSale(bool flag)

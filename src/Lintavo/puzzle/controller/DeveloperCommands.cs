@@ -16,8 +16,16 @@ public sealed class DeveloperCommands(TolvicGame game)
     /// <summary>The next global level the menu's daily-play handler jumps to.</summary>
     public int testIndex = 1;
 
-    /// <summary>The shuffle button passes the level in one press.</summary>
-    public bool onePass;
+    public const string OnePassSetting = "developer.onePass";
+
+    private bool? _onePass;
+
+    /// <summary>The shuffle button passes the level in one press; starts as the setting <see cref="OnePassSetting"/> says.</summary>
+    public bool onePass
+    {
+        get => _onePass ??= game.Runtime.Services.Get<Settings>()?.GetBool(OnePassSetting) ?? false;
+        set => _onePass = value;
+    }
 
     public bool Enabled => game.Runtime.Services.Get<Settings>()?.GetBool(Setting) ?? false;
 

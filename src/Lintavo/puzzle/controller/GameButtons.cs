@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lintavo.Engine.UI;
 using Lintavo.Shop;
 using Lintavo.UI;
@@ -28,9 +29,16 @@ public sealed class GameButtons(TolvicGame game)
         ("Star", ButtonMoveAnim.MoveKind.UP, 350),
     ];
 
+    /// <summary>
+    /// The buttons are away (off or sent out) and have not come back in: the game screen holds no level to play,
+    /// as after a level-complete screen, until the next level starts.
+    /// </summary>
+    public bool Away { get; private set; }
+
     /// <summary>Move kind 0 puts the buttons off at once, 1 brings them in after the wheel's letters, 2 sends them out.</summary>
     public void SetGameButtonMove(int moveKind)
     {
+        Away = moveKind != 1;
         var delay = 0f;
         switch (moveKind)
         {
@@ -47,15 +55,15 @@ public sealed class GameButtons(TolvicGame game)
                         continue;
                     if (!anim.blnIsInit && VZClass.Utils.IsIPhoneX() && name is "BtnFreeHint" or "QuestBtn" or "BtnFreeCoins")
                         anim.Transform.LocalPosition -= new System.Numerics.Vector3(0, NotchDrop, 0);
-                    anim.InitMove(kind, distance, true);
+                    anim.InitMove(kind, Off(kind, anim.RectTransform, distance), true);
                 }
                 break;
             case 1:
                 delay = 0.1f * game.GetNowLevelBaseCharCount() + 0.3f;
                 foreach (var (name, kind, distance) in SlideButtons)
                 {
-                    if (name != "BtnFreeHint")
-                        MoveAnimOf(name)?.ResumeMove(kind, distance, 0.5f, delay);
+                    if (name != "BtnFreeHint" && MoveAnimOf(name) is { } mover)
+                        mover.ResumeMove(kind, Off(kind, mover.RectTransform, distance), 0.5f, delay);
                 }
                 foreach (var name in RoundButtons)
                     RoundMover(name)?.DoScale(1f, 0.5f, delay);
@@ -70,11 +78,42 @@ public sealed class GameButtons(TolvicGame game)
                     var anim = MoveAnimOf(name);
                     if (anim == null || (name == "BtnFreeHint" && !anim.GameObject.ActiveSelf))
                         continue;
-                    anim.SetMove(kind, distance, 0.5f, 0f);
+                    anim.SetMove(kind, Off(kind, anim.RectTransform, distance), 0.5f, 0f);
                 }
                 break;
         }
         CommManager.SetSingleMove(moveKind, delay);
+    }
+
+    /// <summary>
+    /// How far a control slides off: its distance, plus what a window wider (or taller) than the game column shows
+    /// beyond the column's edge, so that a parked control is out of sight on any window shape.
+    /// </summary>
+    private float Off(ButtonMoveAnim.MoveKind kind, Engine.Scene.RectTransform? control, float distance)
+    {
+        if (game.rootRect is not { } root)
+            return distance;
+        var vertical = kind is ButtonMoveAnim.MoveKind.UP or ButtonMoveAnim.MoveKind.DOWN;
+        var reference = Engine.UI.CanvasScaler.PortraitReference;
+        var beyond = vertical ? root.Size.Y / 2 - reference.Y / 2 : root.Size.X / 2 - reference.X / 2;
+        if (beyond <= 0)
+            return distance;
+        // On the phone shape the distances leave some controls (the coin counter) under the level-complete
+        // screen's own; beside the column nothing covers them, so they clear the window by their whole size.
+        return distance + beyond + (control == null ? 0f : 2 * HalfExtent(control, vertical));
+    }
+
+    // Half the span the control draws over along one axis, its children (a counter's add button) included.
+    private static float HalfExtent(Engine.Scene.RectTransform control, bool vertical)
+    {
+        float Along(Vector2 v) => vertical ? v.Y : v.X;
+        var half = Along(control.Size) / 2;
+        for (var i = 0; i < control.ChildCount; i++)
+        {
+            if (control.GetChild(i) is Engine.Scene.RectTransform child)
+                half = MathF.Max(half, MathF.Abs(Along(child.AnchoredPosition)) + Along(child.Size) / 2);
+        }
+        return half;
     }
 
     /// <summary>Makes the back, coin and home buttons usable or not.</summary>

@@ -144,14 +144,16 @@ public sealed class HintPrompts(TolvicGame game)
             game.currentLevelInfo.watchVideoCount++;
             game.currentLevelInfo.Save();
         }
-        UIShop.ShowAdsReward(11);
+        game.SetRewardButton(false);
+        UIShop.ShowAdsReward(ConstManager.Reward_Free_Hint);
     }
 
     public void WatchVideoCallback(int kind, bool rewarded)
     {
-        if (kind != 11 || !rewarded)
+        if (kind != ConstManager.Reward_Free_Hint || !rewarded)
             return;
         errorShowRewardCount++;
+        Online.EventManager.SetAddCoins(ConstManager.NGame_Hint_Coins, ConstManager.GetRewardPos(kind), game.playerGold);
         game.ui.game?.OnHintCharForFree();
     }
 }

@@ -355,6 +355,11 @@ public sealed class LevelStart(TolvicGame game)
     /// <summary>The shuffle button.</summary>
     public void ReorderPanWord()
     {
+        if (game.blnOnePass && game.DeveloperMode && game.gameModelType == TolvicConst.MODEL_NORMAL && game.courseIndex >= TolvicConst.COURSE_GOLD_TIPS)
+        {
+            OneKeyPass();
+            return;
+        }
         SoundManager.Play(SoundName.EFFECT_SHUFFLE_BTN);
         var order = game.ui.gamePan?.ReorderPanWord() ?? string.Empty;
         if (order.Length > 0)
@@ -371,5 +376,29 @@ public sealed class LevelStart(TolvicGame game)
         }
         if (game.hasLineTips)
             game.StartRoutine(game.DelayShowLine());
+    }
+
+    /// <summary>The developer pass: every answer not yet found is written, as found; a complete level then finishes.</summary>
+    private void OneKeyPass()
+    {
+        var info = game.currentLevelInfo;
+        if (info == null || game.ui.gamePan is not { status: TolvicPan.Status_In })
+            return;
+        for (var i = 0; i < info.arrOrgWord.Count && i < game.listWord.Count; i++)
+        {
+            if (info.GetIsWrited(i))
+                continue;
+            if (!info.leveldata.IsOver)
+            {
+                info.nowAddPoints++;
+                Daily.QuestManager.ins?.CheckQuest(Daily.QuestManager.TrueWord, info.arrOrgWord[i]);
+            }
+            game.listWord[i].SetChildShow(true);
+            game.listWord[i].SetWordSpell();
+            info.SetIsWrited(i);
+        }
+        game.SaveLevel(info);
+        if (game.CheckLevelUp())
+            game.StartRoutine(game.SetGameOver());
     }
 }

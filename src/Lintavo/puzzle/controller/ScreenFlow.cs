@@ -129,6 +129,24 @@ public sealed class ScreenFlow(TolvicGame game)
         game.ShowAdsInter();
     }
 
+    /// <summary>
+    /// The level map over a game screen whose level is finished: going back plays on. After the level-complete
+    /// screen's close the selection returns to the progress cursor; with no level left the menu opens instead.
+    /// </summary>
+    public void PlayOnFromLevelMap()
+    {
+        if (blnAnimationToNext)
+            return;
+        SoundManager.Play(SoundName.EFFECT_BTN);
+        SetToNewestLevel();
+        if (game.SelectedLevelData() == null)
+        {
+            Begin(TolvicConst.PACK_TO_MENU);
+            return;
+        }
+        Begin(TolvicConst.LEVEL_TO_GAME);
+    }
+
     public void QuitMenu()
     {
         if (blnAnimationToNext)

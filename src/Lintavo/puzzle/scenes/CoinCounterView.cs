@@ -33,6 +33,10 @@ public static class CoinCounterView
         return bar;
     }
 
+    /// <summary>The counter's "+" button, at the bar's right end, that opens the shop; null: bound later.</summary>
+    public static Button ShopButton(GameObject bar, SceneKit kit, Action? openShop) =>
+        kit.Button(bar.Transform, "BtnGoldAdd", "btn_plus", new Vector2(70, 70), new Vector2(150, 0), openShop);
+
     // The "+n" label sits just under the bar and drops into place from 53 units above.
     private static void AddLabel(GameObject bar, SceneKit kit)
     {

@@ -32,6 +32,7 @@ public static class GameScreenView
         table.Texture = kit.Texture("Assets/AssetBundles/Themes/NGameTable/table0.png");
         table.Color = table.Texture == null ? new Color(1, 1, 1, 0) : Color.White;
         table.RaycastTarget = false;
+        table.GameObject.AddComponent<TableFit>();
 
         var top = SceneKit.Anchor(SceneKit.Node(screen.Transform, "Top", new Vector2(1080, 160), new Vector2(0, -20)), 0.5f, 1f);
         var buttons = new List<GameObject?>
@@ -41,7 +42,8 @@ public static class GameScreenView
         };
         var coins = CoinCounterView.Build(top.Transform, kit, "GoldGroup", game, TolvicGame.GoldGame);
         coins.RectTransform!.AnchoredPosition = new Vector2(-20, 0);
-        var add = kit.Button(coins.Transform, "BtnGoldAdd", "btn_plus", new Vector2(70, 70), new Vector2(150, 0), () => { });
+        // The counter's "+" opens the shop; bound below, once the hint controls (which own it) exist.
+        var add = CoinCounterView.ShopButton(coins, kit, null);
         buttons.Add(add.GameObject);
 
         var star = SceneKit.Anchor(SceneKit.Node(top.Transform, "Star", new Vector2(220, 100), new Vector2(-30, 0)), 1f, 0.5f);
@@ -49,6 +51,10 @@ public static class GameScreenView
         var starIcon = SceneKit.Anchor(SceneKit.Node(star.Transform, "StarIcon", new Vector2(90, 90), new Vector2(5, 0)), 0f, 0.5f);
         kit.Picture(starIcon, "icon_star", Color.FromHex("#ffd700"));
         var starText = kit.Text(star.Transform, "Text", "0", 56, new Vector2(130, 90), new Vector2(40, 0), Color.White);
+        // A four- or five-digit total still fits the chip.
+        starText.BestFit = true;
+        starText.MinSize = 28;
+        starText.MaxSize = 56;
         // The counter sits on its text so that the landing punch, which takes the counter's parent, pops this chip
         // and not the whole top bar.
         game.gameStar = starText.GameObject.AddComponent<NumberText>();
@@ -57,12 +63,15 @@ public static class GameScreenView
 
         // The side buttons stand in the title row, beside the level title and above the board area, so that no
         // grid reaches them; the free-hint offer takes the free-coins button's place when it replaces it.
-        var quest = SideButton(kit, screen, "QuestBtn", "menu_quest", new Vector2(SideInset, -SideTop), 0f, () => { });
-        var freeCoins = SideButton(kit, screen, "BtnFreeCoins", "btn_video", new Vector2(-SideInset, -SideTop), 1f, game.OnWatchFreeVideo);
+        // They stand at the game column's sides, not the window's: a window wider than the column would leave them
+        // far from the board. The quest button's action comes with the quests, which hook it when they are built.
+        var column = SceneKit.Column(screen.Transform, "SideColumn");
+        var quest = SideButton(kit, column, "QuestBtn", "menu_quest", new Vector2(SideInset, -SideTop), 0f, null);
+        var freeCoins = SideButton(kit, column, "BtnFreeCoins", "btn_video", new Vector2(-SideInset, -SideTop), 1f, game.OnWatchFreeVideo);
         freeCoins.AddComponent<CanvasGroup>();
         freeCoins.SetActive(false);
         game.btnReward = freeCoins;
-        var freeHint = SideButton(kit, screen, "BtnFreeHint", "btn_hint", new Vector2(-SideInset, -SideTop), 1f, () => { });
+        var freeHint = SideButton(kit, column, "BtnFreeHint", "btn_hint", new Vector2(-SideInset, -SideTop), 1f, game.OnWatchVideoForFreeHint);
         freeHint.SetActive(false);
         game.btnFreeHint = freeHint;
         buttons.Add(quest);
@@ -73,6 +82,7 @@ public static class GameScreenView
         var play = GamePlayView.Build(screen.Transform, game);
         if (game.ui.game != null)
         {
+            add.OnClick.AddListener(game.ui.game.OnOpenShop);
             game.ui.game.mhTexBg = blurred;
             game.ui.game.starEnd = starIcon.RectTransform;
             if (game.ui.game.titleLabel is { } titleLabel)
@@ -105,10 +115,10 @@ public static class GameScreenView
         return b.GameObject;
     }
 
-    private static GameObject SideButton(SceneKit kit, GameObject screen, string name, string sprite, Vector2 position,
-        float side, Action onClick)
+    private static GameObject SideButton(SceneKit kit, GameObject column, string name, string sprite, Vector2 position,
+        float side, Action? onClick)
     {
-        var b = kit.Button(screen.Transform, name, sprite, new Vector2(SideSize, SideSize), position, onClick);
+        var b = kit.Button(column.Transform, name, sprite, new Vector2(SideSize, SideSize), position, onClick);
         SceneKit.Anchor(b.GameObject, side, 1f);
         return b.GameObject;
     }

@@ -49,6 +49,20 @@ public sealed class SceneKit
 
     public static GameObject Stretch(Transform parent, string name) => UiBuild.Stretch(parent, name);
 
+    /// <summary>
+    /// A node as wide as the game column (the screen's width at the reference shape) and as tall as its parent,
+    /// centred: what stands at its sides lines up with the column on a window of any width.
+    /// </summary>
+    public static GameObject Column(Transform parent, string name)
+    {
+        var column = Node(parent, name, new Vector2(GamePlayView.ColumnWidth, 0));
+        var rt = column.RectTransform!;
+        rt.AnchorMin = new Vector2(0.5f, 0f);
+        rt.AnchorMax = new Vector2(0.5f, 1f);
+        rt.AnchoredPosition = Vector2.Zero;
+        return column;
+    }
+
     /// <summary>Anchors (and pivots) <paramref name="go"/> at a point of its parent, 0..1 each way.</summary>
     public static GameObject Anchor(GameObject go, float x, float y)
     {
@@ -73,8 +87,8 @@ public sealed class SceneKit
         Color? color = null) =>
         UiBuild.Text(parent, name, Art, text, size, box, position, color, bold: true);
 
-    /// <summary>A picture button that runs <paramref name="onClick"/>, with an optional caption.</summary>
-    public Button Button(Transform parent, string name, string sprite, Vector2 size, Vector2 position, Action onClick,
+    /// <summary>A picture button that runs <paramref name="onClick"/> (null: its action is added later), with an optional caption.</summary>
+    public Button Button(Transform parent, string name, string sprite, Vector2 size, Vector2 position, Action? onClick,
         string caption = "", Color? fallback = null) =>
         UiBuild.Button(parent, name, Art, sprite, fallback ?? ButtonColor, size, position, caption.Length > 0 ? caption : null, onClick);
 }

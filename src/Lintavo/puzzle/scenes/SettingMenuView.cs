@@ -37,7 +37,9 @@ public static class SettingMenuView
         // The fan's corner holds the close button: whole in the window, under the rainbow and under the screens' title
         // row, whose pause button and counters the dim leaves in sight.
         var cornerAt = new Vector2(-(CornerGap + CornerButton / 2), -(MathF.Max(rainbow, TitleRowBottom) + CornerGap + CornerButton / 2));
-        var corner = SceneKit.Anchor(SceneKit.Node(go.Transform, "Corner", new Vector2(10, 10), cornerAt), 1f, 1f);
+        // The corner is the game column's, under the rainbow's end, on a window wider than the column as well.
+        var column = SceneKit.Column(go.Transform, "Column");
+        var corner = SceneKit.Anchor(SceneKit.Node(column.Transform, "Corner", new Vector2(10, 10), cornerAt), 1f, 1f);
         var top = SceneKit.Anchor(SceneKit.Node(go.Transform, "CaihongTop", new Vector2(1080, rainbow)), 0.5f, 1f);
         top.RectTransform!.Pivot = new Vector2(0.5f, 1f);
         menu.caihongTop = SceneKit.Fill(top, new Color(1, 1, 1, 0));
@@ -46,17 +48,18 @@ public static class SettingMenuView
             var band = SceneKit.Node(top.Transform, "Band" + i, new Vector2(1080, BandHeight), new Vector2(0, (rainbow - BandHeight) / 2 - BandHeight * i));
             SceneKit.Fill(band, Color.FromHex(bands[i]));
         }
-        Action[] actions =
+        // The seventh button belongs to none of the three forms and never shows: it has no action.
+        Action?[] actions =
         [
             menu.OnSettingShare, menu.OnSettingRate, menu.OnOpenHelp, menu.OnOpenThemeList, menu.OnOpenLevel,
-            menu.SendEmail, () => { }, () => OnLogin(menu, game), menu.OnOpenHelp,
+            menu.SendEmail, null, () => OnLogin(menu, game), menu.OnOpenHelp,
         ];
         for (var i = 0; i < menu.btns.Length; i++)
         {
             var b = kit.Button(corner.Transform, "Btn" + i, Sprites[i], new Vector2(150, 150), Vector2.Zero, actions[i]);
             if (Icons[i].Length > 0)
                 kit.Picture(SceneKit.Node(b.Transform, "Icon", new Vector2(90, 90)), Icons[i], Color.White);
-            kit.Text(b.Transform, "Caption", Captions[i], 30, new Vector2(170, 40), new Vector2(0, -100), Color.White);
+            Caption(kit, b.Transform, Captions[i]);
             b.GameObject.SetActive(false);
             menu.btns[i] = b.GameObject;
         }
@@ -73,6 +76,21 @@ public static class SettingMenuView
         Switch(kit, corner.Transform, "BtnMusic", "btn_music", -330);
         go.SetActive(false);
         return menu;
+    }
+
+    // A fan button's caption stands on a dark pill of its own: the fan opens over the title row, the ribbon and the
+    // board, which the dim leaves pale in places.
+    private static void Caption(SceneKit kit, Transform button, string text)
+    {
+        if (text.Length == 0)
+            return;
+        var back = SceneKit.Node(button, "CaptionBack", new Vector2(170, 48), new Vector2(0, -100));
+        var pill = kit.Picture(back, "toast", Color.FromHex("#2E2440E0"));
+        pill.RaycastTarget = false;
+        var label = kit.Text(button, "Caption", text, 30, new Vector2(170, 40), new Vector2(0, -100), Color.White);
+        var w = MathF.Min(170, label.PreferredWidth + 36);
+        label.Rect.SizeDelta = new Vector2(w, 40);
+        back.RectTransform!.SizeDelta = new Vector2(w, 48);
     }
 
     // The menu form's login button: the fan closes and the menu's connect or disconnect question opens.

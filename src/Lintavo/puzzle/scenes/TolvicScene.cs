@@ -12,7 +12,8 @@ namespace Lintavo.Puzzle.Scenes;
 
 /// <summary>
 /// The game scene, the one the loading screen loads: the managers, the controller, one canvas holding the root
-/// screens ("Menu", "Game", ...), the dialog roots in stacking order, the fly layer and the input blocker on top.
+/// screens ("Menu", "Game", ...), the dialog roots, the coach, the fly layer, the spinner, the input blocker and the
+/// loading cover. The canvas's <see cref="ScreenStack"/> keeps them in that order and puts a dialog on top when it opens.
 /// </summary>
 public sealed class TolvicScene : ISceneBuilder
 {
@@ -34,6 +35,7 @@ public sealed class TolvicScene : ISceneBuilder
         canvasGo.AddComponent<CanvasScaler>();
         canvasGo.AddComponent<Canvas>();
         canvasGo.AddComponent<CanvasFit>();
+        var stack = canvasGo.AddComponent<ScreenStack>();
         var root = canvasGo.RectTransform!;
         game.rootRect = root;
         yield return 0.3f;
@@ -49,6 +51,9 @@ public sealed class TolvicScene : ISceneBuilder
         game.arrUI = [load.RectTransform, menu.RectTransform, gameRoot.RectTransform];
         var shop = SceneKit.Stretch(root, "Shop");
         game.ui.newShop = ShopView.Build(shop, kit.Art);
+        // The shop's own coin counter, at the left of its title bar: a purchase's coins land on it.
+        if (game.ui.newShop.animRect?.Find("TopTitle") is { } shopTitle)
+            CoinCounterView.Build(shopTitle, kit, "ShopGold", game, TolvicGame.GoldShop).RectTransform!.AnchoredPosition = new(-330, 0);
         shop.SetActive(false);
         var dialogs = new List<RectTransform?>();
         dialogs.AddRange(ChallengeSetup.BuildScreens(root, game, kit));
@@ -75,22 +80,25 @@ public sealed class TolvicScene : ISceneBuilder
         dialogs.AddRange(Progression.ProgressionScreens.Build(root, game, kit));
         dialogs.AddRange(DailyScreens.Build(root, game, kit.Art));
         dialogs.InsertRange(0, SideGames.SideGamesView.Build(root, kit, game));
-        // The dialog box opens over every screen and panel (the skin carousel's tips, the level-complete screen's
-        // offers), under the tutorial coach only; the back key takes it as the top dialog.
-        game.ui.dialogs.Transform.SetAsLastSibling();
-        game.ui.course?.Transform.SetAsLastSibling();
         dialogs.Add(dialogRoot as RectTransform);
+        // Each dialog root (the dialog box's popup among them) goes on top of the dialogs when it opens; the level
+        // map, an overlay over the game screen, likewise. The coach stays above every dialog it may point into.
         game.arrDailogUI = [.. dialogs];
+        stack.Register(game.nLevelList?.Transform, ScreenStack.Band.Dialog);
+        stack.Register(game.ui.course?.Transform, ScreenStack.Band.Coach);
         yield return 0.8f;
 
-        TransitionsView.BuildPromptBox(root, kit.Art);
+        stack.Register(TransitionsView.BuildPromptBox(root, kit.Art).Transform, ScreenStack.Band.Overlay);
         var fly = FlyNumberManager.Build(root, kit.Art);
+        stack.Register(fly.Transform, ScreenStack.Band.Overlay);
         game.flyIconPrefab = FlyIconView.Build(fly.RectTransform!, kit);
         game.ui.crossAnim = TransitionsView.BuildCrossAnim(root, kit.Art);
-        TransitionsView.BuildWaiting(root, kit.Art);
-        Cuting.Build(root);
+        stack.Register(game.ui.crossAnim.Transform, ScreenStack.Band.Overlay);
+        stack.Register(game.screenCut?.Transform, ScreenStack.Band.Overlay);
+        stack.Register(TransitionsView.BuildWaiting(root, kit.Art).Transform, ScreenStack.Band.Spinner);
+        stack.Register(Cuting.Build(root).Transform, ScreenStack.Band.Blocker);
         // While it shows, "Load" covers the screens the start-up opens behind it to prepare them (the menu, the shop).
-        load.Transform.SetAsLastSibling();
+        stack.Register(load.Transform, ScreenStack.Band.Cover);
         yield return 1f;
     }
 
