@@ -205,13 +205,7 @@ public static class FrameHarness
         s.Wait("pause menu", 1.5);
         s.Click("level map opening", Levels);
         s.Wait("level map opening", 2);
-        for (var i = 0; i < 3; i++)
-        {
-            s.Drag("level map scrolling", new Vector2(270, 700), new Vector2(270, 250), 0.4f);
-            s.Wait("level map scrolling", 0.6);
-            s.Drag("level map scrolling", new Vector2(270, 250), new Vector2(270, 700), 0.4f);
-            s.Wait("level map scrolling", 0.6);
-        }
+        s.Scroll("level map scrolling", 700, 250, 3);
         s.Wait("level map idle", 3);
         // The other screens, opened by calling what their buttons call.
         s.Call("menu opening", () => Game().Flow.QuitMenu());
@@ -220,13 +214,7 @@ public static class FrameHarness
         s.Call("shop opening", () => Game().ui.newShop?.OpenShop("Menu"));
         s.Wait("shop opening", 1.5);
         s.Wait("shop idle", 2);
-        for (var i = 0; i < 2; i++)
-        {
-            s.Drag("shop scrolling", new Vector2(270, 750), new Vector2(270, 300), 0.4f);
-            s.Wait("shop scrolling", 0.6);
-            s.Drag("shop scrolling", new Vector2(270, 300), new Vector2(270, 750), 0.4f);
-            s.Wait("shop scrolling", 0.6);
-        }
+        s.Scroll("shop scrolling", 750, 300, 2);
         s.Call("shop scrolling", () => Game().ui.newShop?.OnCloseShop());
         s.Wait("menu idle", 1.5);
         s.Call("quest dialog", () => Lintavo.Daily.QuestManager.ins?.uiQuest?.SetOpen(null));
@@ -358,6 +346,18 @@ public static class FrameHarness
                 _steps.Enqueue((phase, 0.15, t => Feed(PointerEventKind.Move, Vector2.Lerp(from, to, (float)t))));
             }
             _steps.Enqueue((phase, FrameSeconds, _ => Feed(PointerEventKind.Up, points[^1])));
+        }
+
+        /// <summary>Drags up from <paramref name="low"/> to <paramref name="high"/> (window y) and back, <paramref name="times"/> times, pausing after each.</summary>
+        public void Scroll(string phase, float low, float high, int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                Drag(phase, new Vector2(270, low), new Vector2(270, high), 0.4f);
+                Wait(phase, 0.6);
+                Drag(phase, new Vector2(270, high), new Vector2(270, low), 0.4f);
+                Wait(phase, 0.6);
+            }
         }
 
         public void Drag(string phase, Vector2 from, Vector2 to, float seconds)
