@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Lintavo.Engine.Audio;
 using Lintavo.Engine.Core;
 using Lintavo.Engine.Rendering;
@@ -12,8 +13,8 @@ namespace Lintavo.Engine.Raylib;
 /// <summary>
 /// Runs the engine in a desktop window: a resizable portrait window, the runtime ticked in real time at the clock's
 /// target frame rate, mouse and keys fed as the finger and the back key, focus loss as pause, and each frame's draw
-/// list drawn after the frame. Escape never closes the window; the close button (or <see cref="Runtime.Quit"/>, or
-/// the frame limit) quits, and the loop ends after that frame.
+/// list drawn after the frame. Escape never closes the window; the close button (or a termination signal, or
+/// <see cref="Runtime.Quit"/>, or the frame limit) quits, and the loop ends after that frame.
 /// </summary>
 public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
 {
@@ -23,6 +24,8 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     private (int, int) _shownSize;
     private int _sinceDrawn;
     private double _drawnAt = double.NegativeInfinity;
+    // Set by a termination signal on another thread; the loop turns it into a quit on the main thread.
+    private volatile bool _closeAsked;
 
     /// <summary>The longest start-up that runs unpaced (<see cref="DesktopHostOptions.UnpacedStartUp"/>).</summary>
     public const double StartUpUnpacedSeconds = 10;
@@ -107,6 +110,9 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         var renderer = new FrameRenderer(textures, native);
         Renderer = renderer;
         var result = 0;
+        // A session logout or `kill` ends the game as its close button would, saving first.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToClose);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToClose);
         try
         {
             Started?.Invoke(Runtime);
@@ -122,6 +128,12 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         return result;
     }
 
+    private void AskToClose(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _closeAsked = true;
+    }
+
     private int Loop(FrameRenderer renderer, ref int fps)
     {
         var result = 0;
@@ -131,7 +143,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
             var allocStart = GC.GetAllocatedBytesForCurrentThread();
-            if (Raylib_cs.Raylib.WindowShouldClose())
+            if (Raylib_cs.Raylib.WindowShouldClose() || _closeAsked)
                 Runtime.Quit();
             _input.Pump(Runtime);
             var now = clock.Elapsed.TotalSeconds;

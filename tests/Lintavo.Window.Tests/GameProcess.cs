@@ -62,6 +62,15 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Asks the game to close as a session logout would (SIGTERM): it saves and ends after that frame.</summary>
+    public void AskToClose()
+    {
+        if (_process.HasExited)
+            return;
+        using var kill = Process.Start(new ProcessStartInfo("kill", ["-TERM", _process.Id.ToString()]))!;
+        kill.WaitForExit();
+    }
+
     /// <summary>Waits for the game to end by itself; a hang is killed and reported as -1.</summary>
     public int WaitForExit(int milliseconds)
     {

@@ -30,7 +30,8 @@ public sealed class LevelPlaySmokeTests
             var data = Path.Combine(work.FullName, "data");
             var shot = Path.Combine(work.FullName, "end.png");
             using var display = VirtualDisplay.Open();
-            using var game = GameProcess.Start(display.Display, $"--frames 1500 --screenshot \"{shot}\" --data-dir \"{data}\"");
+            // The frame limit only guards against a hang: the game is asked to close once the level is done.
+            using var game = GameProcess.Start(display.Display, $"--frames 36000 --screenshot \"{shot}\" --data-dir \"{data}\"");
             var window = WaitForWindow(display.Display, game);
             // The coach's swipe step says when it takes input.
             Assert.True(game.WaitForOutput("coach: step 1 of kind 0 takes input", Ready), $"the coach's step never took input:\n{game.Output}");
@@ -44,6 +45,7 @@ public sealed class LevelPlaySmokeTests
             Swipe(display.Display, window, W, A, S);
             // The completion logs the level's play time.
             Assert.True(game.WaitForOutput("ooo_LevelUpUseTime", Ready), $"the level never completed:\n{game.Output}");
+            game.AskToClose();
             var exit = game.WaitForExit(120_000);
 
             Assert.True(exit == 0, $"exit code {exit}; output:\n{game.Output}");

@@ -20,17 +20,21 @@ public sealed class FullDisk : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    public static FullDisk? TryMount(int kilobytes = 2048)
+    /// <summary>A disk of <paramref name="kilobytes"/> at <paramref name="path"/> (made), or at a fresh temp folder.</summary>
+    public static FullDisk? TryMount(int kilobytes = 2048, string? path = null)
     {
         if (!OperatingSystem.IsLinux())
             return null;
-        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lintavo-full-" + Guid.NewGuid().ToString("N"));
+        path ??= System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lintavo-full-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
         if (Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", path))
             return new FullDisk(path);
         Directory.Delete(path);
         return null;
     }
+
+    /// <summary>Makes the disk read-only, or writable again.</summary>
+    public bool Remount(bool readOnly) => Run("mount", "-o", readOnly ? "remount,ro" : "remount,rw", Path);
 
     /// <summary>Takes every byte left: pages first, then single bytes into the filler's last page.</summary>
     public void Fill()
@@ -69,7 +73,8 @@ public sealed class FullDisk : IDisposable
         }
     }
 
-    private static bool Run(string tool, params string[] args)
+    /// <summary>Runs a system tool with its arguments; false when it failed or is not installed.</summary>
+    public static bool Run(string tool, params string[] args)
     {
         try
         {

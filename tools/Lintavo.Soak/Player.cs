@@ -10,24 +10,38 @@ namespace Lintavo.Soak;
 
 /// <summary>
 /// The child process: the real game on the headless host over the shipped content and the data folder given, played
-/// by a scripted player who swipes each answer word on the wheel and taps Next on the level-complete screen. After
-/// every frame whose changes were committed it appends the saved state to the journal when it changed, so the
-/// journal's last line is never newer than the file. Runs until killed.
+/// by a scripted player who swipes each answer word on the wheel and taps Next on the level-complete screen, and in
+/// some runs first does one of the other <see cref="Activity"/>s (a purchase, a cloud login with merge, Challenge
+/// levels, a mini-game). After every frame whose changes were committed it appends the saved state to the journal when
+/// it changed, so the journal's last line is never newer than the file. Runs until killed.
 /// </summary>
 public sealed class Player(string dataDir, string journalPath, int seed)
 {
+    /// <summary>The store and services answer quickly, so a kill lands in a purchase or a login often enough.</summary>
+    public const string ServiceSettings = """{"store.initDelayMs":100,"store.purchaseDelayMs":250,"services.delay":0.05}""";
+
     private readonly Random _random = new(seed);
     private HeadlessHost _host = null!;
     private StreamWriter _journal = null!;
     private string _lastLine = "";
     private int _idleFrames;
     private bool _completing;
+    private Activity _activity;
+    private Activities _activities = null!;
 
     public int Run()
     {
+        _activity = (Activity)_random.Next(Enum.GetValues<Activity>().Length);
+        _activities = new Activities(this, _random);
+        var settings = Path.Combine(dataDir, Services.ServiceSettings.FileName);
+        if (!File.Exists(settings))
+            File.WriteAllText(settings, ServiceSettings);
         _host = new HeadlessHost(streamingAssetsPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
         _host.Runtime.ThrowOnError = false;
         AppServices.Start(_host.Runtime, dataDir);
+        // The Challenge mode's coached levels script their own swaps: the player starts past them.
+        if (!Prefs.Current.HasKey(Challenge.CGameManager.KeyNowLevel))
+            Prefs.Current.SetInt(Challenge.CGameManager.KeyNowLevel, Activities.ChallengeStart);
         // The log file keeps every line; the console is the soak's channel.
         Engine.Diagnostics.Log.ConsoleEnabled = false;
         _journal = new StreamWriter(new FileStream(journalPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
@@ -48,10 +62,27 @@ public sealed class Player(string dataDir, string journalPath, int seed)
         }
 
         Step();
-        Console.WriteLine("ready");
+        // The level tree, for the check that the saved level number is the cursor's.
+        Journal("tree|" + string.Join(';', TolvicGame.ins!.listThemeData.Select(t => string.Join(',', t.arrPack.Select(p => p.levelCount)))));
+        Console.WriteLine("ready " + _activity);
         while (true)
-            Act(TolvicGame.ins!);
+        {
+            var game = TolvicGame.ins!;
+            if (_activity != Activity.Levels && game.ui.course is not { WaitsForButton: true })
+            {
+                if (!_activities.Step(_activity, game))
+                    _activity = Activity.Levels;
+                Step();
+            }
+            else
+            {
+                Act(game);
+            }
+        }
     }
+
+    /// <summary>A line of the journal other than a state: what a check needs to know of an activity.</summary>
+    public void Journal(string line) => _journal.WriteLine(line);
 
     private void Act(TolvicGame game)
     {
@@ -60,14 +91,25 @@ public sealed class Player(string dataDir, string journalPath, int seed)
             // Something the script doesn't know is up: the back key closes what a player would close.
             _idleFrames = 0;
             Console.WriteLine($"unsure at status {game.gameStatus} (wheel {game.ui.gamePan?.status}, blocked {Cuting.GetRaycast()}, "
-                + $"completing {game.inGameOver}, word '{game.currentLevelInfo?.GetNeedWriteWord()}'); pressing back");
+                + $"completing {game.inGameOver}, word '{game.currentLevelInfo?.GetNeedWriteWord()}', level {game.nowLevelData?.LevelNum}, anim {game.blnAnimationToNext}, shown {string.Join(",", game.arrUI.Concat(game.arrDailogUI).Where(r => r != null && r.GameObject.ActiveInHierarchy).Select(r => r!.GameObject.Name))}); pressing back");
             _host.Runtime.Input.FeedKey(Key.Escape, true);
             Step();
             _host.Runtime.Input.FeedKey(Key.Escape, false);
         }
 
         var over = game.ui.gameOver;
-        if (game.gameStatus == TolvicConst.MENU && !game.blnAnimationToNext && !Cuting.GetRaycast())
+        if (game.ui.course is { WaitsForButton: true } coach && !Cuting.GetRaycast()
+            && (coach.rectButton is { GameObject.ActiveInHierarchy: true } ? coach.rectButton : coach.btnNext) is { GameObject.ActiveInHierarchy: true } button)
+        {
+            // The tutorial's "Got It".
+            Tap(button);
+        }
+        else if (!Cuting.GetRaycast() && Shown(game, "RankUp", "BtnShare") is { } collect)
+        {
+            // The reward of a finished pack or theme, collected.
+            Tap(collect);
+        }
+        else if (game.gameStatus == TolvicConst.MENU && !game.blnAnimationToNext && !Cuting.GetRaycast())
         {
             game.OnMenuPlay();
         }
@@ -122,7 +164,46 @@ public sealed class Player(string dataDir, string journalPath, int seed)
         _host.PointerUp(points[^1].X, points[^1].Y);
     }
 
-    private void Tap(Engine.Scene.RectTransform target)
+    /// <summary>Presses <paramref name="from"/>, moves the finger over <paramref name="to"/> in a few frames and lets go.</summary>
+    public void Drag(Engine.Scene.Transform from, Engine.Scene.Transform to)
+    {
+        var (a, b) = (Window(from.Position), Window(to.Position));
+        _host.PointerDown(a.X, a.Y);
+        Step();
+        Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            _host.PointerMove(a.X + (b.X - a.X) * i / 4, a.Y + (b.Y - a.Y) * i / 4);
+            Step();
+        }
+
+        _host.PointerUp(b.X, b.Y);
+        Step();
+    }
+
+    // The button named so under the shown screen or dialog named so, if both are shown.
+    private static Engine.Scene.RectTransform? Shown(TolvicGame game, string screen, string button)
+    {
+        var root = game.arrUI.Concat(game.arrDailogUI).FirstOrDefault(r => r is { GameObject.ActiveInHierarchy: true } && r.GameObject.Name == screen);
+        return root is null ? null : Find(root, button);
+    }
+
+    private static Engine.Scene.RectTransform? Find(Engine.Scene.Transform under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if (child.GameObject.Name == name && child is Engine.Scene.RectTransform { GameObject.ActiveInHierarchy: true } found)
+                return found;
+            if (Find(child, name) is { } deeper)
+                return deeper;
+        }
+
+        return null;
+    }
+
+    private Vector2 Window(Vector3 world) => new(world.X, _host.Runtime.Screen.Height - world.Y);
+
+    public void Tap(Engine.Scene.RectTransform target)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         target.GetWorldCorners(corners);

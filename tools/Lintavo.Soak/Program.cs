@@ -47,11 +47,24 @@ Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers 
     total.Add(new Soak(Path.Combine(folder, $"player{w}"), share, seed + w).Run());
 });
 
+// The hostile disks, over a copy of the first folder's save.
+var disk = new List<string>();
+if (kills > 0 && Soak.RunHostileDisk(Path.Combine(folder, "disk"), Path.Combine(folder, "player0", "data"), seed, disk) is { } hostile)
+    total.Add(hostile);
+else
+    disk.Add("full and read-only disk: no tmpfs can be mounted here (it needs root); not run");
+
 foreach (var problem in total.Problems.Take(20))
     Console.WriteLine("  " + problem);
+string Per(Dictionary<string, int> counts) => string.Join(", ", counts.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}"));
 Console.WriteLine($"soak: {total.Kills} kills ({total.InCompletion} inside a level's completion, {total.DuringStart} during start-up), "
-    + $"{total.Restarts} of {total.Kills - total.DuringStart} starts reached their first screen, {total.Levels} levels finished; "
-    + $"{total.Damaged} damaged databases, {total.Lost} lost progress beyond the last frame, {total.Split} split completions; "
+    + $"{total.Restarts} of {total.Kills - total.DuringStart} starts reached their first screen, {total.Levels} levels gained (merges included); "
+    + $"{total.Damaged} damaged databases, {total.Lost} lost progress beyond the last frame, {total.Split} split completions or payments; "
     + $"{total.AtLastFrame} files equal to the last journaled frame; {watch.Elapsed.TotalMinutes:0.0} min");
+Console.WriteLine($"soak: kills by activity of the run: {Per(total.KillsAt)}; aimed at its moment: {Per(total.AimedAt)}");
+Console.WriteLine($"soak: {total.Payments} payments ({total.PaymentsPending} still to deliver at the last check), {total.Granted} granted, "
+    + $"{total.Merges} cloud merges begun, {total.ChallengeLevels} Challenge levels past the coached ones, {total.MiniResults} mini-game bests raised");
+foreach (var line in disk)
+    Console.WriteLine("soak: " + line);
 var failed = total.Damaged + total.Lost + total.Split > 0 || total.Problems.Count > 0;
 return failed ? 1 : 0;

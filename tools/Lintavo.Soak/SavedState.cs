@@ -5,11 +5,15 @@ namespace Lintavo.Soak;
 
 /// <summary>
 /// The part of a save the soak follows: the progress cursor, the stars, the level in progress and its found words,
-/// and the save strings of the cursor's level and the one before it. One journal line each.
+/// the save strings of the cursor's level and the one before it, the Challenge level, the mini-game's best score, the
+/// coins and the store deliveries granted with the coin value they counted. One journal line each.
 /// </summary>
 public sealed record SavedState(int Theme, int Pack, int Level, int LevelIndex, int Points, int PlayingId, int FoundWords,
-    int CursorId, string CursorString, int PreviousId, string PreviousString)
+    int CursorId, string CursorString, int PreviousId, string PreviousString, int ChallengeLevel, int MiniBest, int Gold,
+    string Granted, int BuyCoins)
 {
+    private const int Fields = 16;
+
     /// <summary>Reads the state from a key lookup (the store's values or the file's rows).</summary>
     public static SavedState Read(Func<string, int?> getInt, Func<string, string?> getString, int previousId)
     {
@@ -18,22 +22,28 @@ public sealed record SavedState(int Theme, int Pack, int Level, int LevelIndex, 
         var cursorId = LevelData.GetLevelID(t, p, l);
         return new SavedState(t, p, l, Int("GameNowLevelIndex", 0), Int("GamePoints", 0), Int("Level_ID", -1),
             Int("Level_Word_Writed_State", 0), cursorId, getString(LevelSaveString.Key(cursorId)) ?? LevelSaveString.Default,
-            previousId, previousId < 0 ? "" : getString(LevelSaveString.Key(previousId)) ?? LevelSaveString.Default);
+            previousId, previousId < 0 ? "" : getString(LevelSaveString.Key(previousId)) ?? LevelSaveString.Default,
+            Int(Challenge.CGameManager.KeyNowLevel, 0), Int(SideGames.LGameManager.BestKey(Activities.MiniGame), 0),
+            Int("GamePlayerGold", 0), (getString(Shop.ShopLedger.GrantedKey) ?? "").Replace('\n', ','), Int("ShopBuyCoins", 0));
     }
+
+    /// <summary>The store transactions granted, in grant order.</summary>
+    public IReadOnlyList<string> GrantedIds => Granted.Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>How far the player got: levels finished, then words found in the level in progress.</summary>
     public (int Levels, int Words) Progress => (LevelIndex, PlayingId == CursorId ? int.PopCount(FoundWords) : 0);
 
     public string ToLine() => string.Join('|', Theme, Pack, Level, LevelIndex, Points, PlayingId, FoundWords, CursorId,
-        CursorString, PreviousId, PreviousString);
+        CursorString, PreviousId, PreviousString, ChallengeLevel, MiniBest, Gold, Granted, BuyCoins);
 
+    /// <summary>A state line of the journal; null for the journal's other lines (a purchase, a merge).</summary>
     public static SavedState? FromLine(string line)
     {
         var f = line.Split('|');
-        if (f.Length != 11)
+        if (f.Length != Fields)
             return null;
         int I(int i) => int.Parse(f[i], CultureInfo.InvariantCulture);
-        return new SavedState(I(0), I(1), I(2), I(3), I(4), I(5), I(6), I(7), f[8], I(9), f[10]);
+        return new SavedState(I(0), I(1), I(2), I(3), I(4), I(5), I(6), I(7), f[8], I(9), f[10], I(11), I(12), I(13), f[14], I(15));
     }
 
     /// <summary>

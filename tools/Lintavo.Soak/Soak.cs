@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Lintavo.Soak;
@@ -15,6 +16,15 @@ public sealed class SoakTally
     public int Levels;
     public int InCompletion;
     public int DuringStart;
+    public int Payments;
+    public int PaymentsPending;
+    public int Granted;
+    public int GrantedTwice;
+    public int Merges;
+    public int ChallengeLevels;
+    public int MiniResults;
+    public readonly Dictionary<string, int> KillsAt = [];
+    public readonly Dictionary<string, int> AimedAt = [];
     public readonly List<string> Problems = [];
 
     public void Add(SoakTally o)
@@ -24,7 +34,13 @@ public sealed class SoakTally
             (Kills, Restarts, Damaged, Lost, Split, AtLastFrame, Levels, InCompletion) =
                 (Kills + o.Kills, Restarts + o.Restarts, Damaged + o.Damaged, Lost + o.Lost, Split + o.Split, AtLastFrame + o.AtLastFrame,
                     Levels + o.Levels, InCompletion + o.InCompletion);
-            DuringStart += o.DuringStart;
+            (DuringStart, Payments, PaymentsPending, Granted, GrantedTwice, Merges, ChallengeLevels, MiniResults) =
+                (DuringStart + o.DuringStart, Payments + o.Payments, PaymentsPending + o.PaymentsPending, Granted + o.Granted,
+                    GrantedTwice + o.GrantedTwice, Merges + o.Merges, ChallengeLevels + o.ChallengeLevels, MiniResults + o.MiniResults);
+            foreach (var (k, v) in o.KillsAt)
+                KillsAt[k] = KillsAt.GetValueOrDefault(k) + v;
+            foreach (var (k, v) in o.AimedAt)
+                AimedAt[k] = AimedAt.GetValueOrDefault(k) + v;
             Problems.AddRange(o.Problems);
         }
     }
@@ -32,11 +48,14 @@ public sealed class SoakTally
 
 /// <summary>
 /// One data folder's soak: start the game on it, let the scripted player play for a random while (sometimes
-/// killing it during its start-up), SIGKILL it, then check the file: it passes SQLite's integrity check, holds at
-/// least what the journal's last line (the last frame committed before the kill) holds, and no level is half
-/// completed. The next start must reach its first screen.
+/// killing it during its start-up, often at the critical moment of what it does: a level's completion, a payment, a
+/// cloud merge, a Challenge level's completion, a mini-game's result), SIGKILL it, then check the file: it passes
+/// SQLite's integrity check, holds at least what the journal's last line (the last frame committed before the kill)
+/// holds, no level is half completed and no merge half saved, and every payment of the store's receipts is granted
+/// at most once, counted with its coins, and granted before the store was told so. The next start must reach its
+/// first screen.
 /// </summary>
-public sealed class Soak(string folder, int kills, int seed)
+public sealed partial class Soak(string folder, int kills, int seed)
 {
     private readonly Random _random = new(seed);
     private readonly string _data = Path.Combine(folder, "data");
@@ -54,8 +73,8 @@ public sealed class Soak(string folder, int kills, int seed)
             // of wall time here, so random moments alone would rarely land in it.
             var aimAtCompletion = !duringStart && _random.Next(3) == 0;
             using var child = Start(k);
-            using var completing = new SemaphoreSlim(0);
-            var ready = WaitReady(child, duringStart ? _random.Next(200, 2500) : 60_000, completing, out var exited);
+            using var moment = new SemaphoreSlim(0);
+            var ready = WaitReady(child, duringStart ? _random.Next(200, 2500) : 60_000, moment, out var exited, out var activity);
             if (exited)
             {
                 tally.Problems.Add($"{folder}: run {k} ended by itself: {child.StandardOutput.ReadToEnd()}");
@@ -65,10 +84,16 @@ public sealed class Soak(string folder, int kills, int seed)
             if (ready)
             {
                 tally.Restarts++;
-                if (aimAtCompletion && completing.Wait(10_000))
-                    Thread.Sleep(_random.Next(0, 60));
+                if (aimAtCompletion && moment.Wait(20_000))
+                {
+                    // A payment runs a quarter second from the tap to the receipt, and its delivery after that.
+                    Thread.Sleep(activity == "Purchase" ? _random.Next(0, 600) : _random.Next(0, 60));
+                    tally.AimedAt[activity] = tally.AimedAt.GetValueOrDefault(activity) + 1;
+                }
                 else if (!duringStart)
+                {
                     Thread.Sleep(_random.Next(100, 4000));
+                }
             }
             else if (!duringStart)
             {
@@ -82,9 +107,12 @@ public sealed class Soak(string folder, int kills, int seed)
             child.Kill();
             child.WaitForExit();
             tally.Kills++;
+            if (ready)
+                tally.KillsAt[activity] = tally.KillsAt.GetValueOrDefault(activity) + 1;
             Check(k, tally, ref startLevel);
         }
 
+        Totals(tally);
         return tally;
     }
 
@@ -107,9 +135,12 @@ public sealed class Soak(string folder, int kills, int seed)
         return process;
     }
 
-    private static bool WaitReady(Process child, int milliseconds, SemaphoreSlim completing, out bool exited)
+    // Waits for the child's "ready ACTIVITY" line, then keeps reading its output (so it never blocks on a full pipe),
+    // releasing moment at each critical moment it announces.
+    private static bool WaitReady(Process child, int milliseconds, SemaphoreSlim moment, out bool exited, out string activity)
     {
         exited = false;
+        activity = "";
         var read = child.StandardOutput.ReadLineAsync();
         var watch = Stopwatch.StartNew();
         while (watch.ElapsedMilliseconds < milliseconds)
@@ -123,17 +154,17 @@ public sealed class Soak(string folder, int kills, int seed)
                     return false;
                 }
 
-                if (line == "ready")
+                if (line.StartsWith("ready", StringComparison.Ordinal))
                 {
-                    // Keep reading the child's output so it never blocks on a full pipe.
+                    activity = line.Length > 6 ? line[6..] : "Levels";
                     _ = Task.Run(() =>
                     {
                         try
                         {
                             while (child.StandardOutput.ReadLine() is { } next)
                             {
-                                if (next == "completing")
-                                    completing.Release();
+                                if (next is "completing" or "paying" or "merging" or "result")
+                                    moment.Release();
                             }
                         }
                         catch (Exception e) when (e is ObjectDisposedException or InvalidOperationException or IOException)
@@ -154,7 +185,9 @@ public sealed class Soak(string folder, int kills, int seed)
     private void Check(int run, SoakTally tally, ref int startLevel)
     {
         var path = Path.Combine(_data, "prefs.db");
-        var last = File.Exists(_journal) ? File.ReadLines(_journal).Select(SavedState.FromLine).LastOrDefault(s => s is not null) : null;
+        var journal = File.Exists(_journal) ? File.ReadAllLines(_journal) : [];
+        var lastAt = Array.FindLastIndex(journal, l => SavedState.FromLine(l) is not null);
+        var last = lastAt < 0 ? null : SavedState.FromLine(journal[lastAt]);
         if (!File.Exists(path))
         {
             if (last is not null)
@@ -166,41 +199,25 @@ public sealed class Soak(string folder, int kills, int seed)
             return;
         }
 
-        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
-        using (var check = connection.CreateCommand())
-        {
-            check.CommandText = "PRAGMA integrity_check";
-            var result = Convert.ToString(check.ExecuteScalar());
-            if (result != "ok")
-            {
-                tally.Damaged++;
-                tally.Problems.Add($"{folder}: run {run}: integrity check says {result}");
-                return;
-            }
-        }
-
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        using (var read = connection.CreateCommand())
-        {
-            read.CommandText = "SELECT key, value FROM prefs";
-            using var rows = read.ExecuteReader();
-            while (rows.Read())
-                values[rows.GetString(0)] = rows.GetValue(1);
-        }
-
+        if (ReadFile(path, run, tally) is not { } values)
+            return;
+        CheckPayments(run, tally, journal, values);
         if (last is null)
             return;
-        var file = SavedState.Read(k => values.TryGetValue(k, out var v) && v is long n ? (int)n : null,
-            k => values.TryGetValue(k, out var v) ? v as string : null, -1);
+        var file = Read(values, -1);
+        // A merge begun after the last frame journaled, whose target the file may already hold.
+        var merge = journal.Skip(lastAt + 1).Select(MergeIntent.FromLine).LastOrDefault(m => m is not null);
+        if (merge is not null && merge.Level <= last.LevelIndex)
+            merge = null;
         // The level before the file's cursor: the journal names it when the cursor is where the journal left it, or
-        // is the journal's cursor when the kill came after one more completion was committed.
+        // is the journal's cursor when the kill came after one more completion was committed, or the merge's.
         var previous = file.CursorId == last.CursorId ? last.PreviousId
+            : merge is not null && file.CursorId == merge.CursorId ? merge.PreviousId
             : file.LevelIndex == last.LevelIndex + 1 ? last.CursorId
             : -2;
-        file = SavedState.Read(k => values.TryGetValue(k, out var v) && v is long n ? (int)n : null,
-            k => values.TryGetValue(k, out var v) ? v as string : null, previous);
-        if (previous == -2 || file.Progress.CompareTo(last.Progress) < 0 || (file.LevelIndex == last.LevelIndex && file.Points < last.Points))
+        file = Read(values, previous);
+        if (previous == -2 || file.Progress.CompareTo(last.Progress) < 0 || (file.LevelIndex == last.LevelIndex && file.Points < last.Points)
+            || file.ChallengeLevel < last.ChallengeLevel || file.MiniBest < last.MiniBest)
         {
             tally.Lost++;
             tally.Problems.Add($"{folder}: run {run}: the file holds {file.ToLine()}, the journal's last frame {last.ToLine()}");
@@ -213,7 +230,17 @@ public sealed class Soak(string folder, int kills, int seed)
         // The cursor has moved past the level still in play: the kill came inside its completion.
         if (file.PlayingId >= 0 && file.PlayingId == file.PreviousId)
             tally.InCompletion++;
-        if (file.Split() is { } split)
+        var split = file.Split();
+        if (merge is not null && (file.LevelIndex == merge.Level || file.CursorId == merge.CursorId)
+            && (file.LevelIndex != merge.Level || file.CursorId != merge.CursorId || file.ChallengeLevel < merge.ChallengeLevel))
+            split = $"half a merge to level {merge.Level}, cursor {merge.CursorId}, Challenge level {merge.ChallengeLevel}";
+        // The saved level number is the cursor's: a completion or a merge that moved one without the other is split.
+        if (split is null && Tree(journal) is { } tree && file.LevelIndex > 0 && GlobalNumber(tree, file) is var number && number != file.LevelIndex)
+            split = $"the cursor stands at level {number}, the saved level number is {file.LevelIndex}";
+        // A Challenge level's completion counts its stars in the same frame.
+        if (merge is null && file.ChallengeLevel > last.ChallengeLevel && file.Points <= last.Points)
+            split = $"Challenge level {last.ChallengeLevel} counted done without its stars";
+        if (split is not null)
         {
             tally.Split++;
             tally.Problems.Add($"{folder}: run {run}: {split} ({file.ToLine()})");
@@ -222,5 +249,127 @@ public sealed class Soak(string folder, int kills, int seed)
         if (run == 0)
             startLevel = file.LevelIndex;
         tally.Levels = Math.Max(0, file.LevelIndex - startLevel);
+    }
+
+    // Every payment in the store's receipts granted at most once, only after it was paid, before the store was told
+    // so, and counted with its product's coin value.
+    private void CheckPayments(int run, SoakTally tally, string[] journal, Dictionary<string, object> values)
+    {
+        var receipts = Receipts();
+        var granted = Read(values, -1).GrantedIds;
+        var value = journal.Select(l => l.Split('|')).Where(f => f.Length == 3 && f[0] == "buy")
+            .GroupBy(f => f[1]).ToDictionary(g => g.Key, g => int.Parse(g.Last()[2], System.Globalization.CultureInfo.InvariantCulture));
+        var paid = receipts.ToDictionary(r => r.TransactionId, r => r);
+        void Problem(string what)
+        {
+            tally.Split++;
+            tally.Problems.Add($"{folder}: run {run}: {what}");
+        }
+
+        foreach (var twice in granted.GroupBy(g => g).Where(g => g.Count() > 1))
+            Problem($"payment {twice.Key} granted {twice.Count()} times");
+        foreach (var id in granted.Where(id => !paid.ContainsKey(id)))
+            Problem($"delivery {id} granted with no payment");
+        if (granted.Count < Shop.ShopLedger.GrantedKept)
+        {
+            foreach (var r in receipts.Where(r => r.Confirmed && !granted.Contains(r.TransactionId)))
+                Problem($"payment {r.TransactionId} confirmed to the store but never granted");
+            var counted = granted.Where(paid.ContainsKey).Sum(id => value.GetValueOrDefault(paid[id].ProductId));
+            var buyCoins = values.TryGetValue("ShopBuyCoins", out var c) && c is long n ? (int)n : 0;
+            if (buyCoins != counted)
+                Problem($"{buyCoins} coins counted as bought for {granted.Count} deliveries worth {counted}");
+        }
+
+        _payments = receipts.Count;
+        _pending = receipts.Count(r => !r.Confirmed);
+        _granted = granted.Count;
+    }
+
+    private int _payments, _pending, _granted;
+
+    // The figures of the folder's last check.
+    private void Totals(SoakTally tally)
+    {
+        (tally.Payments, tally.PaymentsPending, tally.Granted) = (_payments, _pending, _granted);
+        var journal = File.Exists(_journal) ? File.ReadAllLines(_journal) : [];
+        tally.Merges = journal.Count(l => l.StartsWith("merge|", StringComparison.Ordinal));
+        var states = journal.Select(SavedState.FromLine).Where(s => s is not null).ToList();
+        if (states.Count > 0)
+        {
+            tally.ChallengeLevels = Math.Max(0, states[^1]!.ChallengeLevel - Activities.ChallengeStart);
+            tally.MiniResults = states.Zip(states.Skip(1)).Count(p => p.Second!.MiniBest > p.First!.MiniBest);
+        }
+    }
+
+    private List<Services.Purchases.Receipt> Receipts()
+    {
+        var path = Path.Combine(_data, Services.Purchases.StoreOptions.ReceiptFolder, Services.Purchases.ReceiptBook.FileName);
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<List<Services.Purchases.Receipt>>(File.ReadAllText(path)) ?? [] : [];
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            return [];
+        }
+    }
+
+    // Levels per pack, per theme, as the last run's journal gave them.
+    private static int[][]? Tree(string[] journal) =>
+        journal.LastOrDefault(l => l.StartsWith("tree|", StringComparison.Ordinal)) is { } line
+            ? [.. line[5..].Split(';').Select(t => t.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray())]
+            : null;
+
+    private static int GlobalNumber(int[][] tree, SavedState state)
+    {
+        var n = 0;
+        for (var t = 0; t < state.Theme && t < tree.Length; t++)
+            n += tree[t].Sum();
+        for (var p = 0; state.Theme < tree.Length && p < state.Pack && p < tree[state.Theme].Length; p++)
+            n += tree[state.Theme][p];
+        return n + state.Level + 1;
+    }
+
+    private static SavedState Read(Dictionary<string, object> values, int previous) =>
+        SavedState.Read(k => values.TryGetValue(k, out var v) && v is long n ? (int)n : null,
+            k => values.TryGetValue(k, out var v) ? v as string : null, previous);
+
+    // The file's rows, or null (counted damaged) when it fails SQLite's integrity check.
+    private Dictionary<string, object>? ReadFile(string path, int run, SoakTally tally)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using (var check = connection.CreateCommand())
+        {
+            check.CommandText = "PRAGMA integrity_check";
+            var result = Convert.ToString(check.ExecuteScalar());
+            if (result != "ok")
+            {
+                tally.Damaged++;
+                tally.Problems.Add($"{folder}: run {run}: integrity check says {result}");
+                return null;
+            }
+        }
+
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT key, value FROM prefs";
+        using var rows = read.ExecuteReader();
+        while (rows.Read())
+            values[rows.GetString(0)] = rows.GetValue(1);
+        return values;
+    }
+}
+
+/// <summary>A journal line written as a merge begins: the level it raises the save to, that level's cursor and the one before, the Challenge level.</summary>
+public sealed record MergeIntent(int Level, int CursorId, int PreviousId, int ChallengeLevel)
+{
+    public static MergeIntent? FromLine(string line)
+    {
+        var f = line.Split('|');
+        if (f.Length != 5 || f[0] != "merge")
+            return null;
+        int I(int i) => int.Parse(f[i], System.Globalization.CultureInfo.InvariantCulture);
+        return new MergeIntent(I(1), I(2), I(3), I(4));
     }
 }

@@ -168,6 +168,10 @@ internal sealed class PrefsDatabase : IDisposable
         if (aside is null)
             return new OpenOutcome(null, [], Later.Nothing);
         var fresh = MakeFresh(path, values);
+        // The whole state went to the fresh file: the one set aside holds nothing newer, and offered back at a later
+        // start it could only put older values over newer ones.
+        if (fresh.Database is not null)
+            MarkOffered(aside);
         Log.Error(fresh.Database is not null
             ? $"prefs file {path} turned out damaged {when} ({reason}); moved to {aside}, {values.Count} values written to a fresh file"
             : $"prefs file {path} turned out damaged {when} ({reason}); moved to {aside}");
@@ -197,7 +201,7 @@ internal sealed class PrefsDatabase : IDisposable
         var lostText = expected < 0 && lost == 0 ? "an unknown number" : lost.ToString(CultureInfo.InvariantCulture);
         Log.Error($"prefs file {path} is damaged ({reason}); moved to {aside}, {values.Count} rows salvaged, {lostText} lost");
         var outcome = MakeFresh(path, values);
-        // Read whole already; offered back, it would only be read again.
+        // Its rows are in the fresh file: offered back, it would only be read again.
         if (outcome.Database is not null)
             MarkOffered(aside);
         return outcome;

@@ -1,9 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Lintavo.Engine.Animation;
 using Lintavo.Engine.Assets;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Scene;
-using Lintavo.Engine.Tweens;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
 using Lintavo.Puzzle;
@@ -14,31 +14,62 @@ using Lintavo.UI;
 namespace Lintavo.Challenge;
 
 /// <summary>
-/// The Challenge mode's controller and its board: the mode record (frontier, jar, tips), opening and closing the
-/// board, loading and laying out a level, the swap, the helps, the tutorial and the board's tips. One per scene.
+/// The Challenge mode's controller and its board, one per scene. It opens and closes the board, moves the rows in and
+/// out and runs the frame; each other concern is a small class it owns and forwards to: the mode record
+/// (<see cref="Record"/>), the level bundle and titles (<see cref="Levels"/>), loading a level (<see cref="Loader"/>),
+/// the swap (<see cref="Swap"/>), the word check and level clear (<see cref="Completion"/>), the helps
+/// (<see cref="Helps"/>), the board's tips and ad buttons (<see cref="Tips"/>) and the tutorial (<see cref="Coach"/>).
+/// The board's rules stand alone in <see cref="ChallengeBoard"/>.
 /// </summary>
 public partial class CGameManager : Component
 {
-    public const string KeyNowLevel = "CGameNowLevel";
-    public const string KeyExtraCount = "CGameExtraCount";
-    public const string KeyAllOver = "CGameAllOver";
-    public const string KeyExtraLevel = "CGameExtraLevel";
-    public const string KeyFirstGame = "CGameFirstGame";
-    public const int course3Level = 8;
+    public const string KeyNowLevel = ChallengeRecord.KeyNowLevel;
+    public const string KeyExtraCount = ChallengeRecord.KeyExtraCount;
+    public const string KeyAllOver = ChallengeRecord.KeyAllOver;
+    public const string KeyExtraLevel = ChallengeRecord.KeyExtraLevel;
+    public const string KeyFirstGame = ChallengeRecord.KeyFirstGame;
+    public const int course3Level = ChallengeCoach.course3Level;
+    public const string BundleName = ChallengeLevelSource.BundleName;
+    public const float RowBand = ChallengeLoader.RowBand;
+    public const string RepeatExtraText = ChallengeCompletion.RepeatExtraText;
+    public const string AllHintedText = ChallengeHelps.AllHintedText;
+    public const float IdleTipSeconds = ChallengeTips.IdleTipSeconds;
+    public const string FreeText = ChallengeCoach.FreeText;
 
     public static CGameManager? ins;
 
     /// <summary>1 magic letters over the row, 0 the twinkle overlay.</summary>
     public static int magicHintKind = 1;
 
+    public CGameManager()
+    {
+        Record = new ChallengeRecord();
+        Levels = new ChallengeLevelSource(this);
+        Loader = new ChallengeLoader(this);
+        Swap = new ChallengeSwap(this);
+        Completion = new ChallengeCompletion(this);
+        Helps = new ChallengeHelps(this);
+        Tips = new ChallengeTips(this);
+        Coach = new ChallengeCoach(this);
+    }
+
+    public ChallengeRecord Record { get; }
+    public ChallengeLevelSource Levels { get; }
+    public ChallengeLoader Loader { get; }
+    public ChallengeSwap Swap { get; }
+    public ChallengeCompletion Completion { get; }
+    public ChallengeHelps Helps { get; }
+    public ChallengeTips Tips { get; }
+    public ChallengeCoach Coach { get; }
+
     public GameObject? content;
-    public int nowPlayLevel;
-    public bool isFirstGame = true;
-    public int extraLevel;
-    public int extraWordCount;
-    public int nowExtraWordMax;
-    public int courseIndex = -1;
-    public Vector2 oldPos = new(-190.1994f, -305.4366f);
+    public int nowPlayLevel { get => Record.nowPlayLevel; set => Record.nowPlayLevel = value; }
+    public bool isFirstGame { get => Record.isFirstGame; set => Record.isFirstGame = value; }
+    public int extraLevel { get => Record.extraLevel; set => Record.extraLevel = value; }
+    public int extraWordCount { get => Record.extraWordCount; set => Record.extraWordCount = value; }
+    public int nowExtraWordMax { get => Record.nowExtraWordMax; set => Record.nowExtraWordMax = value; }
+    public int courseIndex { get => Coach.courseIndex; set => Coach.courseIndex = value; }
+    public Vector2 oldPos { get => Tips.oldPos; set => Tips.oldPos = value; }
     public RectTransform? childParent;
     public RawImage? backImage;
     public Label? cgameTitle;
@@ -56,27 +87,28 @@ public partial class CGameManager : Component
     public RectTransform? newTipsPar, newTipsPar1, newTipsRect;
     public Vector2 rootSize;
     public Vector2 itemSize = new(160, 160);
-    public bool isAllOver;
-    public readonly List<CGameItem> listItemPool = [];
-    public readonly List<CGameItem> listItemUse = [];
-    public readonly List<CGameWord> listWordPool = [];
-    public readonly List<CGameWord> listWordUse = [];
-    public readonly List<CGameItem> listOrderUse = [];
+    public bool isAllOver { get => Record.isAllOver; set => Record.isAllOver = value; }
+    public List<CGameItem> listItemPool => Loader.listItemPool;
+    public List<CGameItem> listItemUse => Loader.listItemUse;
+    public List<CGameWord> listWordPool => Loader.listWordPool;
+    public List<CGameWord> listWordUse => Loader.listWordUse;
+    public List<CGameItem> listOrderUse => Swap.listOrderUse;
     public readonly CGameData gameData = new();
-    public CGameItem? nowPickItem, nowEnterItem;
-    public Texture2D? tempBackTexture;
-    public Vector3 pickSkewVec;
+    public CGameItem? nowPickItem { get => Swap.nowPickItem; set => Swap.nowPickItem = value; }
+    public CGameItem? nowEnterItem { get => Swap.nowEnterItem; set => Swap.nowEnterItem = value; }
+    public Texture2D? tempBackTexture { get => Loader.tempBackTexture; set => Loader.tempBackTexture = value; }
+    public Vector3 pickSkewVec { get => Swap.pickSkewVec; set => Swap.pickSkewVec = value; }
     public Vector3 childParentOldPos;
     public int operateStatus;
-    public bool blnRewardAnim;
-    public AssetBundle? levelAssets;
-    public int showRewardClick;
+    public bool blnRewardAnim { get => Tips.blnRewardAnim; set => Tips.blnRewardAnim = value; }
+    public AssetBundle? levelAssets { get => Levels.levelAssets; set => Levels.levelAssets = value; }
+    public int showRewardClick { get => Tips.showRewardClick; set => Tips.showRewardClick = value; }
     public int openFrom, closeTo;
-    public readonly string[] arrLevelTips = new string[ConstManager.Challenge_Level_Count];
+    public string[] arrLevelTips => Levels.arrLevelTips;
     public int selectLevel;
-    public readonly List<CGameItem> listCourseItem = [];
+    public List<CGameItem> listCourseItem => Coach.listCourseItem;
     public bool blnTestTips;
-    public float tipsTime;
+    public float tipsTime { get => Tips.tipsTime; set => Tips.tipsTime = value; }
 
     /// <summary>The rules of the level on the board; null while no level is laid out.</summary>
     public ChallengeBoard? board;
@@ -96,14 +128,14 @@ public partial class CGameManager : Component
 
     public int showBackLevelTips
     {
-        get => SaveManager.GetInt("showBackLevelTips", 0);
-        set => SaveManager.SetInt("showBackLevelTips", value);
+        get => Record.showBackLevelTips;
+        set => Record.showBackLevelTips = value;
     }
 
     public bool cgameBackBtnTips
     {
-        get => SaveManager.GetBool("cgameBackBtnTips", false);
-        set => SaveManager.SetBool("cgameBackBtnTips", value);
+        get => Record.cgameBackBtnTips;
+        set => Record.cgameBackBtnTips = value;
     }
 
     public bool Active
@@ -137,7 +169,6 @@ public partial class CGameManager : Component
         Read();
         hintCharBtn?.Init();
         magicWordBtn?.Init();
-        Array.Fill(arrLevelTips, string.Empty);
         _levelSources = -1;
         if (childParent != null)
             childParentOldPos = childParent.LocalPosition;
@@ -160,64 +191,24 @@ public partial class CGameManager : Component
 
     public void Read()
     {
-        nowPlayLevel = Math.Clamp(SaveManager.GetInt(KeyNowLevel, 0), 0, ConstManager.Challenge_Level_Count - 1);
+        Record.Read();
         CheckBonus();
-        extraWordCount = Math.Max(0, SaveManager.GetInt(KeyExtraCount, 0));
-        isAllOver = SaveManager.GetBool(KeyAllOver, false);
-        extraLevel = Math.Max(0, SaveManager.GetInt(KeyExtraLevel, 0));
-        isFirstGame = SaveManager.GetBool(KeyFirstGame, true);
-        nowExtraWordMax = ConstManager.GetExtraMaxCount(extraLevel);
-        if (showBackLevelTips == 0)
-            showBackLevelTips = nowPlayLevel < 2 ? 2 : 1;
-        courseIndex = nowPlayLevel switch
-        {
-            0 => ConstManager.CGame_Course_0,
-            1 => ConstManager.CGame_Course_1,
-            course3Level => ConstManager.CGame_Course_3,
-            _ => -1,
-        };
+        Coach.courseIndex = ChallengeCoach.StartStep(nowPlayLevel);
     }
 
-    public void Save()
-    {
-        SaveManager.SetInt(KeyNowLevel, nowPlayLevel);
-        SaveManager.SetInt(KeyExtraCount, extraWordCount);
-        SaveManager.SetBool(KeyAllOver, isAllOver);
-        SaveManager.SetInt(KeyExtraLevel, extraLevel);
-        SaveManager.SetBool(KeyFirstGame, isFirstGame);
-    }
+    public void Save() => Record.Save();
 
     public void ResetNextDay()
     {
     }
 
-    /// <summary>The title of a level for the list; empty while the level bundle is not loaded (nothing cached then).</summary>
-    public string GetLevelTips(int levelId)
-    {
-        if (levelId < 0 || levelId >= arrLevelTips.Length)
-            return string.Empty;
-        if (arrLevelTips[levelId].Length > 0)
-            return arrLevelTips[levelId];
-        if (levelAssets == null)
-            return string.Empty;
-        var entries = VZClass.Utils.Split(LevelText(levelId));
-        arrLevelTips[levelId] = entries.Length >= 2 ? entries[^2].Trim() : string.Empty;
-        return arrLevelTips[levelId];
-    }
+    public string GetLevelTips(int levelId) => Levels.GetLevelTips(levelId);
 
-    public static string LevelAssetName(int level) => $"Assets/Datas/CGameLevels/level{level}.txt";
+    public static string LevelAssetName(int level) => ChallengeLevelSource.LevelAssetName(level);
 
-    /// <summary>The text of a level from the bundle; empty (logged) when it is missing.</summary>
-    public string LevelText(int level)
-    {
-        var asset = levelAssets?.LoadText(LevelAssetName(level));
-        if (asset == null)
-        {
-            Log.Error($"Challenge level {level} is missing from the level bundle");
-            return string.Empty;
-        }
-        return asset.Text;
-    }
+    public string LevelText(int level) => Levels.LevelText(level);
+
+    public IEnumerator LoadLevelAssets() => Levels.LoadLevelAssets();
 
     // ---- per frame ----
 
@@ -231,7 +222,7 @@ public partial class CGameManager : Component
             return;
         TipsControl();
         if (operateStatus == ConstManager.CGame_Opera_Select)
-            UpdateDrag();
+            Swap.UpdateDrag();
         SetRewardShow(CheckRewardShow(), true);
     }
 
@@ -252,9 +243,9 @@ public partial class CGameManager : Component
     // ---- board buttons ----
 
     /// <summary>The shop; found through the screen holder while it has not been shown yet.</summary>
-    private static UIShop? ShopScreen => UIShop.ins ?? TolvicGame.ins?.ui.newShop;
+    internal static UIShop? ShopScreen => UIShop.ins ?? TolvicGame.ins?.ui.newShop;
 
-    private bool AnyRowAnimating => listWordUse.Any(w => w.isAnim);
+    internal bool AnyRowAnimating => listWordUse.Any(w => w.isAnim);
 
     public void OnOpenShop()
     {
@@ -284,52 +275,68 @@ public partial class CGameManager : Component
         OnCloseGame(ConstManager.OpenChallenge_Menu);
     }
 
-    // ---- pools ----
+    public void OnOpenExtra() => Completion.OnOpenExtra();
+    public void OnWatchVideo() => Tips.OnWatchVideo();
+    public void OnHintChar() => Helps.OnHintChar();
+    public void OnPickChar() => Helps.OnPickChar();
+    public void OnCancelPickChar() => Helps.OnCancelPickChar();
+    public void OnHintWord() => Helps.OnHintWord();
 
-    public CGameItem GetItem()
-    {
-        foreach (var it in listItemPool)
-            if (!it.Active)
-            {
-                it.Active = true;
-                return it;
-            }
-        var item = tilePrefab!(childParent!);
-        item.Init();
-        listItemPool.Add(item);
-        return item;
-    }
+    // ---- forwarded to the owned concerns ----
 
-    public CGameWord GetWord()
-    {
-        foreach (var w in listWordPool)
-            if (!w.Active)
-            {
-                w.Active = true;
-                return w;
-            }
-        var word = rowPrefab!(childParent!);
-        word.Init();
-        listWordPool.Add(word);
-        return word;
-    }
+    // Loading
+    public IEnumerator LoadGame() => Loader.LoadGame();
+    public static void PrepareLevel(CGameData data, string[] entries, int level, int frontier, int course, bool allOver) =>
+        ChallengeLoader.PrepareLevel(data, entries, level, frontier, course, allOver);
+    public static (float Height, float Scale) Layout(int rows, int maxLen, bool titled, float rootWidth, float tileWidth,
+        float band = float.PositiveInfinity) => ChallengeLoader.Layout(rows, maxLen, titled, rootWidth, tileWidth, band);
+    public CGameItem GetItem() => Loader.GetItem();
+    public CGameWord GetWord() => Loader.GetWord();
+    public void ResetUseObject() => Loader.ResetUseObject();
 
-    public void ResetUseObject()
-    {
-        foreach (var it in listItemUse)
-        {
-            it.Transform.KillTweens();
-            it.Active = false;
-        }
-        foreach (var w in listWordUse)
-        {
-            w.Transform.KillTweens();
-            w.ResetWord();
-            w.Active = false;
-        }
-        listItemUse.Clear();
-        listWordUse.Clear();
-        listCourseItem.Clear();
-        board = null;
-    }
+    // Swap
+    public void OnPointDownItem(CGameItem item) => Swap.OnPointDownItem(item);
+    public CGameItem? GetNowEnterItem(Vector3 localPoint) => Swap.GetNowEnterItem(localPoint);
+    public void ReorderItem() => Swap.ReorderItem();
+    public void SwitchItemInfo(CGameItem item1, CGameItem item2, bool blnSetPoint) => Swap.SwitchItemInfo(item1, item2, blnSetPoint);
+    public void SetNowCharStr() => Swap.SetNowCharStr();
+    public void MoveChangedOver(CGameItem item) => Swap.MoveChangedOver(item);
+    public void MoveOriginalOver(CGameItem item) => Swap.MoveOriginalOver(item);
+
+    // Word check and level clear
+    public bool CheckWordInHint(int startPoint, string word) => Completion.CheckWordInHint(startPoint, word);
+    public CGameWord? FindRightWord(string tempStr) => Completion.FindRightWord(tempStr);
+    public bool CheckLevelUp(bool blnAnim) => Completion.CheckLevelUp(blnAnim);
+    public void SwitchWordInfo(CGameWord word1, CGameWord word2, bool blnAnim) => Completion.SwitchWordInfo(word1, word2, blnAnim);
+    public void SpellRightAnimOver(CGameWord word) => Completion.SpellRightAnimOver(word);
+    public void SpellExtraAnimOver(CGameWord word) => Completion.SpellExtraAnimOver(word);
+    public void ExtraEffectMoveOver() => Completion.ExtraEffectMoveOver();
+    public void SetLevelUp() => Completion.SetLevelUp();
+    public static bool IsLocalGiftByLevel(int g) => ChallengeCompletion.IsLocalGiftByLevel(g);
+    public static bool IsLastLevel(int level) => ChallengeCompletion.IsLastLevel(level);
+    public void CollectExtraReward(int count, int level) => Completion.CollectExtraReward(count, level);
+
+    // Helps
+    public void ResetPickHint(bool blnAnim) => Helps.ResetPickHint(blnAnim);
+    public CGameItem? FindRightCharByPosition(int idx) => Helps.FindRightCharByPosition(idx);
+    public void SetHintCharByIndex(int index) => Helps.SetHintCharByIndex(index);
+    public void HintOriginalOver(CGameItem item) => Helps.HintOriginalOver(item);
+    public void HintAnimOver(CGameItem? item) => Helps.HintAnimOver(item);
+    public CGameWord? GetUnspellWord() => Helps.GetUnspellWord();
+    public void SetWordHint(CGameWord tempWord, bool blnHint) => Helps.SetWordHint(tempWord, blnHint);
+    public void InitTwinkleChar(List<CGameItem> listTwinkle) => Helps.InitTwinkleChar(listTwinkle);
+
+    // Tips, ad buttons and the menu entry
+    public void TipsControl() => Tips.TipsControl();
+    public void InitBackBtnAnim() => Tips.InitBackBtnAnim();
+    public void UpdateBackBtnTips(bool show) => Tips.UpdateBackBtnTips(show);
+    public bool CheckRewardShow() => Tips.CheckRewardShow();
+    public void SetRewardShow(bool blnShow, bool blnAnim) => Tips.SetRewardShow(blnShow, blnAnim);
+    public void ShowInterAds() => Tips.ShowInterAds();
+    public bool CheckBonus() => Tips.CheckBonus();
+
+    // Tutorial
+    public static (int A, int B)? CourseTiles(int step, bool titled) => ChallengeCoach.CourseTiles(step, titled);
+    public void GetCourseItems(int cidx) => Coach.GetCourseItems(cidx);
+    public bool CanTouchOnCourse(CGameItem item) => Coach.CanTouchOnCourse(item);
 }

@@ -39,7 +39,6 @@ public static partial class DailyScreens
     {
         var go = UiBuild.Stretch(root, "Daily");
         var box = go.AddComponent<UIDaily>();
-        // The popup's own dim stays through both steps; the pick step's backdrop over it fades as the reward comes out.
         // A reward popup: darker than the others' dim, so the screen below does not compete with its buttons. The
         // pick step's soft glow behind the boxes fades as the reward comes out; the dim stays.
         UiBuild.Picture(go, art, "", new Color(0, 0, 0, 0.72f), raycast: true);

@@ -31,7 +31,8 @@ internal static class UiBuild
     public static Image Picture(GameObject go, UiArt art, string sprite, Color fallback, bool raycast = false)
     {
         var image = go.AddComponent<Image>();
-        var s = art.Sprite(sprite);
+        // An empty name asks for a plain fill (a dim), not a picture.
+        var s = sprite.Length == 0 ? null : art.Sprite(sprite);
         image.Sprite = s;
         image.Color = s == null ? fallback : Color.White;
         if (s != null && s.Border != Vector4.Zero)

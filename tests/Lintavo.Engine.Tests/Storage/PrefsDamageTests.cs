@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Storage;
 using Lintavo.Engine.Tests.Platform;
@@ -103,7 +102,8 @@ public sealed class PrefsDamageTests : IDisposable
         }
 
         Assert.Contains("damaged at a commit", Assert.Single(log.Errors));
-        Assert.Single(Directory.GetFiles(_folder.Path, PrefsStore.FileName + ".bad-*"));
+        // The whole state went to the fresh file: the damaged one is never offered back over it.
+        Assert.EndsWith(".offered", Assert.Single(Directory.GetFiles(_folder.Path, PrefsStore.FileName + ".bad-*")));
         using var reopened = PrefsStore.OpenFile(_path);
         Assert.Equal(Rows + 1, reopened.Count);
         Assert.Equal("changed", reopened.GetString("k1500"));
@@ -261,7 +261,7 @@ public sealed class PrefsDamageTests : IDisposable
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
             if (!Writable(path))
                 return new ReadOnlyFolder(path, false);
-            if (Run("chattr", "+i", path) && !Writable(path))
+            if (Lintavo.Tests.Shared.FullDisk.Run("chattr", "+i", path) && !Writable(path))
                 return new ReadOnlyFolder(path, true);
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             return null;
@@ -270,7 +270,7 @@ public sealed class PrefsDamageTests : IDisposable
         public void Dispose()
         {
             if (_immutable)
-                Run("chattr", "-i", _path);
+                Lintavo.Tests.Shared.FullDisk.Run("chattr", "-i", _path);
             File.SetUnixFileMode(_path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
 
@@ -284,23 +284,6 @@ public sealed class PrefsDamageTests : IDisposable
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return false;
-            }
-        }
-
-        private static bool Run(string tool, string flag, string path)
-        {
-            try
-            {
-                var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true };
-                start.ArgumentList.Add(flag);
-                start.ArgumentList.Add(path);
-                using var process = Process.Start(start)!;
-                process.WaitForExit();
-                return process.ExitCode == 0;
-            }
-            catch (System.ComponentModel.Win32Exception)
             {
                 return false;
             }

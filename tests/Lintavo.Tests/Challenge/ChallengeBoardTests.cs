@@ -162,6 +162,23 @@ public sealed class ChallengeBoardTests
         Assert.Empty(s.Cg.listItemUse);
     }
 
+    [Theory]
+    // frontier with every level done, level chosen (-1 the frontier): level shown, frontier and flag after
+    [InlineData(1839, -1, 1840, 1840, false)]
+    [InlineData(1999, -1, 1999, 1999, true)]
+    [InlineData(1999, 5, 5, 1999, true)]
+    [InlineData(1839, 5, 5, 1839, true)]
+    public void AllDoneOpensTheLevelAfterTheFrontierWhenOneFollowsIt(int frontier, int chosen, int shown, int frontierAfter,
+        bool allOverAfter)
+    {
+        using var s = new ChallengeScene(frontier, seed: p => p.SetInt(CGameManager.KeyAllOver, 1))
+            .Open(chosen, ConstManager.OpenChallenge_Menu);
+        Assert.Equal((shown, frontierAfter, allOverAfter), (s.Cg.selectLevel, s.Cg.nowPlayLevel, s.Cg.isAllOver));
+        Assert.Equal((frontierAfter, allOverAfter),
+            (s.F.Prefs.GetInt(CGameManager.KeyNowLevel, -1), s.F.Prefs.GetInt(CGameManager.KeyAllOver, 0) == 1));
+        Assert.Equal(shown < frontierAfter, s.Cg.gameData.isRepeat);
+    }
+
     private static byte[] EmptyBundle()
     {
         using var ms = new MemoryStream();

@@ -40,6 +40,20 @@ public sealed class StartupTests
         Assert.True(f.LoadViewOnTopUntilFirstScreen);
     }
 
+    // Every screen is built at start-up from the shipped content: a missing picture or a bad lookup shows up here
+    // as an error line long before a player opens the screen that holds it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_over_the_shipped_content_logs_no_error(bool returning)
+    {
+        using var log = new Lintavo.Engine.Diagnostics.LogCapture();
+        var f = new GameSceneFixture();
+        using (returning ? f.Returning().Start() : f.Start())
+            f.Host.RunFor(120);
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void The_saved_jar_size_and_count_reach_the_jar_and_the_bonus_word_panel_at_start_up()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lintavo.Engine.Diagnostics;
 using Lintavo.Engine.Tweens;
 using Lintavo.Foundation;
@@ -10,17 +9,20 @@ using Lintavo.UI;
 
 namespace Lintavo.Challenge;
 
-// The letter hint, the pick and the magic word.
-public partial class CGameManager
+/// <summary>
+/// The Challenge board's paid helps: the letter hint, the pick and the magic word, and the reveal they share. A
+/// revealed place's flag is saved before its animation starts, so a level left midway restores the reveal.
+/// </summary>
+public sealed class ChallengeHelps(CGameManager cg)
 {
     public const string AllHintedText = "All words was hint!";
 
     public void OnHintChar()
     {
-        if (operateStatus != ConstManager.CGame_Opera_Normal || board == null)
+        if (cg.operateStatus != ConstManager.CGame_Opera_Normal || cg.board is not { } board)
             return;
         var game = TolvicGame.ins;
-        if (AnyRowAnimating)
+        if (cg.AnyRowAnimating)
         {
             SoundManager.Play(SoundName.EFFECT_BTN);
             return;
@@ -35,17 +37,17 @@ public partial class CGameManager
         }
         if (game == null)
             return;
-        var items = hintCharBtn?.HintCount ?? 0;
+        var items = cg.hintCharBtn?.HintCount ?? 0;
         var price = ConstManager.CGame_Hint_Coins;
         if (game.playerGold < price && items <= 0)
         {
             SoundManager.Play(SoundName.EFFECT_BTN);
-            ShopScreen?.OpenShop("CGameHint");
+            CGameManager.ShopScreen?.OpenShop("CGameHint");
             return;
         }
         var before = game.playerGold;
-        PayHelp(game, hintCharBtn, items, price, "CHint", before);
-        gameData.SetHintChar(index);
+        PayHelp(game, cg.hintCharBtn, items, price, "CHint", before);
+        cg.gameData.SetHintChar(index);
         SetHintCharByIndex(index);
         SoundManager.Play(SoundName.EFFECT_HINT_BTN);
     }
@@ -71,25 +73,26 @@ public partial class CGameManager
     public void OnPickChar()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        if (operateStatus != ConstManager.CGame_Opera_Normal || AnyRowAnimating || TolvicGame.ins is not { } game)
+        if (cg.operateStatus != ConstManager.CGame_Opera_Normal || cg.AnyRowAnimating || TolvicGame.ins is not { } game)
             return;
         if (game.playerGold < ConstManager.CGame_Pick_Coins)
         {
-            ShopScreen?.OpenShop("CGameHint");
+            CGameManager.ShopScreen?.OpenShop("CGameHint");
             return;
         }
-        if (pickHintGroup != null)
+        if (cg.pickHintGroup is { } group)
         {
-            pickHintGroup.Alpha = 0;
-            pickHintGroup.GameObject.SetActive(true);
-            pickHintGroup.FadeTo(1, 0.5f);
+            group.Alpha = 0;
+            group.GameObject.SetActive(true);
+            group.FadeTo(1, 0.5f);
         }
-        operateStatus = ConstManager.CGame_Opera_PickHint;
+        cg.operateStatus = ConstManager.CGame_Opera_PickHint;
     }
 
-    private void PickTile(CGameItem item)
+    /// <summary>In pick mode: the tile tapped is paid for and revealed; a locked or revealed one is ignored.</summary>
+    public void PickTile(CGameItem item)
     {
-        if (board == null || !board.CanMove(item.boardIndex) || TolvicGame.ins is not { } game)
+        if (cg.board is not { } board || !board.CanMove(item.boardIndex) || TolvicGame.ins is not { } game)
             return;
         var index = item.boardIndex;
         if (board.FindRightCharByPosition(index) < 0)
@@ -104,7 +107,7 @@ public partial class CGameManager
         game.SetGoldTextNumber(game.playerGold, 1);
         game.useCoinsAll += ConstManager.CGame_Pick_Coins;
         game.SaveGame();
-        gameData.SetHintChar(index);
+        cg.gameData.SetHintChar(index);
         SetHintCharByIndex(index);
         ResetPickHint(true);
         EventManager.SpendGold("CPick", ConstManager.CGame_Pick_Coins, before);
@@ -112,36 +115,35 @@ public partial class CGameManager
 
     public void OnCancelPickChar()
     {
-        if (operateStatus != ConstManager.CGame_Opera_PickHint)
+        if (cg.operateStatus != ConstManager.CGame_Opera_PickHint)
             return;
         ResetPickHint(true);
-        operateStatus = ConstManager.CGame_Opera_Normal;
+        cg.operateStatus = ConstManager.CGame_Opera_Normal;
     }
 
     public void ResetPickHint(bool blnAnim)
     {
-        if (pickHintGroup == null)
+        if (cg.pickHintGroup is not { } g)
             return;
-        pickHintGroup.Transform.KillTweens();
+        g.Transform.KillTweens();
         if (!blnAnim)
         {
-            pickHintGroup.GameObject.SetActive(false);
+            g.GameObject.SetActive(false);
             return;
         }
-        var g = pickHintGroup;
         g.FadeTo(0, 0.5f).OnComplete(() => g.GameObject.SetActive(false));
     }
 
     public CGameItem? FindRightCharByPosition(int idx)
     {
-        var k = board?.FindRightCharByPosition(idx) ?? -1;
-        return k >= 0 && k < listItemUse.Count ? listItemUse[k] : null;
+        var k = cg.board?.FindRightCharByPosition(idx) ?? -1;
+        return k >= 0 && k < cg.listItemUse.Count ? cg.listItemUse[k] : null;
     }
 
     /// <summary>Brings the right letter to place <paramref name="index"/> and reveals it; a place with no free tile holding its letter is left alone.</summary>
     public void SetHintCharByIndex(int index)
     {
-        if (board == null || index < 0 || index >= listItemUse.Count)
+        if (cg.board is not { } board || index < 0 || index >= cg.listItemUse.Count)
             return;
         var p = FindRightCharByPosition(index);
         if (p == null)
@@ -149,14 +151,15 @@ public partial class CGameManager
             Log.Warning($"Challenge reveal: no free tile holds the letter for place {index}");
             return;
         }
-        operateStatus = ConstManager.CGame_Opera_Animation;
-        var at = listItemUse[index];
+        cg.operateStatus = ConstManager.CGame_Opera_Animation;
+        var at = cg.listItemUse[index];
         board.Reveal(index);
         if (p != at)
         {
             SoundManager.Play(SoundName.EFFECT_SHUFFLE_BTN);
-            nowPickItem = at;
-            nowEnterItem = p;
+            // The two tiles fly as a swap does; the swap's pair holds them until they land.
+            cg.nowPickItem = at;
+            cg.nowEnterItem = p;
             p.SetMoveTarget(at, null);
             at.SetMoveTarget(p, HintOriginalOver);
             return;
@@ -166,13 +169,14 @@ public partial class CGameManager
 
     public void HintOriginalOver(CGameItem _)
     {
-        var at = nowPickItem;
-        if (at != null && nowEnterItem != null)
-            SwitchItemInfo(at, nowEnterItem, true);
-        nowPickItem?.SetUnpick();
-        nowEnterItem?.SetUnpick();
-        nowPickItem = null;
-        nowEnterItem = null;
+        var at = cg.nowPickItem;
+        var other = cg.nowEnterItem;
+        if (at != null && other != null)
+            cg.SwitchItemInfo(at, other, true);
+        at?.SetUnpick();
+        other?.SetUnpick();
+        cg.nowPickItem = null;
+        cg.nowEnterItem = null;
         if (at != null)
             at.SetHintValue(true, true, HintAnimOver);
         else
@@ -181,24 +185,24 @@ public partial class CGameManager
 
     public void HintAnimOver(CGameItem? _)
     {
-        operateStatus = ConstManager.CGame_Opera_Normal;
-        SetNowCharStr();
-        CheckLevelUp(true);
+        cg.operateStatus = ConstManager.CGame_Opera_Normal;
+        cg.SetNowCharStr();
+        cg.CheckLevelUp(true);
     }
 
     public void OnHintWord()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        if (operateStatus != ConstManager.CGame_Opera_Normal || AnyRowAnimating || TolvicGame.ins is not { } game)
+        if (cg.operateStatus != ConstManager.CGame_Opera_Normal || cg.AnyRowAnimating || TolvicGame.ins is not { } game)
             return;
-        var free = IsFreeMagicStep;
-        var items = magicWordBtn?.HintCount ?? 0;
+        var free = cg.Coach.IsFreeMagicStep;
+        var items = cg.magicWordBtn?.HintCount ?? 0;
         if (game.playerGold < ConstManager.CGame_Magic_Coins && !free && items <= 0)
         {
-            ShopScreen?.OpenShop("CGameHint");
+            CGameManager.ShopScreen?.OpenShop("CGameHint");
             return;
         }
-        var shown = game.ui.nGamePick?.InitCGamePick(this, magicHintKind) ?? InitCGamePickHere(magicHintKind);
+        var shown = game.ui.nGamePick?.InitCGamePick(cg, CGameManager.magicHintKind) ?? InitCGamePickHere();
         if (!shown)
         {
             Dialogs.SetDialogs(Dialogs.Type.SmallTips, string.Empty, AllHintedText, Dialogs.DK_NONE);
@@ -206,16 +210,14 @@ public partial class CGameManager
         }
         if (free)
         {
-            game.ui.course?.SetUIHide();
-            courseIndex = 4;
-            ShowMagicPrice();
+            cg.Coach.EndFreeMagic();
             return;
         }
-        PayHelp(game, magicWordBtn, items, ConstManager.CGame_Magic_Coins, "CMagic", game.playerGold);
+        PayHelp(game, cg.magicWordBtn, items, ConstManager.CGame_Magic_Coins, "CMagic", game.playerGold);
     }
 
     /// <summary>The magic letters without the pick panel: the first row not solved and not shown yet.</summary>
-    private bool InitCGamePickHere(int kind)
+    private bool InitCGamePickHere()
     {
         var row = GetUnspellWord();
         if (row == null)
@@ -226,18 +228,18 @@ public partial class CGameManager
     }
 
     public CGameWord? GetUnspellWord() =>
-        listWordUse.FirstOrDefault(w => !w.isSpellRight && !gameData.IsHintWord(w.inListIndex));
+        cg.listWordUse.FirstOrDefault(w => !w.isSpellRight && !cg.gameData.IsHintWord(w.inListIndex));
 
-    public void SetWordHint(CGameWord tempWord, bool blnHint) => gameData.SetHintWord(tempWord.inListIndex, blnHint);
+    public void SetWordHint(CGameWord tempWord, bool blnHint) => cg.gameData.SetHintWord(tempWord.inListIndex, blnHint);
 
     public void InitTwinkleChar(List<CGameItem> listTwinkle)
     {
         listTwinkle.Clear();
-        if (board == null)
+        if (cg.board is not { } board)
             return;
         foreach (var k in board.TwinkleTiles())
         {
-            var item = listItemUse[k];
+            var item = cg.listItemUse[k];
             item.isTwinkle = true;
             listTwinkle.Add(item);
         }

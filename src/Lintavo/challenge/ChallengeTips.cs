@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Foundation;
 using Lintavo.Online;
@@ -7,44 +8,59 @@ using Lintavo.Shop;
 
 namespace Lintavo.Challenge;
 
-// The idle tip, the back tip, the board's video button, the interstitial gate and the main menu's entry.
-public partial class CGameManager
+/// <summary>
+/// What sits around the play on the Challenge board: the idle tip, the back tip, the video button, the interstitial
+/// gate and the main menu's Challenge entry.
+/// </summary>
+public sealed class ChallengeTips(CGameManager cg)
 {
     public const float IdleTipSeconds = 10f;
+
+    /// <summary>The idle tip's countdown, in seconds.</summary>
+    public float tipsTime;
+
+    /// <summary>The video button is fading in or out.</summary>
+    public bool blnRewardAnim;
+
+    /// <summary>1 once the video button's showing was reported since the last video request.</summary>
+    public int showRewardClick;
+
+    /// <summary>The main menu Play button's place while the Challenge entry shows.</summary>
+    public Vector2 oldPos = new(-190.1994f, -305.4366f);
 
     private TweenHandle? _backPulse;
 
     public void TipsControl()
     {
-        var input = Runtime.Input;
+        var input = cg.Runtime.Input;
         if (input.PointerDownThisFrame || input.AnyKeyDown)
         {
             tipsTime = IdleTipSeconds;
-            tipsAnim?.SetTrigger("Start");
+            cg.tipsAnim?.SetTrigger("Start");
             return;
         }
-        if (operateStatus != ConstManager.CGame_Opera_Normal || TolvicGame.ins?.GetDailogUIShow() != null)
+        if (cg.operateStatus != ConstManager.CGame_Opera_Normal || TolvicGame.ins?.GetDailogUIShow() != null)
             return;
-        tipsTime -= Time.DeltaTime;
+        tipsTime -= cg.Time.DeltaTime;
         if (tipsTime > 0)
             return;
         tipsTime = IdleTipSeconds;
-        tipsAnim?.SetTrigger("Idle");
+        cg.tipsAnim?.SetTrigger("Idle");
     }
 
     public void InitBackBtnAnim()
     {
-        newTips?.SetActive(false);
-        Lap(newTipsPar, [new(-50, 50, 0), new(50, 50, 0), new(50, -50, 0), new(-50, -50, 0), new(-50, 50, 0)]);
-        Lap(newTipsPar1, [new(50, -50, 0), new(-50, -50, 0), new(-50, 50, 0), new(50, 50, 0), new(50, -50, 0)]);
-        if (newTipsRect != null)
+        cg.newTips?.SetActive(false);
+        Lap(cg.newTipsPar, [new(-50, 50, 0), new(50, 50, 0), new(50, -50, 0), new(-50, -50, 0), new(-50, 50, 0)]);
+        Lap(cg.newTipsPar1, [new(50, -50, 0), new(-50, -50, 0), new(-50, 50, 0), new(50, 50, 0), new(50, -50, 0)]);
+        if (cg.newTipsRect != null)
         {
-            _backPulse = newTipsRect.ScaleTo(1.1f, 0.5f).Loops(-1, LoopKind.Yoyo);
+            _backPulse = cg.newTipsRect.ScaleTo(1.1f, 0.5f).Loops(-1, LoopKind.Yoyo);
             _backPulse.Pause();
         }
     }
 
-    private static void Lap(Engine.Scene.RectTransform? spark, Vector3[] path)
+    private static void Lap(RectTransform? spark, Vector3[] path)
     {
         if (spark == null)
             return;
@@ -54,7 +70,7 @@ public partial class CGameManager
 
     public void UpdateBackBtnTips(bool show)
     {
-        newTips?.SetActive(show);
+        cg.newTips?.SetActive(show);
         if (_backPulse == null)
             return;
         if (show)
@@ -63,21 +79,20 @@ public partial class CGameManager
         {
             _backPulse.Rewind();
             _backPulse.Pause();
-            if (newTipsRect != null)
-                newTipsRect.LocalScale = Vector3.One;
+            if (cg.newTipsRect != null)
+                cg.newTipsRect.LocalScale = Vector3.One;
         }
     }
 
     public bool CheckRewardShow() =>
-        (ShopScreen?.CanRewardForTime() ?? false) && (MPubManager.ins?.IsLoadedRewarded() ?? false)
-        && GoogleManager.StartAds_Challenge_Level < selectLevel;
+        (CGameManager.ShopScreen?.CanRewardForTime() ?? false) && (MPubManager.ins?.IsLoadedRewarded() ?? false)
+        && GoogleManager.StartAds_Challenge_Level < cg.selectLevel;
 
     public void SetRewardShow(bool blnShow, bool blnAnim)
     {
-        if (blnRewardAnim || rewardGroup == null)
+        if (blnRewardAnim || cg.rewardGroup is not { } group)
             return;
-        var shown = rewardGroup.GameObject.ActiveSelf;
-        var group = rewardGroup;
+        var shown = group.GameObject.ActiveSelf;
         if (blnShow)
         {
             if (shown)
@@ -117,14 +132,14 @@ public partial class CGameManager
     public void OnWatchVideo()
     {
         SoundManager.Play(SoundName.EFFECT_BTN);
-        ShopScreen?.ShowRewardForCGame();
+        CGameManager.ShopScreen?.ShowRewardForCGame();
         showRewardClick = 0;
         SetRewardShow(false, false);
     }
 
     public void ShowInterAds()
     {
-        if (GoogleManager.StartAds_Challenge_Level < selectLevel)
+        if (GoogleManager.StartAds_Challenge_Level < cg.selectLevel)
             UIShop.ShowAdsInterstitial();
     }
 
@@ -132,7 +147,7 @@ public partial class CGameManager
     public bool CheckBonus()
     {
         var menu = TolvicGame.ins?.ui.menu;
-        var has = nowPlayLevel != 0;
+        var has = cg.nowPlayLevel != 0;
         if (menu?.btnPlayRect != null)
             menu.btnPlayRect.AnchoredPosition = has ? oldPos : oldPos - new Vector2(0, 50);
         menu?.btnChallengeRect?.GameObject.SetActive(has);
