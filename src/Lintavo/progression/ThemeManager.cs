@@ -2,7 +2,7 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
-using Lintavo.Puzzle.Controller;
+using Lintavo.Puzzle;
 using Lintavo.UI;
 
 namespace Lintavo.Progression;

@@ -1,4 +1,4 @@
-namespace Lintavo.Puzzle.Controller;
+namespace Lintavo.Puzzle;
 
 /// <summary>
 /// The player's stars, the one place they change. A credit past the largest balance stops there, a spend of more
