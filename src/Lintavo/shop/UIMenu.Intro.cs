@@ -152,13 +152,18 @@ public partial class UIMenu
         // The login button says what it will do: connect, or disconnect once logged in.
         if (loginCaption != null)
             loginCaption.Text = UISettings.Login.CheckLogin ? LogoutCaption : LoginCaption;
-        if (!Runtime.Input.PointerDownThisFrame || flowerParent == null)
-            return;
-        Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(flowerParent, Runtime.Input.PointerPosition, out var local);
+        if (Runtime.Input.PointerDownThisFrame && flowerParent != null)
+            PlayFlower(flowerParent);
+    }
+
+    // A method of its own: the closure below would otherwise be allocated on every frame's update, pressed or not.
+    private void PlayFlower(RectTransform parent)
+    {
+        Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(parent, Runtime.Input.PointerPosition, out var local);
         var flower = flowerPool.FirstOrDefault(f => !f.GameObject.ActiveSelf);
         if (flower == null)
         {
-            flower = flowerMaker?.Invoke(flowerParent);
+            flower = flowerMaker?.Invoke(parent);
             if (flower == null)
                 return;
             flower.Transform.LocalScale = Vector3.One;
