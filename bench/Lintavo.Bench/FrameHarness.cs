@@ -44,6 +44,7 @@ public static class FrameHarness
         public List<double> Tick { get; } = [];
         public List<double> List { get; } = [];
         public List<double> Render { get; } = [];
+        public List<double>[] AllocatedIn { get; } = [[], [], []];
         public long PeakKb { get; set; }
     }
 
@@ -76,11 +77,14 @@ public static class FrameHarness
         foreach (var phase in phases)
             Console.WriteLine(Row(phase));
         Console.WriteLine();
-        Console.WriteLine("| screen | frame work in parts, p50 ms: tick / draw list / renderer (all) / of it the GL submission | triangles |");
-        Console.WriteLine("|---|---|---|");
+        Console.WriteLine("| screen | frame work in parts, p50 ms: tick / draw list / renderer (all) / of it the GL submission | triangles | alloc/frame B, p50 (mean): tick / draw list / renderer |");
+        Console.WriteLine("|---|---|---|---|");
         foreach (var phase in phases)
+        {
+            var parts = string.Join(" / ", phase.AllocatedIn.Select(a => string.Create(CultureInfo.InvariantCulture, $"{Median(a):0} ({(a.Count == 0 ? 0 : a.Average()):0})")));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {phase.Name} | {Median(phase.Tick) * 1000:0.00} / {Median(phase.List) * 1000:0.00} / {Median(phase.Render) * 1000:0.00} / {Median(phase.Submit) * 1000:0.00} | {Median(phase.Triangles.Select(t => (double)t).ToList()):0} |"));
+                $"| {phase.Name} | {Median(phase.Tick) * 1000:0.00} / {Median(phase.List) * 1000:0.00} / {Median(phase.Render) * 1000:0.00} / {Median(phase.Submit) * 1000:0.00} | {Median(phase.Triangles.Select(t => (double)t).ToList()):0} | {parts} |"));
+        }
         Console.WriteLine();
         if (idle == null || idle.Triangles.Count == 0)
             return 0;
@@ -110,6 +114,7 @@ public static class FrameHarness
         var (runtime, host, services) = OpenGame(assets, data);
         var script = new Script(runtime);
         var soak = new Soak(host, soakMinutes);
+
         Phase? current = null;
         long allocated = 0;
         double cpu = 0;
@@ -135,6 +140,10 @@ public static class FrameHarness
                 current.Tick.Add(host.FrameParts.Tick);
                 current.List.Add(host.FrameParts.List);
                 current.Render.Add(host.FrameParts.Render);
+                var (tickB, listB, renderB) = host.FrameAllocations;
+                current.AllocatedIn[0].Add(tickB);
+                current.AllocatedIn[1].Add(listB);
+                current.AllocatedIn[2].Add(renderB);
             }
             if (started)
             {
@@ -196,13 +205,7 @@ public static class FrameHarness
         s.Wait("pause menu", 1.5);
         s.Click("level map opening", Levels);
         s.Wait("level map opening", 2);
-        for (var i = 0; i < 3; i++)
-        {
-            s.Drag("level map scrolling", new Vector2(270, 700), new Vector2(270, 250), 0.4f);
-            s.Wait("level map scrolling", 0.6);
-            s.Drag("level map scrolling", new Vector2(270, 250), new Vector2(270, 700), 0.4f);
-            s.Wait("level map scrolling", 0.6);
-        }
+        s.Scroll("level map scrolling", 700, 250, 3);
         s.Wait("level map idle", 3);
         // The other screens, opened by calling what their buttons call.
         s.Call("menu opening", () => Game().Flow.QuitMenu());
@@ -211,24 +214,18 @@ public static class FrameHarness
         s.Call("shop opening", () => Game().ui.newShop?.OpenShop("Menu"));
         s.Wait("shop opening", 1.5);
         s.Wait("shop idle", 2);
-        for (var i = 0; i < 2; i++)
-        {
-            s.Drag("shop scrolling", new Vector2(270, 750), new Vector2(270, 300), 0.4f);
-            s.Wait("shop scrolling", 0.6);
-            s.Drag("shop scrolling", new Vector2(270, 300), new Vector2(270, 750), 0.4f);
-            s.Wait("shop scrolling", 0.6);
-        }
-        s.Call("shop scrolling", () => Game().BackPressed());
+        s.Scroll("shop scrolling", 750, 300, 2);
+        s.Call("shop scrolling", () => Game().ui.newShop?.OnCloseShop());
         s.Wait("menu idle", 1.5);
         s.Call("quest dialog", () => Lintavo.Daily.QuestManager.ins?.uiQuest?.SetOpen(null));
         s.Wait("quest dialog", 3);
-        s.Call("quest dialog", () => Game().BackPressed());
+        s.Call("quest dialog", () => Lintavo.Daily.QuestManager.ins?.uiQuest?.SetClose());
         s.Wait("menu idle", 1.5);
         s.Call("wheel opening", () => Game().ui.turnTable?.SetOpen(0, null));
         s.Wait("wheel opening", 2);
         s.Call("wheel spinning", () => Game().ui.turnTable?.StartRun());
         s.Wait("wheel spinning", 4);
-        s.Call("wheel spinning", () => Game().BackPressed());
+        s.Call("wheel spinning", () => Game().ui.turnTable?.OnCloseDaily());
         s.Wait("menu idle", 1.5);
     }
 
@@ -251,8 +248,8 @@ public static class FrameHarness
             if (_cycle == 0)
             {
                 _clock.Start();
-                Console.WriteLine("| soak round | minutes | RSS MB | managed heap MB | textures | texture MB | font rasters | font MB | decodes held |");
-                Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+                Console.WriteLine("| soak round | minutes | RSS MB | managed heap MB | C heap in use / held / mapped MB | textures | texture MB | font rasters | font MB | decodes held |");
+                Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
             }
             else
             {
@@ -273,7 +270,7 @@ public static class FrameHarness
             s.Wait(PhaseName, 1.5);
             s.Drag(PhaseName, new Vector2(270, 700), new Vector2(270, 250), 0.4f);
             s.Wait(PhaseName, 1);
-            s.Call(PhaseName, () => Game().BackPressed());
+            s.Call(PhaseName, () => Game().ui.newShop?.OnCloseShop());
             s.Wait(PhaseName, 1.5);
             s.Call(PhaseName, () => Game().Flow.MenuPlay());
             s.Wait(PhaseName, 3);
@@ -289,7 +286,30 @@ public static class FrameHarness
         {
             var (textures, bytes, fonts, fontBytes, decodes) = host.Renderer?.Held ?? default;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {_cycle} | {_clock.Elapsed.TotalMinutes:0.0} | {RssKb() / 1024.0:0} | {GC.GetTotalMemory(false) / 1048576.0:0} | {textures} | {bytes / 1048576.0:0} | {fonts} | {fontBytes / 1048576.0:0.0} | {decodes} |"));
+                $"| {_cycle} | {_clock.Elapsed.TotalMinutes:0.0} | {RssKb() / 1024.0:0} | {GC.GetTotalMemory(false) / 1048576.0:0} | {CHeap()} | {textures} | {bytes / 1048576.0:0} | {fonts} | {fontBytes / 1048576.0:0.0} | {decodes} |"));
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallInfo2 GetMallInfo2();
+
+    /// <summary>The C heap (glibc, all arenas): bytes in use, held from the system, and in blocks mapped apart, MB.</summary>
+    private static string CHeap()
+    {
+        try
+        {
+            var m = GetMallInfo2();
+            return string.Create(CultureInfo.InvariantCulture, $"{m.Uordblks / 1048576.0:0} / {m.Arena / 1048576.0:0} / {m.Hblkhd / 1048576.0:0}");
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return "-";
         }
     }
 
@@ -326,6 +346,18 @@ public static class FrameHarness
                 _steps.Enqueue((phase, 0.15, t => Feed(PointerEventKind.Move, Vector2.Lerp(from, to, (float)t))));
             }
             _steps.Enqueue((phase, FrameSeconds, _ => Feed(PointerEventKind.Up, points[^1])));
+        }
+
+        /// <summary>Drags up from <paramref name="low"/> to <paramref name="high"/> (window y) and back, <paramref name="times"/> times, pausing after each.</summary>
+        public void Scroll(string phase, float low, float high, int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                Drag(phase, new Vector2(270, low), new Vector2(270, high), 0.4f);
+                Wait(phase, 0.6);
+                Drag(phase, new Vector2(270, high), new Vector2(270, low), 0.4f);
+                Wait(phase, 0.6);
+            }
         }
 
         public void Drag(string phase, Vector2 from, Vector2 to, float seconds)

@@ -10,7 +10,8 @@ namespace Lintavo.Bench;
 /// (<see cref="BareWindow"/>), each several times in turn. Prints the median and range of the time to the first
 /// interactive screen (as the program reports it), the whole-process wall time and the peak resident memory.
 /// Run under a display after a Release build of the game:
-/// <c>dotnet build -c Release src/Lintavo &amp;&amp; xvfb-run -a dotnet run -c Release --project bench/Lintavo.Bench -- startup</c>.
+/// <c>dotnet build -c Release src/Lintavo &amp;&amp; xvfb-run -a dotnet run -c Release --project bench/Lintavo.Bench -- startup</c>;
+/// <c>startup RUNS --game play/Lintavo</c> times the published (precompiled) build a player runs instead.
 /// </summary>
 public static partial class StartupHarness
 {
@@ -19,10 +20,11 @@ public static partial class StartupHarness
     public static int Run(string[] args)
     {
         var runs = args.Length > 1 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 5;
-        var game = GamePath();
+        var gameAt = Array.IndexOf(args, "--game");
+        var game = gameAt > 0 && gameAt + 1 < args.Length ? Path.GetFullPath(args[gameAt + 1]) : GamePath();
         if (!File.Exists(game))
         {
-            Console.Error.WriteLine($"startup: no Release build of the game at {game}; run: dotnet build -c Release src/Lintavo");
+            Console.Error.WriteLine($"startup: no build of the game at {game}; run: dotnet build -c Release src/Lintavo (or publish it and pass --game PATH)");
             return 2;
         }
         var self = Environment.ProcessPath!;
@@ -46,7 +48,7 @@ public static partial class StartupHarness
         Console.WriteLine($"cold start over {runs} runs each (median, min-max)");
         Console.WriteLine("| figure | game | bare window | goal |");
         Console.WriteLine("|---|---|---|---|");
-        Console.WriteLine($"| process start to first interactive screen | {Fig(gameRuns, r => r.ReadyMs, "ms")} (frame {Median(gameRuns.Select(r => (double)r.Frame)):0}) | {Fig(bareRuns, r => r.ReadyMs, "ms")} | <= 1000 ms |");
+        Console.WriteLine($"| process start to first interactive screen | {Fig(gameRuns, r => r.ReadyMs, "ms")} (frame {Median(gameRuns.Select(r => (double)r.Frame)):0}) | {Fig(bareRuns, r => r.ReadyMs, "ms")} | <= 600 ms and <= 4x the bare window |");
         Console.WriteLine($"| whole process, start to exit | {Fig(gameRuns, r => r.WallMs, "ms")} | {Fig(bareRuns, r => r.WallMs, "ms")} | |");
         Console.WriteLine($"| peak RSS | {Fig(gameRuns, r => r.PeakMb, "MB")} | {Fig(bareRuns, r => r.PeakMb, "MB")} | <= 180 MB |");
         return 0;

@@ -70,6 +70,9 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
     /// <summary>The last frame's own work in parts, seconds: the runtime's tick, the draw list's build, the renderer (benchmarks).</summary>
     public (double Tick, double List, double Render) FrameParts { get; private set; }
 
+    /// <summary>The last frame's main-thread allocation in the same parts, bytes (benchmarks).</summary>
+    public (long Tick, long List, long Render) FrameAllocations { get; private set; }
+
     /// <summary>The renderer while the window is open (benchmarks read its figures of the last frame drawn).</summary>
     public FrameRenderer? Renderer { get; private set; }
 
@@ -82,6 +85,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             return 2;
         }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeHeap.HoldLargeBlocksApart();
         var native = new RaylibTextures();
         var textures = new TextureCache<Raylib_cs.Texture2D>(native);
         Runtime.Services.Set<ITexturePreparer>(new Preparer(textures));
@@ -138,6 +142,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
         while (true)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
+            var allocStart = GC.GetAllocatedBytesForCurrentThread();
             if (Raylib_cs.Raylib.WindowShouldClose() || _closeAsked)
                 Runtime.Quit();
             _input.Pump(Runtime);
@@ -148,6 +153,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
             // so they don't slow start-up.
             renderer.Textures.PrepareStep(aheadToo: Runtime.ReadyFrame >= 0);
             var ticked = clock.Elapsed.TotalSeconds;
+            var allocTicked = GC.GetAllocatedBytesForCurrentThread();
             if (options.Frames > 0 && Runtime.Clock.FrameCount >= options.Frames)
                 Runtime.Quit();
 
@@ -166,6 +172,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
                 }
             }
             var listed = clock.Elapsed.TotalSeconds;
+            var allocListed = GC.GetAllocatedBytesForCurrentThread();
             var shot = Runtime.QuitRequested && options.ScreenshotPath != null;
             double workEnd;
             var grab = _grabWanted;
@@ -199,6 +206,7 @@ public sealed class DesktopHost(Runtime runtime, DesktopHostOptions options)
                 Raylib_cs.Raylib.PollInputEvents();
             }
             FrameParts = (ticked - frameStart, listed - ticked, workEnd - listed);
+            FrameAllocations = (allocTicked - allocStart, allocListed - allocTicked, GC.GetAllocatedBytesForCurrentThread() - allocListed);
             FrameTimed?.Invoke(workEnd - frameStart, clock.Elapsed.TotalSeconds - frameStart);
 
             if (Runtime.QuitRequested)

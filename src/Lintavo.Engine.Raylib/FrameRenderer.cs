@@ -24,6 +24,7 @@ public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null, Ray
     private readonly VertexStream _stream = new();
     private readonly DrawOrder _order = new();
     private Vector2 _window;
+    private Func<Assets.Texture2D, bool>? _opaque;
 
     // The raster the last glyph used: runs of glyphs of one font and size skip the cache's lookups.
     private FontAsset? _lastFont;
@@ -49,8 +50,11 @@ public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null, Ray
     {
         _textures.Sweep();
         _fonts.Sweep();
-        _textures.DecodeNew(list);
-        Build(list);
+        _window = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        // What a full-window opaque picture covers is not drawn at all.
+        var first = OpaqueCover.FirstShown(list, _window, _opaque ??= _textures.IsOpaque);
+        _textures.DecodeNew(list, first);
+        Build(list, first);
         Rlgl.DrawRenderBatchActive();
         // The list's winding is free, so both faces must show.
         Rlgl.DisableBackfaceCulling();
@@ -68,11 +72,10 @@ public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null, Ray
         _fonts.Clear();
     }
 
-    private void Build(DrawList list)
+    private void Build(DrawList list, int first)
     {
         _batches.Clear();
         _lastFont = null;
-        _window = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var vertices = list.Vertices;
         var indices = list.Indices;
         var glyphs = list.Glyphs;
@@ -80,6 +83,8 @@ public sealed class FrameRenderer(TextureCache<GpuTexture>? textures = null, Ray
         _order.Build(list);
         foreach (var at in _order.Order)
         {
+            if (at < first)
+                continue;
             ref readonly var command = ref commands[at];
             switch (command.Kind)
             {

@@ -20,4 +20,7 @@ public interface INativeTextures<THandle>
 
     /// <summary>Drops a decode that will not be uploaded (its texture was unloaded or changed).</summary>
     void DropDecoded(Texture2D source) { }
+
+    /// <summary>Whether every pixel of an upload is opaque (as far as the upload checked; false when unknown).</summary>
+    bool IsOpaque(THandle handle) => false;
 }

@@ -63,8 +63,11 @@ public sealed unsafe class RaylibTextures : INativeTextures<GpuTexture>
             }
             if (!Raylib_cs.Raylib.IsImageValid(image))
                 return false;
+            var opaque = IsOpaque(image);
             handle = Raylib_cs.Raylib.LoadTextureFromImage(image);
             Raylib_cs.Raylib.UnloadImage(image);
+            if (opaque && Raylib_cs.Raylib.IsTextureValid(handle))
+                _opaque.Add(handle.Id);
         }
         if (!Raylib_cs.Raylib.IsTextureValid(handle))
             return false;
@@ -97,5 +100,29 @@ public sealed unsafe class RaylibTextures : INativeTextures<GpuTexture>
         return true;
     }
 
-    public void Free(GpuTexture handle) => Raylib_cs.Raylib.UnloadTexture(handle);
+    public void Free(GpuTexture handle)
+    {
+        _opaque.Remove(handle.Id);
+        Raylib_cs.Raylib.UnloadTexture(handle);
+    }
+
+    public bool IsOpaque(GpuTexture handle) => _opaque.Contains(handle.Id);
+
+    // Uploads of pictures large enough to be a screen's background whose every pixel is opaque (OpaqueCover).
+    private readonly HashSet<uint> _opaque = [];
+    private const int BackgroundPixels = 256 * 256;
+
+    private static bool IsOpaque(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width * image.Height < BackgroundPixels)
+            return false;
+        var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
+        // Little-endian RGBA: alpha is the top byte.
+        foreach (var p in pixels)
+        {
+            if (p < 0xFF000000u)
+                return false;
+        }
+        return true;
+    }
 }

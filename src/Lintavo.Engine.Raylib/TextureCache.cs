@@ -76,13 +76,17 @@ public sealed class TextureCache<THandle>(INativeTextures<THandle> native)
         return ok;
     }
 
+    /// <summary>Whether <paramref name="texture"/>'s GPU copy is known to be opaque in every pixel; uploads it if needed.</summary>
+    public bool IsOpaque(Texture2D texture) => TryGet(texture, out var handle) && native.IsOpaque(handle);
+
     /// <summary>
     /// Starts, all at once on the thread pool, the decodes of the textures <paramref name="list"/> draws that have no
-    /// GPU copy yet: a frame that brings several new pictures waits for the slowest decode, not for each in turn.
+    /// GPU copy yet, from command <paramref name="first"/> on (those before it are covered): a frame that brings
+    /// several new pictures waits for the slowest decode, not for each in turn.
     /// </summary>
-    public void DecodeNew(DrawList list)
+    public void DecodeNew(DrawList list, int first = 0)
     {
-        foreach (ref readonly var command in list.Commands)
+        foreach (ref readonly var command in list.Commands[first..])
         {
             if (command.Texture is { IsUnloaded: false } texture && !_entries.ContainsKey(texture))
                 native.DecodeAhead(texture);

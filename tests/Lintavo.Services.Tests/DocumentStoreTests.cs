@@ -37,7 +37,8 @@ public class DocumentStoreTests
     {
         using var dir = new TempDir();
         var scheduler = new ScriptedScheduler();
-        var store = new LocalDocumentStore(ServiceSettings.Empty(dir.Path), scheduler);
+        var reports = new List<string>();
+        var store = new LocalDocumentStore(ServiceSettings.Empty(dir.Path), scheduler, reports.Add);
         var results = new List<CallResult>();
         store.SetValue("users/u1/PlayerGold", "7", results.Add);
         store.RunTransaction("users/u1", _ => null, results.Add);
@@ -49,6 +50,7 @@ public class DocumentStoreTests
         store.Listen("users/u1", c => read = c.Snapshot);
         scheduler.RunAll();
         Assert.Equal("7", read!.Children["PlayerGold"]);
+        Assert.Empty(reports); // a bad request is no damage of the file
     }
 
     [Theory]
@@ -127,6 +129,73 @@ public class DocumentStoreTests
         scheduler.RunAll();
         Assert.Equal(damage == "no database" ? null : "9", u2?.Children.GetValueOrDefault("PlayerGold"));
         Assert.Single(reports);
+    }
+
+    // The path index disagrees with its table, as a damaged page leaves it; the quick check sees none of it. A key
+    // cut short sits out of order and is walked into a range it is not in; one renamed in order, or out of it, would
+    // be read as a node that was never written. Damage found at the first open, or after it between two requests.
+    [Theory]
+    [InlineData("cut short", true)]
+    [InlineData("cut short", false)]
+    [InlineData("renamed", true)]
+    [InlineData("out of order", false)]
+    public void A_damaged_path_index_is_salvaged_from_its_table(string damage, bool beforeOpen)
+    {
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "cloud.db");
+        using (var c = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            c.Open();
+            Exec(c, "CREATE TABLE nodes (path TEXT PRIMARY KEY, value TEXT NOT NULL)");
+            Exec(c, "INSERT INTO nodes VALUES ('users/u1/Coins', '1500'), ('users/u1/NormalLevel', '60'), ('users/u2/PlayerGold', '9'), ('users/u1/SaveTime', '2026-03-10')");
+        }
+        var reports = new List<string>();
+        var scheduler = new ScriptedScheduler();
+        var store = new LocalDocumentStore(ServiceSettings.Empty(dir.Path), scheduler, reports.Add);
+        var heard = new List<DocumentChange>();
+        if (!beforeOpen)
+        {
+            using (store.Listen("users/u2", heard.Add))
+                scheduler.RunAll();
+            Assert.Equal("9", Assert.Single(heard).Snapshot!.Children["PlayerGold"]);
+            heard.Clear();
+        }
+        DamageIndexEntry(path, "users/u1/SaveTime", rowId: 4, damage);
+
+        store.Listen("users/u1", heard.Add);
+        scheduler.RunAll();
+
+        var snapshot = Assert.Single(heard).Snapshot;
+        Assert.NotNull(snapshot);
+        Assert.Equal("Coins=1500,NormalLevel=60,SaveTime=2026-03-10", string.Join(",", snapshot.Children.Select(k => k.Key + "=" + k.Value)));
+        Assert.Contains("damaged", Assert.Single(reports));
+        Assert.Single(Directory.GetFiles(dir.Path, "cloud.db.bad-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        var done = new List<CallResult>();
+        store.SetValue("users/u1/SaveTime", "2026-03-11", done.Add);
+        scheduler.RunAll();
+        Assert.True(Assert.Single(done).IsCompleted);
+        Assert.Equal("2026-03-11", heard[^1].Snapshot!.Children["SaveTime"]);
+        Assert.Single(reports);
+    }
+
+    // The index entry of a short text key is its record header (size 3, the key's text type, a one-byte row id),
+    // the key and the row id; found by those bytes, so the table's row of the same key is left alone.
+    private static void DamageIndexEntry(string path, string key, byte rowId, string damage)
+    {
+        var bytes = File.ReadAllBytes(path);
+        byte[] entry = [3, (byte)(13 + 2 * key.Length), 1, .. System.Text.Encoding.ASCII.GetBytes(key), rowId];
+        var at = bytes.AsSpan().IndexOf(entry);
+        Assert.True(at >= 0 && bytes.AsSpan(at + 1).IndexOf(entry) < 0, "one index entry of the key");
+        if (damage == "cut short")
+        {
+            bytes[at + 1] = 13 + 2; // one letter long, its row id right after it
+            bytes[at + 4] = rowId;
+        }
+        else if (damage == "renamed")
+            bytes[at + 2 + key.Length]++;
+        else
+            bytes[at + 3 + key.LastIndexOf('/') + 1] = (byte)'A';
+        File.WriteAllBytes(path, bytes);
     }
 
     private static void Exec(SqliteConnection c, string sql)

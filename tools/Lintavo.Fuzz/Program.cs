@@ -4,7 +4,7 @@ using Lintavo.Engine.Diagnostics;
 using Lintavo.Fuzz;
 
 // Feeds every reader generated and mutated inputs from a fixed seed and prints, per reader, the inputs tried, the
-// exceptions that escaped, the inputs slower than 100 ms and those allocating over 64 MB. Exit code 1 when any of
+// exceptions that escaped, the inputs taking over 100 ms of CPU and those allocating over 64 MB. Exit code 1 when any of
 // those is not zero, 2 for bad options.
 //   dotnet run -c Release --project tools/Lintavo.Fuzz -- [--count N] [--seed S] [--only a,b] [--findings DIR] [--list]
 var count = 100_000;

@@ -9,6 +9,9 @@ public sealed record FuzzResult(string Reader, int Tried, int Rejected, int Esca
 /// Feeds one reader its inputs on this thread, timing each and counting the bytes allocated meanwhile (on every
 /// thread: the services run their work on a worker of their own); an input that
 /// escapes, runs over the time limit or allocates over the limit is saved under the findings folder to replay.
+/// The time limit is on the process's CPU time, not the wall clock: a reader's cost is the work it does, and a busy
+/// machine or a slow disk stretches the wall time of files read through SQLite without any fault of the reader.
+/// Hangs are the watchdog's, on the wall clock.
 /// A watchdog ends the run when one input takes longer than <see cref="HangSeconds"/>.
 /// </summary>
 public sealed class Runner(int seed, string findings)
@@ -37,9 +40,11 @@ public sealed class Runner(int seed, string findings)
             var input = mutator.Next(seeds, reader.Kind);
             _current = $"{reader.Name} input {i}";
             var bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
+            var cpuBefore = Environment.CpuUsage.TotalTime;
             Interlocked.Exchange(ref _started, Stopwatch.GetTimestamp());
             var outcome = Try(reader, input, out var error);
-            var ms = Stopwatch.GetElapsedTime(Interlocked.Exchange(ref _started, long.MaxValue)).TotalMilliseconds;
+            var wallMs = Stopwatch.GetElapsedTime(Interlocked.Exchange(ref _started, long.MaxValue)).TotalMilliseconds;
+            var ms = (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds;
             var bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
             slowest = Math.Max(slowest, ms);
             most = Math.Max(most, bytes);
@@ -53,7 +58,7 @@ public sealed class Runner(int seed, string findings)
             if (bytes > BigBytes)
                 big++;
             if (finding && kept++ < KeptPerReader)
-                Keep(reader.Name, i, input, $"{ms:0.0} ms, {bytes} bytes, {error}");
+                Keep(reader.Name, i, input, $"{ms:0.0} ms of CPU ({wallMs:0.0} ms wall), {bytes} bytes, {error}");
         }
 
         return new FuzzResult(reader.Name, count, rejected, escaped, slow, big, slowest, most);

@@ -113,8 +113,7 @@ public sealed class Player(string dataDir, string journalPath, int seed)
         {
             game.OnMenuPlay();
         }
-        else if (over is { Active: true } && !game.inGameOver && !Cuting.GetRaycast()
-                 && over.GetChildShow("BtnNext") is { } next && next.GameObject.ActiveInHierarchy)
+        else if (over is { Active: true } && !game.inGameOver && !Cuting.GetRaycast() && NextOf(over) is { } next)
         {
             Tap(next);
         }
@@ -179,6 +178,17 @@ public sealed class Player(string dataDir, string journalPath, int seed)
 
         _host.PointerUp(b.X, b.Y);
         Step();
+    }
+
+    // The level-complete screen's way on: its big Next, or the small one it shows beside a video offer.
+    private static Engine.Scene.RectTransform? NextOf(Progression.GameOver over)
+    {
+        foreach (var name in new[] { "BtnNext", "BtnLittleNext" })
+        {
+            if (over.GetChildShow(name) is { } next && next.GameObject.ActiveInHierarchy)
+                return next;
+        }
+        return null;
     }
 
     // The button named so under the shown screen or dialog named so, if both are shown.

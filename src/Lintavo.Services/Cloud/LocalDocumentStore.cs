@@ -10,10 +10,11 @@ namespace Lintavo.Services.Cloud;
 /// real client waits for its connection; with "services.database.noAnswer" nothing ever answers (the caller's
 /// time-out is then all that ends a request).
 /// <para>
-/// A damaged file (failing its quick check at the first open, a read that finds a row not as written, SQLite saying
-/// it is corrupt) is salvaged as the prefs are: every readable row is kept, the file is moved to
-/// "cloud.db.bad-TIMESTAMP", a fresh file gets the rows, the report says how many were lost, and the request goes on
-/// over the fresh file. A full disk or a read-only folder is not damage: the request fails and the file stays.
+/// A damaged file (failing its integrity check at the first open, a read that finds a row not as written or outside
+/// the key range it asked for, SQLite failing over it) is salvaged as the prefs are: every readable row of the table
+/// is kept, the file is moved to "cloud.db.bad-TIMESTAMP", a fresh file gets the rows, the report says how many were
+/// lost, and the request goes on over the fresh file. A full disk, a read-only folder or a lock is not damage: the
+/// request fails and the file stays. Whatever happens, a request is answered.
 /// </para>
 /// </summary>
 public sealed class LocalDocumentStore : IDocumentStore
@@ -124,15 +125,18 @@ public sealed class LocalDocumentStore : IDocumentStore
                 done(CallResult.Faulted("transaction aborted"));
                 return;
             }
+            // Refused before the write: a failure inside it is taken for damage of the file.
+            var bad = children.Keys.FirstOrDefault(child => child.Length == 0 || child.Contains('/'));
+            if (bad != null)
+            {
+                done(CallResult.Faulted($"bad child key \"{bad}\""));
+                return;
+            }
             var result = Write(key, c =>
             {
                 Delete(c, key);
                 foreach (var (child, value) in children)
-                {
-                    if (child.Length == 0 || child.Contains('/'))
-                        throw new ArgumentException($"bad child key \"{child}\"");
                     Insert(c, key + "/" + child, value);
-                }
             });
             done(result);
             if (result.IsCompleted)
@@ -181,12 +185,13 @@ public sealed class LocalDocumentStore : IDocumentStore
                 {
                     return ReadNode(key);
                 }
-                catch (Exception again) when (again is SqliteException or InvalidDataException)
+                catch (Exception again)
                 {
+                    // Salvaged once per request; the listener hears the failure rather than nothing.
                     return new DocumentChange(null, "database error: " + again.Message);
                 }
             }
-            catch (SqliteException e)
+            catch (Exception e)
             {
                 return new DocumentChange(null, "database error: " + e.Message);
             }
@@ -204,10 +209,16 @@ public sealed class LocalDocumentStore : IDocumentStore
         cmd.Parameters.AddWithValue("$lo", key + "/");
         cmd.Parameters.AddWithValue("$hi", key + "0"); // '0' follows '/'
         using var r = cmd.ExecuteReader();
+        string? previous = null;
         while (r.Read())
         {
-            if (!TryReadRow(r, out var path, out var text))
+            if (!TryReadRow(r, 0, out var path, out var text))
                 throw new InvalidDataException($"a node under \"{key}\" is not a text");
+            // The range is walked along the path index: a row outside it, or out of its order, is a damaged index.
+            if ((path != key && !path.StartsWith(key + "/", StringComparison.Ordinal))
+                || (previous != null && string.CompareOrdinal(previous, path) >= 0))
+                throw new InvalidDataException($"the path index gives \"{path}\" under \"{key}\"");
+            previous = path;
             if (path == key)
                 value = text;
             else
@@ -237,12 +248,12 @@ public sealed class LocalDocumentStore : IDocumentStore
                     WriteOnce(change);
                     return CallResult.Completed;
                 }
-                catch (Exception again) when (again is SqliteException or InvalidDataException or ArgumentException)
+                catch (Exception again)
                 {
                     return CallResult.Faulted("database error: " + again.Message);
                 }
             }
-            catch (Exception e) when (e is SqliteException or ArgumentException)
+            catch (Exception e)
             {
                 return CallResult.Faulted("database error: " + e.Message);
             }
@@ -257,34 +268,39 @@ public sealed class LocalDocumentStore : IDocumentStore
         tx.Commit();
     }
 
-    // A row as this store writes it: a text path, a text value.
-    private static bool TryReadRow(SqliteDataReader r, out string path, out string value)
+    // A row as this store writes it, from the given column on: a text path, a text value.
+    private static bool TryReadRow(SqliteDataReader r, int first, out string path, out string value)
     {
-        (path, value) = (r.GetValue(0) as string ?? "", r.GetValue(1) as string ?? "");
-        return r.GetValue(0) is string && r.GetValue(1) is string;
+        var (p, v) = (r.GetValue(first), r.GetValue(first + 1));
+        (path, value) = (p as string ?? "", v as string ?? "");
+        return p is string && v is string;
     }
 
-    // Damage of the file, not of its surroundings: a full disk, a read-only folder or a lock stay errors of the request.
+    // Failures of the surroundings, not of the file (permission, busy, locked, read-only, I/O, full, cannot open):
+    // they stay errors of the request, as for the prefs. Anything else over this store's own statements is damage.
+    private static readonly HashSet<int> EnvironmentErrors = [3, 5, 6, 8, 10, 13, 14];
+
     private static bool IsDamage(Exception e) => e switch
     {
-        SqliteException s => (s.SqliteErrorCode & 0xFF) is 11 or 26,
-        InvalidDataException or InvalidOperationException or InvalidCastException => true,
-        _ => false,
+        SqliteException s => !EnvironmentErrors.Contains(s.SqliteErrorCode & 0xFF),
+        IOException or UnauthorizedAccessException => false,
+        _ => true,
     };
 
     /// <summary>
-    /// Keeps every readable row (forwards in path order until the damage, then backwards from the end until it
+    /// Keeps every readable row (forwards along the table until the damage, then backwards from its end until it
     /// again), moves the file aside and writes the rows to a fresh one. Under the gate, with no connection open.
+    /// The table is walked, not the path index: the index is what is most often damaged, and its paths can lie.
     /// </summary>
     private void Salvage(string reason)
     {
-        var rows = new Dictionary<string, string>(StringComparer.Ordinal);
+        var rows = new Dictionary<string, (long Id, string Value)>(StringComparer.Ordinal);
         var skipped = 0;
-        string? stop = null;
-        if (!ScanRows("SELECT path, value FROM nodes ORDER BY path", null, rows, ref skipped, ref stop))
+        long? stop = null;
+        if (!ScanRows("SELECT rowid, path, value FROM nodes NOT INDEXED ORDER BY rowid", null, rows, ref skipped, ref stop))
         {
-            string? ignored = null;
-            ScanRows("SELECT path, value FROM nodes WHERE $after IS NULL OR path > $after ORDER BY path DESC", stop, rows, ref skipped, ref ignored);
+            long? ignored = null;
+            ScanRows("SELECT rowid, path, value FROM nodes NOT INDEXED WHERE $after IS NULL OR rowid > $after ORDER BY rowid DESC", stop, rows, ref skipped, ref ignored);
         }
 
         var stamp = DatabasePath + ".bad-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
@@ -311,19 +327,20 @@ public sealed class LocalDocumentStore : IDocumentStore
         {
             WriteOnce(c =>
             {
-                foreach (var (path, value) in rows)
-                    Insert(c, path, value);
+                foreach (var (path, row) in rows)
+                    Insert(c, path, row.Value);
             });
             _report($"cloud database {DatabasePath} is damaged ({reason}); moved to {aside}, {rows.Count} rows salvaged, {skipped} unreadable");
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        catch (Exception e)
         {
             _report($"cloud database {DatabasePath} is damaged ({reason}); moved to {aside}, a fresh file cannot be made: {e.Message}");
         }
     }
 
-    // Reads rows until the end (true) or the first error (false; last holds the last path read).
-    private bool ScanRows(string sql, string? after, Dictionary<string, string> rows, ref int skipped, ref string? last)
+    // Reads rows until the end (true) or the first error (false; last holds the last row id read). Of two rows with
+    // one path, only damage makes, the later written is kept.
+    private bool ScanRows(string sql, long? after, Dictionary<string, (long Id, string Value)> rows, ref int skipped, ref long? last)
     {
         try
         {
@@ -336,18 +353,18 @@ public sealed class LocalDocumentStore : IDocumentStore
             using var r = cmd.ExecuteReader();
             while (r.Read())
             {
-                if (TryReadRow(r, out var path, out var value))
-                {
-                    rows.TryAdd(path, value);
-                    last = path;
-                }
-                else
+                var id = r.GetInt64(0);
+                last = id;
+                if (!TryReadRow(r, 1, out var path, out var value))
                     skipped++;
+                else if (!rows.TryGetValue(path, out var kept) || kept.Id < id)
+                    rows[path] = (id, value);
             }
             return true;
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException)
+        catch (Exception)
         {
+            // The walk ends at the damage; what it read is kept.
             return false;
         }
     }
@@ -360,13 +377,15 @@ public sealed class LocalDocumentStore : IDocumentStore
             c.Open();
             if (!_created)
             {
-                // Once per file: damage found here is salvaged before anything reads or writes over it.
+                // Once per file: damage found here is salvaged before anything reads or writes over it. The full
+                // check, as the quick one misses a path index that disagrees with its table; the file is small and
+                // this runs on the worker.
                 using (var check = c.CreateCommand())
                 {
-                    check.CommandText = "PRAGMA quick_check(1)";
+                    check.CommandText = "PRAGMA integrity_check(1)";
                     var result = Convert.ToString(check.ExecuteScalar(), CultureInfo.InvariantCulture);
                     if (result != "ok")
-                        throw new InvalidDataException("quick check: " + result);
+                        throw new InvalidDataException("integrity check: " + result);
                 }
                 using var cmd = c.CreateCommand();
                 cmd.CommandText = "PRAGMA journal_mode=WAL; CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, value TEXT NOT NULL)";

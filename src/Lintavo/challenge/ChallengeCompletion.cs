@@ -183,9 +183,7 @@ public sealed class ChallengeCompletion(CGameManager cg)
             if (data.nowAddPoints > 0)
             {
                 paid = data.nowAddPoints;
-                game.gamePoints += paid;
-                game.gameStar?.SetStaticNumber(game.gamePoints);
-                game.SaveGame();
+                game.Stars.Credit(paid);
             }
             data.nowAddPoints = 0;
         }

@@ -22,6 +22,7 @@ public sealed class RankUp : Component
     public Button? btnShare;
     public Label? coinText;
     public int openKind;
+    /// <summary>True while it opens or closes: its buttons and the back key do nothing then.</summary>
     public bool blnOver;
     public ThemeData? tempTheme;
     public int addCoins;
@@ -177,6 +178,9 @@ public sealed class RankUp : Component
 
     private void Close()
     {
+        // The buttons and the back key are off from here: a press while the closing plays would start it over, and
+        // one every few frames would keep the popup up for good.
+        blnOver = true;
         if (openKind == 1)
         {
             ClearBoom();

@@ -141,20 +141,12 @@ public sealed partial class ThemeListUI
             return;
         }
         var price = model.GetCurrentPrice();
-        if (game.gamePoints < price)
-        {
-            Dialogs.SetDialogs(Dialogs.Type.SmallTips, "", $"Collect more than <color=#cc112e>{price}</color> stars to unlock new theme.", -1);
+        if (!model.TryBuy(skin, price, game.Stars, $"Collect more than <color=#cc112e>{price}</color> stars to unlock new theme."))
             return;
-        }
         SoundManager.Play(SoundName.EFFECT_UNLOCKTHEME);
-        // Stars taken and skin granted in the same frame: the store commits both as one.
-        game.gamePoints -= price;
-        model.SetUnlocked(skin);
         // The card redraws only when its unlock animation ends; a centring move that ends first must already see
         // the skin as owned, or it brings the unlock button back.
         card.islock = false;
-        game.SaveGame();
-        game.UpdateGameStar(false);
         var over = game.ui.gameOver;
         over?.expNumber?.SetStaticNumber(game.gamePoints);
         starText?.SetNumber(game.gamePoints);

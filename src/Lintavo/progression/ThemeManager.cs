@@ -2,6 +2,8 @@ using Lintavo.Engine.Assets;
 using Lintavo.Engine.Scene;
 using Lintavo.Engine.UI;
 using Lintavo.Foundation;
+using Lintavo.Puzzle;
+using Lintavo.UI;
 
 namespace Lintavo.Progression;
 
@@ -162,6 +164,22 @@ public sealed partial class ThemeManager : Component
 
     public string GetOrmRightName(int idx) =>
         idx >= 0 && idx < gameOrmRightName.Length ? "Themes/NGameOrms/OrmRight" + gameOrmRightName[idx].ToString(Inv) + ".png" : string.Empty;
+
+    /// <summary>
+    /// Buys a locked skin with stars: the stars are taken and the skin granted in one frame, so the store commits
+    /// them together. With fewer stars than <paramref name="price"/> the player gets <paramref name="tooFewStars"/>
+    /// and nothing changes.
+    /// </summary>
+    public bool TryBuy(int skin, int price, StarBalance stars, string tooFewStars)
+    {
+        if (!stars.TrySpend(price))
+        {
+            Dialogs.SetDialogs(Dialogs.Type.SmallTips, "", tooFewStars, -1);
+            return false;
+        }
+        SetUnlocked(skin);
+        return true;
+    }
 
     public void SetUnlocked(int idx)
     {

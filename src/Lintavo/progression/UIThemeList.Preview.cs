@@ -211,17 +211,8 @@ public sealed partial class UIThemeList
         }
         else
         {
-            var price = themes.GetThemePrice(skin);
-            if (game.gamePoints < price)
-            {
-                Dialogs.SetDialogs(Dialogs.Type.SmallTips, "", "Sorry, you don't have enough stars.", -1);
+            if (!themes.TryBuy(skin, themes.GetThemePrice(skin), game.Stars, "Sorry, you don't have enough stars."))
                 return;
-            }
-            // Stars taken and skin granted in one frame, so the store commits them together.
-            game.gamePoints -= price;
-            themes.SetUnlocked(skin);
-            game.SaveGame();
-            game.UpdateGameStar(false);
             starText?.SetNumber(game.gamePoints);
             themes.UpdateNewTheme(skin);
             themes.SetStopShowTips(1);

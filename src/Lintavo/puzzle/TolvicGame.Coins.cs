@@ -11,12 +11,18 @@ public partial class TolvicGame
 {
     public const string NormalHintCountKey = "NormalHintCount";
     public const string NormalPickCountKey = "NormalPickCount";
+    public const string StarsKey = "GamePoints";
 
     private readonly Wallet _wallet = new();
 
     public int playerGold { get => _wallet.coins; set => _wallet.coins = value; }
 
-    public int gamePoints { get => _wallet.stars; set => _wallet.stars = value; }
+    /// <summary>The player's stars: every change goes through here, and <see cref="OnStarsChanged"/> saves and redraws it.</summary>
+    public StarBalance Stars => _wallet.Stars;
+
+    public TolvicGame() => _wallet.Stars.Changed += OnStarsChanged;
+
+    public int gamePoints { get => _wallet.stars; set => Stars.Set(value); }
 
     /// <summary>
     /// Credits (count &gt; 0) or spends (count &lt; 0) coins, storing the balance at once. A spend larger than the
@@ -47,9 +53,16 @@ public partial class TolvicGame
     /// <summary>Adds the stars a finished level earned to the total, once: the level's own count goes to 0.</summary>
     public int AddLevelPoints(LevelInfo info)
     {
-        var added = _wallet.TakeLevelStars(info);
-        if (added > 0)
+        return _wallet.TakeLevelStars(info);
+    }
+
+    // The stars' saved key is written with each change, in the frame of the change, so a purchase paid in stars
+    // commits with what it bought. While a level's completion runs, the game screen's counter shows the stars
+    // flying in and the completion itself brings both counters to the total once they have landed.
+    private void OnStarsChanged(int stars)
+    {
+        SaveManager.SetInt(StarsKey, stars);
+        if (!inGameOver)
             UpdateGameStar(false);
-        return added;
     }
 }

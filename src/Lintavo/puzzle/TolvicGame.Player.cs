@@ -62,7 +62,7 @@ public partial class TolvicGame
         dailyVision = SaveManager.GetInt("GameDailyVision", 0);
         dailyLevel = SaveManager.GetInt("GameDailyLevel", 0);
         dailyLoginTime = SaveManager.GetLong("GameDailyTime", 0);
-        gamePoints = SaveManager.GetInt("GamePoints", 0);
+        _wallet.Stars.Load(SaveManager.GetInt(StarsKey, 0));
         timeCourseIdx = SaveManager.GetInt("GameTimeCourseIdx", 0);
         dailyCourseIdx = SaveManager.GetInt("GameDailyCourseIdx", 0);
         rewardWatchCount = SaveManager.GetInt("RewardWatchCount", GoogleManager.Ads_RewardCount_Level);
@@ -104,7 +104,7 @@ public partial class TolvicGame
         SaveManager.SetInt("GameDailyVision", dailyVision);
         SaveManager.SetInt("GameDailyLevel", dailyLevel);
         SaveManager.SetLong("GameDailyTime", dailyLoginTime);
-        SaveManager.SetInt("GamePoints", gamePoints);
+        SaveManager.SetInt(StarsKey, gamePoints);
         SaveManager.SetInt("GameTimeCourseIdx", timeCourseIdx);
         SaveManager.SetInt("GameDailyCourseIdx", dailyCourseIdx);
         SaveManager.SetInt("RewardWatchCount", rewardWatchCount);

@@ -255,10 +255,11 @@ public class LoginManager : Component, ILoginDesk
                     if (CGameManager.ins is { } cg)
                         cg.nowPlayLevel = merged.ChallengeLevel;
                     game.courseIndex = merged.CourseIndex;
-                    game.gamePoints = merged.Stars;
                     // Re-placing the cursor takes frames and saves the game in its last one; what else the merge
-                    // changed is written in that same frame, so a kill keeps all of the merge or none of it.
+                    // changed (the stars save themselves when set) is written in that same frame, so a kill keeps
+                    // all of the merge or none of it.
                     yield return game.UpdateGameSave();
+                    game.Stars.Set(merged.Stars);
                     SaveManager.SavePersonInfo();
                     SaveManager.SetInt(SaveManager.CGameNowLevel, merged.ChallengeLevel);
                     game.ui.menu?.UpdateFBBottonBackShow(false);

@@ -37,7 +37,7 @@ public partial class MPubManager
         _ads?.RequestInterstitial(unitID, "", "");
     }
 
-    public bool IsLoadednterstitiaAD() => _interstitialAdUnits.Any(u => Info(u).isLoaded);
+    public bool IsLoadednterstitiaAD() => AnyLoaded(_interstitialAdUnits);
 
     /// <summary>Shows the interstitial at the waterfall position; false when no interstitial is loaded.</summary>
     public bool ShowInterstitiaAD()
@@ -66,7 +66,18 @@ public partial class MPubManager
         _ads?.RequestRewarded(unitID);
     }
 
-    public bool IsLoadedRewarded() => _rewardedVideoAdUnits.Any(u => Info(u).isLoaded);
+    public bool IsLoadedRewarded() => AnyLoaded(_rewardedVideoAdUnits);
+
+    // Asked every frame on the game and menu screens: a plain loop, as a lambda over this manager would allocate.
+    private bool AnyLoaded(string[] units)
+    {
+        foreach (var unit in units)
+        {
+            if (Info(unit).isLoaded)
+                return true;
+        }
+        return false;
+    }
 
     public bool HasHighReward() => Info(_rewardedVideoAdUnits[0]).isLoaded;
 

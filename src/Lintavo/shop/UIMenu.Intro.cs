@@ -14,6 +14,14 @@ public partial class UIMenu
 {
     public const string LogoAnim = "logo_anim";
     public const string FlowerAnim = "animation";
+    public const float GrowDelay = 0.15f;
+    public const float ButtonMove = 0.4f;
+
+    /// <summary>
+    /// Seconds from the buttons' start to the moment Play first stands at full size. The out-back growth gets there
+    /// well before it settles, and a player taps a button that looks ready: the intro ends then, not 0.25 s later.
+    /// </summary>
+    public static readonly float PlayReady = GrowDelay + ButtonMove * FirstFull(Ease.OutBack);
 
     public RectTransform? content;
     public Func<RectTransform, SkeletonPlayer?>? flowerMaker;
@@ -85,7 +93,7 @@ public partial class UIMenu
             if (grow == null)
                 continue;
             grow.LocalScale = Vector3.Zero;
-            seq.Insert(at, grow.ScaleTo(1f, 0.4f).Delay(0.15f).Ease(Ease.OutBack));
+            seq.Insert(at, grow.ScaleTo(1f, ButtonMove).Delay(GrowDelay).Ease(Ease.OutBack));
         }
         play?.GameObject.SetActive(true);
         foreach (var (slide, from) in new[] { (settings, new Vector2(-300, 0)), (contact, new Vector2(0, -500)) })
@@ -95,10 +103,22 @@ public partial class UIMenu
             var rest = Rest(slide);
             slide.AnchoredPosition = rest + from;
             slide.GameObject.SetActive(true);
-            seq.Insert(at, slide.AnchorMoveTo(rest, 0.4f).Ease(Ease.OutBack));
+            seq.Insert(at, slide.AnchorMoveTo(rest, ButtonMove).Ease(Ease.OutBack));
         }
-        seq.OnComplete(MenuAnimOver);
+        // The buttons settle after the intro's end.
+        seq.InsertCallback(at + PlayReady, MenuAnimOver);
         return seq;
+    }
+
+    // The progress at which the curve first reaches 1, rounded down to a 1/256 step: never after it.
+    private static float FirstFull(Ease ease)
+    {
+        for (var i = 1; i < 256; i++)
+        {
+            if (Easing.Evaluate(ease, i / 256f) >= 1f)
+                return (i - 1) / 256f;
+        }
+        return 1f;
     }
 
     private void PlayLogo()
@@ -152,13 +172,18 @@ public partial class UIMenu
         // The login button says what it will do: connect, or disconnect once logged in.
         if (loginCaption != null)
             loginCaption.Text = UISettings.Login.CheckLogin ? LogoutCaption : LoginCaption;
-        if (!Runtime.Input.PointerDownThisFrame || flowerParent == null)
-            return;
-        Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(flowerParent, Runtime.Input.PointerPosition, out var local);
+        if (Runtime.Input.PointerDownThisFrame && flowerParent != null)
+            PlayFlower(flowerParent);
+    }
+
+    // A method of its own: the closure below would otherwise be allocated on every frame's update, pressed or not.
+    private void PlayFlower(RectTransform parent)
+    {
+        Engine.UI.RectUtility.ScreenPointToLocalPointInRectangle(parent, Runtime.Input.PointerPosition, out var local);
         var flower = flowerPool.FirstOrDefault(f => !f.GameObject.ActiveSelf);
         if (flower == null)
         {
-            flower = flowerMaker?.Invoke(flowerParent);
+            flower = flowerMaker?.Invoke(parent);
             if (flower == null)
                 return;
             flower.Transform.LocalScale = Vector3.One;

@@ -40,23 +40,15 @@ public sealed partial class LGameManager
         SetShown(rectPause, false);
         SetShown(rectOver, false);
         SetShown(overAnimRect, false);
-        playTime = playAllTime = 0;
-        playScore = playLevel = 0;
-        continueCount = GetContinueCount();
+        var pad = VZClass.Utils.IsPad();
+        Round.Begin(MiniGameRules.UpTime(gameIdx, pad), MiniGameRules.LowTime(gameIdx, pad), GetContinueCount());
         _continueAsked = _doubleAsked = false;
         SetSlider(1);
-        var pad = VZClass.Utils.IsPad();
-        staticUpTime = MiniGameRules.UpTime(gameIdx, pad);
-        staticPlayTime = staticUpTime;
-        staticLowTime = MiniGameRules.LowTime(gameIdx, pad);
         if (tipsWordsText != null)
             tipsWordsText.Text = MiniGameRules.TipsTexts[gameIdx];
         if (tipsGroup != null)
             tipsGroup.Transform.LocalPosition = new Vector3(0, MiniGameRules.TipsY[gameIdx], 0);
-        if (gameIdx == 1)
-            PlaceGame1Buttons();
-        if (gameIdx == 3 && childParents.Length > 3 && childParents[3] != null)
-            childParents[3]!.LocalScale = Vector3.One * (pad ? 1.2f : 1f);
+        Current!.OnOpen(pad);
         ResetTipsWordText();
         UpdateTopUI();
         Log.Info("Play mini game: " + gameIdx);
@@ -122,16 +114,8 @@ public sealed partial class LGameManager
             yield return LoadBaseData3();
         playHeart = MiniGameRules.StartHearts;
         GetNowPlayData();
-        var load = selectGameIdx switch
-        {
-            0 => LoadGame0(),
-            1 => LoadGame1(),
-            2 => LoadGame2(),
-            3 => LoadGame3(),
-            _ => null,
-        };
-        if (load != null)
-            yield return load;
+        if (Current is { } game)
+            yield return game.Load();
         ResetHeart();
     }
 
@@ -195,25 +179,14 @@ public sealed partial class LGameManager
             s.ClearScore();
             s.Active = false;
         }
-        OnHideGame2();
-        OnHideGame3();
+        foreach (var game in _games)
+            game.OnHide();
         // A round left half-way must not call back into the next session.
-        KillItemMoves(listItem0);
-        KillItemMoves(listItem1);
-        KillItemMoves(listItem2);
-        KillItemMoves(listItem3);
+        foreach (var game in _games)
+            game.KillItemMoves();
         CancelInvoke(nameof(DelaySetOver));
         StopDelayReset3();
         isAnim = false;
-    }
-
-    private static void KillItemMoves<T>(List<T> pool) where T : Engine.Scene.Component
-    {
-        foreach (var item in pool)
-        {
-            Tween.Kill(item);
-            item.Transform.KillTweens();
-        }
     }
 
     /// <summary>The pause button: both clocks wait while the pause panel shows.</summary>
@@ -279,7 +252,7 @@ public sealed partial class LGameManager
 
     private static void SetShown(Transform? t, bool shown) => t?.GameObject.SetActive(shown);
 
-    private void SetSlider(float value)
+    internal void SetSlider(float value)
     {
         if (timeSlider != null)
             timeSlider.Value = value;

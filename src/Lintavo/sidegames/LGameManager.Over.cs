@@ -128,10 +128,8 @@ public sealed partial class LGameManager
                 return;
             _continueAsked = false;
             SetShown(rectContinue, false);
-            playHeart = MiniGameRules.StartHearts;
-            continueCount--;
-            playTime = 0;
-            ContinueStep();
+            Round.Continue();
+            Current?.ContinueStep();
             ResetHeart();
         }
         else if (kind == ConstManager.Reward_MiniOver_2X)
@@ -161,28 +159,6 @@ public sealed partial class LGameManager
             _continueAsked = false;
         else if (kind == ConstManager.Reward_MiniOver_2X)
             _doubleAsked = false;
-    }
-
-    private void ContinueStep()
-    {
-        switch (selectGameIdx)
-        {
-            case 0: GoNextGame(); break;
-            case 1: SetChildMoveOut(); break;
-            case 2: isAnim = true; ItemSuccessAnim2(null); break;
-            case 3: ContinueGame3(); break;
-        }
-    }
-
-    private void RestartStep()
-    {
-        switch (selectGameIdx)
-        {
-            case 0: GoNextGame(); break;
-            case 1: isAnim = true; RestartGameAnim1(); break;
-            case 2: isAnim = true; ItemSuccessAnim2(null); break;
-            case 3: SetChildMoveOut(); break;
-        }
     }
 
     private RectTransform? CoinsIcon() => rectOver?.Find("ContentBack/IconCoinsBack") as RectTransform;
@@ -252,17 +228,12 @@ public sealed partial class LGameManager
         blnIsRestart = true;
         SetShown(rectOver, false);
         _continueAsked = _doubleAsked = false;
-        playHeart = MiniGameRules.StartHearts;
-        playTime = 0;
-        continueCount = GetContinueCount();
-        playScore = 0;
-        playLevel = 0;
+        Round.Restart(GetContinueCount());
         StopClocks();
         SetSlider(1);
-        staticPlayTime = MiniGameRules.PlayTime(staticUpTime, staticLowTime, 0);
         UpdateTopUI();
         ResetHeart();
         ResetTipsWordText();
-        RestartStep();
+        Current?.RestartStep();
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class LGameManager
     /// <summary>The guard every answer passes first; an accepted answer starts the clocks and fades the instruction.</summary>
     public bool AcceptAnswer()
     {
-        if (!MiniGameRules.AcceptsAnswer(isAnim, staticPlayTime, playTime, playHeart))
+        if (!Round.AcceptsAnswer)
             return false;
         if (!blnInTicks)
         {
@@ -38,16 +38,16 @@ public sealed partial class LGameManager
         while (true)
         {
             // Waited only when it does not hold already, so that a running question loses no frame.
-            if (!PanelsHidden || isAnim)
-                yield return Wait.Until(() => PanelsHidden && !isAnim);
+            if (!PanelsHidden || Round.Busy)
+                yield return Wait.Until(() => PanelsHidden && !Round.Busy);
             yield return null;
-            playTime += Time.DeltaTime;
-            SetSlider(MathF.Max(0, staticPlayTime - playTime) / staticPlayTime);
-            // An answer taken during the frame just waited has set isAnim: it wins over the time-out.
-            if (staticPlayTime - playTime <= 0 && !isAnim)
+            Round.QuestionTime += Time.DeltaTime;
+            SetSlider(Round.TimeBar);
+            // An answer taken during the frame just waited has set the busy flag: it wins over the time-out.
+            if (Round.TimeLeft <= 0 && !Round.Busy)
             {
-                TimeRunOver();
-                SetSlider(MathF.Max(0, staticPlayTime - playTime) / staticPlayTime);
+                Current?.TimeRunOver();
+                SetSlider(Round.TimeBar);
             }
         }
     }
@@ -59,7 +59,7 @@ public sealed partial class LGameManager
             if (!PanelsHidden)
                 yield return Wait.Until(() => PanelsHidden);
             yield return null;
-            playAllTime += Time.DeltaTime;
+            Round.SessionTime += Time.DeltaTime;
         }
     }
 
@@ -74,19 +74,14 @@ public sealed partial class LGameManager
     /// <summary>A correct answer: a point, a shorter time per question, the popup and the top line.</summary>
     public void AddRightAnswer(Vector3 worldPoint)
     {
-        playLevel++;
-        playScore++;
-        staticPlayTime = MiniGameRules.PlayTime(staticUpTime, staticLowTime, playLevel);
+        Round.AddPoint();
         AddScoreFly(worldPoint, 1);
         UpdateTopUI();
         SoundManager.Play(SoundName.EFFECT_RIGHT_WORD);
     }
 
     /// <summary>A wrong answer or a time-out: one heart less (not below none).</summary>
-    public void LoseHeart()
-    {
-        playHeart = Math.Max(0, playHeart - 1);
-    }
+    public void LoseHeart() => Round.LoseHeart();
 
     public void UpdateHeart(int idx)
     {
@@ -159,8 +154,7 @@ public sealed partial class LGameManager
                 SetOutlineAlpha(group.Alpha);
             });
         }
-        rightArrow?.GameObject.SetActive(false);
-        wrongArrow?.GameObject.SetActive(false);
+        WordCard.ShowArrows(false);
     }
 
     public void ResetTipsWordText()
@@ -186,65 +180,27 @@ public sealed partial class LGameManager
             nowScoreText.Text = string.Format("SCORES: {0}", playScore);
     }
 
-    // Per-game dispatch.
+    // Per-game dispatch: each step goes to the game open, nothing happens for another index.
 
-    public void GetNowPlayData()
-    {
-        switch (selectGameIdx)
-        {
-            case 0: GetNextData0(); break;
-            case 1: GetNextData1(); break;
-            case 2: GetNextData2(); break;
-            case 3: GetNextData3(); break;
-        }
-    }
+    public void GetNowPlayData() => Current?.GetNextData();
 
     public void SetChildMoveIn()
     {
-        switch (selectGameIdx)
-        {
-            case 0: AnimIn0(); break;
-            case 1: AnimIn1(); break;
-            case 2: AnimIn2(); break;
-            case 3: AnimIn3(); break;
-            default: return;
-        }
+        if (Current is not { } game)
+            return;
+        game.AnimIn();
         isAnim = true;
     }
 
     public void SetChildMoveOut()
     {
-        switch (selectGameIdx)
-        {
-            case 0: AnimOut0(); break;
-            case 1: AnimOut1(); break;
-            case 3: AnimOut3(); break;
-            default: return;
-        }
+        if (Current is not { MovesOut: true } game)
+            return;
+        game.AnimOut();
         isAnim = true;
     }
 
-    public void GoNextGame()
-    {
-        switch (selectGameIdx)
-        {
-            case 0: GoNextGame0(); break;
-            case 1: GoNextGame1(); break;
-            case 2: GoNextGame2(); break;
-            case 3: GoNextGame3(); break;
-        }
-    }
-
-    private void TimeRunOver()
-    {
-        switch (selectGameIdx)
-        {
-            case 0: TimeRunOver0(); break;
-            case 1: TimeRunOver1(); break;
-            case 2: TimeRunOver2(); break;
-            case 3: TimeRunOver3(); break;
-        }
-    }
+    public void GoNextGame() => Current?.GoNext();
 
     public void SetShowInterAds()
     {
@@ -252,26 +208,5 @@ public sealed partial class LGameManager
             return;
         blnIsRestart = false;
         Shop.UIShop.ShowAdsInterstitial();
-    }
-
-    /// <summary>The item of a game's pool that is free, or a new one from its template under its parent.</summary>
-    private T? GetItem<T>(List<T> pool, int game) where T : Component
-    {
-        foreach (var item in pool)
-        {
-            if (!item.GameObject.ActiveSelf)
-            {
-                item.GameObject.SetActive(true);
-                return item;
-            }
-        }
-        if (itemPrefabs[game] is not { } prefab || game >= childParents.Length || childParents[game] is not { } parent)
-            return null;
-        var go = ObjectCloner.Instantiate(prefab, parent);
-        go.SetActive(true);
-        var made = go.GetComponent<T>();
-        if (made != null)
-            pool.Add(made);
-        return made;
     }
 }

@@ -10,7 +10,9 @@ namespace Lintavo.SideGames;
 /// <summary>
 /// The four timed word mini-games in a panel that takes the menu's place: one game at a time, question after
 /// question, a heart lost per wrong answer or time-out, a game-over overlay, a continue by video and the results.
-/// The panel's objects are set by the scene's builder; the word lists are read by <see cref="InitData"/>.
+/// The panel's objects are set by the scene's builder; the word lists are read by <see cref="InitData"/>. Each game's
+/// rules and round live in its own <see cref="MiniGame"/>, the session's numbers in <see cref="Round"/>; this class
+/// owns the panel, the clocks and the session end, and dispatches to the game that is open.
 /// </summary>
 public sealed partial class LGameManager : Component
 {
@@ -36,15 +38,7 @@ public sealed partial class LGameManager : Component
     public int selectGameIdx;
     public int openFrom;
     public string assetMainPath = string.Empty;
-    public int playHeart;
-    public int playScore;
-    public int playLevel;
-    public float playTime;
-    public float playAllTime;
-    public float staticUpTime = 3, staticLowTime = 3, staticPlayTime = 3;
     public bool blnInTicks;
-    public int continueCount;
-    public bool isAnim;
     public int[]? bestScore;
     public int lastGameStatus;
     public bool blnIsRestart;
@@ -62,6 +56,39 @@ public sealed partial class LGameManager : Component
 
     /// <summary>The draws of the open game: no entry of either list comes back before the rest have come up.</summary>
     public readonly EntryDeck entryDeck = new(), letterSetDeck = new();
+
+    public LGameManager()
+    {
+        WrongWord = new WrongWordGame(this);
+        WordCard = new WordCardGame(this);
+        SugarCup = new SugarCupGame(this);
+        SpellWord = new SpellWordGame(this);
+        _games = [WrongWord, WordCard, SugarCup, SpellWord];
+    }
+
+    /// <summary>Hearts, the question clock, score and continues of the session, shared by the four games.</summary>
+    public MiniGameRound Round { get; } = new();
+
+    public WrongWordGame WrongWord { get; }
+    public WordCardGame WordCard { get; }
+    public SugarCupGame SugarCup { get; }
+    public SpellWordGame SpellWord { get; }
+
+    private readonly MiniGame[] _games;
+
+    /// <summary>The game open, or none for an index outside the four.</summary>
+    public MiniGame? Current => selectGameIdx >= 0 && selectGameIdx < _games.Length ? _games[selectGameIdx] : null;
+
+    public int playHeart { get => Round.Hearts; set => Round.Hearts = value; }
+    public int playScore { get => Round.Score; set => Round.Score = value; }
+    public int playLevel { get => Round.Level; set => Round.Level = value; }
+    public float playTime { get => Round.QuestionTime; set => Round.QuestionTime = value; }
+    public float playAllTime { get => Round.SessionTime; set => Round.SessionTime = value; }
+    public float staticUpTime { get => Round.StartTime; set => Round.StartTime = value; }
+    public float staticLowTime { get => Round.FloorTime; set => Round.FloorTime = value; }
+    public float staticPlayTime { get => Round.TimeAllowed; set => Round.TimeAllowed = value; }
+    public int continueCount { get => Round.Continues; set => Round.Continues = value; }
+    public bool isAnim { get => Round.Busy; set => Round.Busy = value; }
 
     protected override void OnCreate() => ins = this;
 
@@ -102,9 +129,9 @@ public sealed partial class LGameManager : Component
 
     public int GetGameCount() => gameBacks.Length;
 
-    public bool IsTimeOver() => staticPlayTime - playTime <= 0;
+    public bool IsTimeOver() => Round.TimeLeft <= 0;
 
-    public bool IsLifeOver() => playHeart == 0;
+    public bool IsLifeOver() => Round.Hearts == 0;
 
     public int GetBestScore(int idx) =>
         bestScore == null || idx < 0 || idx >= bestScore.Length ? 0 : bestScore[idx];

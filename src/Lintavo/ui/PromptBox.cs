@@ -10,7 +10,9 @@ namespace Lintavo.UI;
 
 /// <summary>
 /// One short text at a time: the toast slides down from its resting place and back; the ready-go banner sweeps across
-/// the middle with input blocked. A request made while either plays is dropped.
+/// the middle with input blocked. A request made while either plays is dropped. A toast remarks on what lies under it:
+/// when a dialog, the coach or the store's sheet opens over that, the toast slides back at once rather than cover the
+/// newcomer's buttons.
 /// </summary>
 public sealed class PromptBox : Component
 {
@@ -29,6 +31,8 @@ public sealed class PromptBox : Component
     public Vector2 oldPoint;
 
     private bool restTaken;
+    private TweenSequence? _toast;
+    private ScreenStack? _stack;
 
     public static void SetBoxShow(string content, float iTime)
     {
@@ -61,11 +65,37 @@ public sealed class PromptBox : Component
         var rect = RectTransform!;
         var drop = Utils.IsIPhoneX() ? ToastDropNotch : ToastDrop;
         rect.AnchoredPosition = oldPoint;
-        Tween.Sequence(this)
+        WatchStack();
+        _toast = Tween.Sequence(this)
             .Append(rect.AnchorMoveTo(oldPoint + new Vector2(0, -drop), ToastMove))
             .AppendInterval(iTime)
             .Append(rect.AnchorMoveTo(oldPoint, ToastMove))
             .AppendCallback(AnimationOver);
+    }
+
+    /// <summary>Whether a toast (not the banner) is on its way down, holding or on its way back.</summary>
+    public bool ToastShowing => _toast is { IsActive: true, IsComplete: false };
+
+    // Looked up on the first toast: the box may be built before the canvas gets its stack.
+    private void WatchStack()
+    {
+        if (_stack != null)
+            return;
+        _stack = ScreenStack.Of(Transform);
+        if (_stack != null)
+            _stack.SlotOpened += OnSlotOpened;
+    }
+
+    private void OnSlotOpened(ScreenStack.Band band)
+    {
+        if (band is not (ScreenStack.Band.Dialog or ScreenStack.Band.Coach or ScreenStack.Band.Sheet) || !ToastShowing)
+            return;
+        // The box slides back from wherever it is. Its end leaves the input blocker alone: the toast never raised
+        // it, and what just opened may hold it for its own opening.
+        _toast!.Kill();
+        _toast = Tween.Sequence(this)
+            .Append(RectTransform!.AnchorMoveTo(oldPoint, ToastMove))
+            .AppendCallback(() => blnInAnim = false);
     }
 
     public void ReadyGo(string content, float iTime)
@@ -96,6 +126,8 @@ public sealed class PromptBox : Component
     {
         if (ins == this)
             ins = null;
+        if (_stack != null)
+            _stack.SlotOpened -= OnSlotOpened;
     }
 
     private void TakeRest()

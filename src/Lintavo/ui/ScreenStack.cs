@@ -27,6 +27,9 @@ public sealed class ScreenStack : Component
     }
 
     private readonly Dictionary<Transform, Band> _slotBands = [];
+
+    /// <summary>A registered object opened (or was lifted to the top); the band its canvas child lies in.</summary>
+    public event Action<Band>? SlotOpened;
     private readonly List<Transform> _order = [];
 
     /// <summary>The stack of the canvas that holds <paramref name="t"/>; null when that canvas has none.</summary>
@@ -135,8 +138,10 @@ public sealed class ScreenStack : Component
     /// <summary>Lifts the child holding <paramref name="opener"/> to the top of its band.</summary>
     internal void Opened(Transform opener)
     {
-        if (SlotOf(opener) is { } slot)
-            Sort(slot);
+        if (SlotOf(opener) is not { } slot)
+            return;
+        Sort(slot);
+        SlotOpened?.Invoke(BandOf(slot));
     }
 
     // Children in band order; within a band they keep their order, but the one just opened goes last.

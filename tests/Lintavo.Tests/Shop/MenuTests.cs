@@ -38,6 +38,19 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(3, Menu.introsDone);
     }
 
+    // The out-back growth puts Play at full size a quarter second before it settles: a tap then starts the level.
+    [Fact]
+    public void PlayTakesATapOnceItStandsAtFullSize()
+    {
+        _f.Returning().Start();
+        var play = (Lintavo.Engine.Scene.RectTransform)Menu.content!.Find("BtnMenuPlay")!;
+        _f.RunUntil(() => play.LocalScale.X >= 1f, 900);
+        Assert.True(Menu.IntroPlaying, "the buttons are still settling");
+        var at = ScreenRects.World(play).Center;
+        _f.Host.Click(at.X, 960 - at.Y);
+        Assert.True(_f.Game.blnAnimationToNext, "the tap on Play started the way into the level");
+    }
+
     [Theory]
     [InlineData(true, 1)]   // the quest dialog opened: the daily check waits for its closing
     [InlineData(false, 1)]  // nothing to collect: the daily check at once

@@ -55,6 +55,26 @@ public sealed class PromptBoxTests
     }
 
     [Fact]
+    public void ADialogOpeningOverAToastSendsItBackAndLeavesTheBlockerToWhoeverRaisedIt()
+    {
+        using var rig = new UiRig();
+        var stack = rig.Canvas.GameObject.AddComponent<ScreenStack>();
+        var dialog = rig.Scene.CreateUIObject("Dialog", rig.Canvas);
+        dialog.SetActive(false);
+        stack.Register(dialog.Transform, ScreenStack.Band.Dialog);
+        var rest = rig.Prompt.RectTransform!.AnchoredPosition;
+        PromptBox.SetBoxShow("tip", PromptBox.ToastTime);
+        rig.Host.RunFrames(rig.Frames(0.5));
+        // The dialog holds input while it opens.
+        Cuting.SetRaycast(true);
+        dialog.SetActive(true);
+        rig.Host.RunFrames(rig.Frames(PromptBox.ToastMove) + 1);
+        Assert.False(rig.Prompt.blnInAnim);
+        Assert.Equal(rest, rig.Prompt.RectTransform.AnchoredPosition);
+        Assert.True(Cuting.GetRaycast());
+    }
+
+    [Fact]
     public void TheSpinnerIsAFlagThatCatchesInputAndGivesUpAfterItsTimeOut()
     {
         using var rig = new UiRig();

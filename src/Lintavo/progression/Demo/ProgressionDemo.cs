@@ -82,7 +82,7 @@ public sealed class ProgressionDemo : Component
         map.CloseAnim(true);
 
         var last = tree[1].arrPack[0].arrLevel[7];
-        game.gamePoints += 6;
+        game.Stars.Credit(6);
         over.Active = true;
         over.SetGameOver(last, 1, 0, 7, 6);
         yield return Wait.Seconds(stepSeconds + 3);

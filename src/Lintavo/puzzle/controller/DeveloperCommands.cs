@@ -89,9 +89,8 @@ public sealed class DeveloperCommands(TolvicGame game)
     {
         if (!Allowed(nameof(TolvicGame.TestAddStar)))
             return;
-        game.gamePoints += 2000;
+        game.Stars.Credit(2000);
         game.SetStarCounters();
-        game.SaveGame();
     }
 
     public void ToggleOnePass()

@@ -125,7 +125,7 @@ public sealed class LevelCompletion(TolvicGame game)
     private void SaveEndState(LevelInfo info, LevelData ld, bool firstClear)
     {
         _stars = Math.Max(0, info.nowAddPoints);
-        game.gamePoints = (int)Math.Min(int.MaxValue, (long)game.gamePoints + _stars);
+        game.Stars.Credit(_stars);
         info.nowAddPoints = 0;
         var (errors, videos, coins) = (info.currentErrorCount, info.watchVideoCount, info.costCoins);
         (info.currentErrorCount, info.watchVideoCount, info.costCoins) = (0, 0, 0);

@@ -7,7 +7,10 @@ namespace Lintavo.Puzzle.Controller;
 public sealed class Wallet
 {
     public int coins = TolvicConst.INIT_GOLD;
-    public int stars;
+
+    public StarBalance Stars { get; } = new();
+
+    public int stars { get => Stars.Value; set => Stars.Set(value); }
 
     /// <summary>Credits (count &gt; 0) or spends (count &lt; 0); false, with the balance kept, when a spend is more than is held.</summary>
     public bool TryAdd(int count)
@@ -29,7 +32,7 @@ public sealed class Wallet
         if (info.nowAddPoints <= 0)
             return 0;
         var add = info.nowAddPoints;
-        stars += add;
+        Stars.Credit(add);
         info.nowAddPoints = 0;
         return add;
     }

@@ -6,26 +6,31 @@ using Lintavo.Foundation;
 
 namespace Lintavo.SideGames;
 
-// Game 1: a column of six cards; judge the lowest right or wrong, the column moves down like a conveyor.
-public sealed partial class LGameManager
+/// <summary>Game 1: a column of six cards; judge the lowest right or wrong, the column moves down like a conveyor.</summary>
+public sealed class WordCardGame : MiniGame
 {
+    public const int CardCount = 6;
+
     public readonly MiniGameData<LGameItem1> gameData1 = new();
     public readonly List<LGameItem1> listItem1 = new();
     public readonly List<LGameItem1> listItemAnim1 = new();
     public RectTransform? rigthBtnRect, wrongBtnRect, rightArrow, wrongArrow;
     public Vector3 rightBtnOldPos, wrongBtnOldPos;
 
-    public const int CardCount = 6;
+    public WordCardGame(LGameManager owner) : base(owner, 1)
+    {
+    }
 
-    public LGameItem1? GetItem1() => GetItem(listItem1, 1);
+    public LGameItem1? GetItem1() => GetItem(listItem1);
 
     /// <summary>Card <paramref name="c"/> of a full column: the lowest at the centre, then 310 apart from 360 up.</summary>
     public static Vector3 ColumnPoint(int c) => c == 0 ? Vector3.Zero : new Vector3(0, 50 + 310 * c, 0);
 
+    public override void OnOpen(bool pad) => PlaceGame1Buttons();
+
     private void PlaceGame1Buttons()
     {
-        var root = gameBacks.Length > 1 ? gameBacks[1] : null;
-        if (root == null)
+        if (GameRoot is not { } root)
             return;
         if (rigthBtnRect == null)
         {
@@ -53,20 +58,27 @@ public sealed partial class LGameManager
             wrongBtnRect.KillTweens();
             wrongBtnRect.LocalPosition = wrongBtnOldPos - new Vector3(300, 0, 0);
         }
-        rightArrow?.GameObject.SetActive(true);
-        wrongArrow?.GameObject.SetActive(true);
+        ShowArrows(true);
     }
 
-    public void GetNextData1()
+    /// <summary>The arrows under the answer buttons show until the first answer of a session.</summary>
+    public void ShowArrows(bool shown)
+    {
+        rightArrow?.GameObject.SetActive(shown);
+        wrongArrow?.GameObject.SetActive(shown);
+    }
+
+    public override void GetNextData()
     {
         gameData1.ClearWords();
         gameData1.useWordsIdx = 0;
         if (DrawEntry() is not { } entry)
             return;
+        var random = Owner.random;
         var k = random.Next(1, 5);
         MiniGameRules.TakeRandom(entry.listRightWords, k, random, gameData1.listRight, gameData1.listWords);
         MiniGameRules.TakeRandom(entry.listWrongWords, CardCount - k, random, gameData1.listWrong, gameData1.listWords);
-        RandomArray(gameData1.listWords);
+        Owner.RandomArray(gameData1.listWords);
     }
 
     private void DealCard1(int c)
@@ -74,7 +86,7 @@ public sealed partial class LGameManager
         var card = GetItem1();
         if (card == null)
             return;
-        var start = new Vector3(0, rootSize.Y, 0);
+        var start = new Vector3(0, RootSize.Y, 0);
         FillCard1(card);
         card.Transform.LocalPosition = start;
         card.firstPoint = start;
@@ -87,16 +99,12 @@ public sealed partial class LGameManager
         var word = gameData1.listWords[gameData1.useWordsIdx];
         card.InitData(word);
         card.isRight = gameData1.listRight.Contains(word);
-        if (card.testTips != null)
-        {
-            card.testTips.Color = card.isRight ? MarkGreen : MarkRed;
-            card.testTips.GameObject.SetActive(blnWordTip);
-        }
+        SetMarker(card.testTips, !card.isRight);
         card.itemIdx = gameData1.gameItemIdx++;
         gameData1.useWordsIdx++;
     }
 
-    private IEnumerator LoadGame1()
+    public override IEnumerator Load()
     {
         gameData1.ResetItem();
         for (var c = 0; c < gameData1.listWords.Count; c++)
@@ -104,8 +112,8 @@ public sealed partial class LGameManager
             DealCard1(c);
             yield return null;
         }
-        ShowGameRoot(1);
-        PlaceClock(new Vector3(0.5f * rootSize.X - 85, 452, 0), 90);
+        ShowGameRoot();
+        PlaceClock(new Vector3(0.5f * RootSize.X - 85, 452, 0), 90);
     }
 
     private void SortCards1()
@@ -115,7 +123,7 @@ public sealed partial class LGameManager
         listItemAnim1.Sort((a, b) => a.itemIdx.CompareTo(b.itemIdx));
     }
 
-    private void AnimIn1()
+    public override void AnimIn()
     {
         SortCards1();
         var n = listItemAnim1.Count;
@@ -138,8 +146,8 @@ public sealed partial class LGameManager
 
     private void AnimInOver1(LGameItem1? item)
     {
-        isAnim = false;
-        SetShowInterAds();
+        Round.Busy = false;
+        Owner.SetShowInterAds();
     }
 
     public void OnSelectRight() => Judge1(true);
@@ -148,53 +156,53 @@ public sealed partial class LGameManager
 
     private void Judge1(bool saysRight)
     {
-        if (!AcceptAnswer())
+        if (!Owner.AcceptAnswer())
             return;
         if (listItemAnim1.Count == 0)
             return;
         var card = listItemAnim1[0];
-        isAnim = true;
+        Round.Busy = true;
         if (saysRight == card.isRight)
         {
-            AddRightAnswer(card.Transform.Position);
+            Owner.AddRightAnswer(card.Transform.Position);
             card.SetShowRight(ClickRightSelect);
             return;
         }
-        LoseHeart();
-        UpdateHeart(playHeart);
-        card.SetShowWrong(playHeart > 0 ? ClickRightSelect : ClickWrongSelect);
+        Round.LoseHeart();
+        Owner.UpdateHeart(Round.Hearts);
+        card.SetShowWrong(Round.Hearts > 0 ? ClickRightSelect : ClickWrongSelect);
         SoundManager.Play(SoundName.EFFECT_MINI_RIGHT);
     }
 
     private void ClickRightSelect(LGameItem1? item)
     {
-        playTime = 0;
-        isAnim = false;
-        SetChildMoveOut();
+        Round.QuestionTime = 0;
+        Round.Busy = false;
+        Owner.SetChildMoveOut();
     }
 
     private void ClickWrongSelect(LGameItem1? item)
     {
-        isAnim = false;
-        SetGameOverAnim();
+        Round.Busy = false;
+        Owner.SetGameOverAnim();
     }
 
-    private void TimeRunOver1()
+    public override void TimeRunOver()
     {
-        LoseHeart();
-        if (playHeart <= 0)
+        Round.LoseHeart();
+        if (Round.Hearts <= 0)
         {
-            SetGameOverAnim();
+            Owner.SetGameOverAnim();
         }
         else
         {
-            playTime = 0;
-            SetChildMoveOut();
+            Round.QuestionTime = 0;
+            Owner.SetChildMoveOut();
         }
-        UpdateHeart(playHeart);
+        Owner.UpdateHeart(Round.Hearts);
     }
 
-    private void AnimOut1()
+    public override void AnimOut()
     {
         SortCards1();
         var n = listItemAnim1.Count;
@@ -203,7 +211,7 @@ public sealed partial class LGameManager
             AnimOutOver1(null);
             return;
         }
-        var bottom = new Vector3(0, -0.5f * rootSize.Y - 210, 0);
+        var bottom = new Vector3(0, -0.5f * RootSize.Y - 210, 0);
         listItemAnim1[0].nextPoint = listItemAnim1[n - 1].Transform.LocalPosition;
         listItemAnim1[0].SetMoveNext(bottom, Vector3.One, 0.25f, 0, null);
         listItemAnim1[1].SetMoveNext(listItemAnim1[0].Transform.LocalPosition, Vector3.One * 1.2f, 0.35f, 0, AnimOutOver1);
@@ -213,11 +221,11 @@ public sealed partial class LGameManager
 
     private void AnimOutOver1(LGameItem1? item)
     {
-        isAnim = false;
-        GoNextGame();
+        Round.Busy = false;
+        Owner.GoNextGame();
     }
 
-    public void GoNextGame1()
+    public override void GoNext()
     {
         if (listItemAnim1.Count == 0)
             return;
@@ -225,34 +233,43 @@ public sealed partial class LGameManager
         card.Transform.KillTweens();
         card.Transform.LocalPosition = card.nextPoint;
         if (gameData1.useWordsIdx >= gameData1.listWords.Count)
-            GetNowPlayData();
+            Owner.GetNowPlayData();
         if (gameData1.listWords.Count > 0)
             FillCard1(card);
         SortCards1();
+    }
+
+    public override void ContinueStep() => Owner.SetChildMoveOut();
+
+    public override void RestartStep()
+    {
+        Round.Busy = true;
+        RestartGameAnim1();
     }
 
     private void RestartGameAnim1()
     {
         SortCards1();
         var n = listItemAnim1.Count;
-        var bottom = new Vector3(0, -0.5f * rootSize.Y - 210, 0);
+        var bottom = new Vector3(0, -0.5f * RootSize.Y - 210, 0);
         if (n == 0)
             RestartGameAnimOver1(null);
         for (var k = 0; k < n; k++)
             listItemAnim1[k].SetMoveNext(bottom, Vector3.One, 0.5f, 0.1f * k, k == n - 1 ? RestartGameAnimOver1 : null);
         rigthBtnRect?.LocalMoveTo(rightBtnOldPos + new Vector3(300, 0, 0), 0.5f);
         wrongBtnRect?.LocalMoveTo(wrongBtnOldPos - new Vector3(300, 0, 0), 0.5f);
-        rightArrow?.GameObject.SetActive(true);
-        wrongArrow?.GameObject.SetActive(true);
+        ShowArrows(true);
     }
 
     private void RestartGameAnimOver1(LGameItem1? item)
     {
-        isAnim = false;
-        GetNowPlayData();
+        Round.Busy = false;
+        Owner.GetNowPlayData();
         gameData1.ResetItem();
         for (var c = 0; c < gameData1.listWords.Count; c++)
             DealCard1(c);
-        SetChildMoveIn();
+        Owner.SetChildMoveIn();
     }
+
+    public override void KillItemMoves() => KillMoves(listItem1);
 }

@@ -8,9 +8,11 @@ using Lintavo.Foundation;
 
 namespace Lintavo.SideGames;
 
-// Game 3: tap the letters of the word in the bubble; a wrong letter costs half the time left, a time-out a heart.
-public sealed partial class LGameManager
+/// <summary>Game 3: tap the letters of the word in the bubble; a wrong letter costs half the time left, a time-out a heart.</summary>
+public sealed class SpellWordGame : MiniGame
 {
+    public const float LetterPitch = 270;
+
     public readonly MiniGameData<LGameItem3> gameData3 = new();
     public readonly List<LGameItem3> listItem3 = new();
     public RectTransform? rectDialog3;
@@ -18,32 +20,40 @@ public sealed partial class LGameManager
     public Image? errorTips, cupFace3;
     public string nowSelChar = string.Empty;
 
-    public const float LetterPitch = 270;
+    public SpellWordGame(LGameManager owner) : base(owner, 3)
+    {
+    }
 
-    public LGameItem3? GetItem3() => GetItem(listItem3, 3);
+    public LGameItem3? GetItem3() => GetItem(listItem3);
 
     /// <summary>The word being spelled, or none when the set has no word.</summary>
     public string TargetWord3 =>
         gameData3.useWordsIdx < gameData3.listWords.Count ? gameData3.listWords[gameData3.useWordsIdx] : string.Empty;
 
-    public void GetNextData3()
+    public override void OnOpen(bool pad)
+    {
+        if (ItemParent is { } letters)
+            letters.LocalScale = Vector3.One * (pad ? 1.2f : 1f);
+    }
+
+    public override void GetNextData()
     {
         gameData3.ClearWords();
         nowSelChar = string.Empty;
         gameData3.useWordsIdx = 0;
         gameData3.useChar = string.Empty;
-        if (listBaseData3 is not { Count: > 0 } sets)
+        if (Owner.listBaseData3 is not { Count: > 0 } sets)
             return;
-        var entry = sets[letterSetDeck.Draw(sets.Count, random)];
+        var random = Owner.random;
+        var entry = sets[Owner.letterSetDeck.Draw(sets.Count, random)];
         gameData3.useChar = entry.strChar;
         MiniGameRules.TakeRandom(entry.listWords, Math.Min(5, entry.listWords.Count), random, gameData3.listRight, gameData3.listWords);
-        RandomArray(gameData3.listWords);
+        Owner.RandomArray(gameData3.listWords);
     }
 
     private void FindGame3Parts()
     {
-        var root = gameBacks.Length > 3 ? gameBacks[3] : null;
-        if (root == null)
+        if (GameRoot is not { } root)
             return;
         if (rectDialog3 == null)
         {
@@ -52,6 +62,11 @@ public sealed partial class LGameManager
             errorTips = rectDialog3?.FindDeep("ErrorTips")?.GetComponent<Image>();
             cupFace3 = root.Find("CupImage/CupFace")?.GetComponent<Image>();
         }
+        HideErrorMark();
+    }
+
+    private void HideErrorMark()
+    {
         if (errorTips != null)
             errorTips.Color = new Color(1, 1, 1, 0);
     }
@@ -61,7 +76,6 @@ public sealed partial class LGameManager
         if (cupFace3 != null && SpriteManager.GetMiniGame3CupFace(idx) is { } s)
             cupFace3.Sprite = s;
     }
-
 
     // The set's letters in a fresh random order, each waiting one canvas width right of its place in the row.
     private string BeginLetters3()
@@ -77,7 +91,7 @@ public sealed partial class LGameManager
             return;
         button.InitData(letters[j].ToString());
         var rest = new Vector3(LetterPitch / 2 - 540 + LetterPitch * j, 0, 0);
-        var wait = rest + new Vector3(rootSize.X, 0, 0);
+        var wait = rest + new Vector3(RootSize.X, 0, 0);
         button.Transform.KillTweens();
         button.Transform.LocalPosition = wait;
         button.firstPoint = wait;
@@ -86,7 +100,7 @@ public sealed partial class LGameManager
         gameData3.listTempItem.Add(button);
     }
 
-    private IEnumerator LoadGame3()
+    public override IEnumerator Load()
     {
         FindGame3Parts();
         nowSelChar = string.Empty;
@@ -100,26 +114,22 @@ public sealed partial class LGameManager
         }
         if (rectDialog3 != null)
             rectDialog3.LocalScale = Vector3.Zero;
-        ShowGameRoot(3);
+        ShowGameRoot();
         PlaceClock(new Vector3(34, 587, 0), 0);
     }
 
-    private void AnimIn3()
+    public override void AnimIn()
     {
         foreach (var b in gameData3.listTempItem)
             b.SetMoveNext(b.middlePoint, null);
-        GrowBubble3(() =>
-        {
-            isAnim = false;
-            SetShowInterAds();
-        });
+        GrowBubble3(AnimIn3Over);
     }
 
     private void GrowBubble3(Action done)
     {
         if (rectDialog3 == null)
         {
-            Tween.Delayed(this, 0.75f, done);
+            Tween.Delayed(Owner, 0.75f, done);
             return;
         }
         rectDialog3.KillTweens();
@@ -131,7 +141,7 @@ public sealed partial class LGameManager
     {
         if (rectDialog3 == null)
         {
-            Tween.Delayed(this, delay + 0.5f, done);
+            Tween.Delayed(Owner, delay + 0.5f, done);
             return;
         }
         rectDialog3.KillTweens();
@@ -140,21 +150,21 @@ public sealed partial class LGameManager
 
     public void AnimIn3Over()
     {
-        isAnim = false;
-        SetShowInterAds();
+        Round.Busy = false;
+        Owner.SetShowInterAds();
     }
 
     public void OnClickItem3(LGameItem3 item)
     {
-        if (!AcceptAnswer())
+        if (!Owner.AcceptAnswer())
             return;
         StopDelayReset3();
         nowSelChar += item.text;
         if (UpdateTargetWord3())
         {
-            playTime += (staticPlayTime - playTime) * 0.5f;
+            Round.QuestionTime += Round.TimeLeft * 0.5f;
             SetFace3(2);
-            Invoke(nameof(DelayReset3), 0.2f);
+            Owner.Invoke(nameof(LGameManager.DelayReset3), 0.2f);
             SoundManager.Play(SoundName.EFFECT_MINI_RIGHT);
             return;
         }
@@ -162,10 +172,10 @@ public sealed partial class LGameManager
         SetFace3(1);
         if (nowSelChar != TargetWord3)
         {
-            Invoke(nameof(DelayReset3), 0.2f);
+            Owner.Invoke(nameof(LGameManager.DelayReset3), 0.2f);
             return;
         }
-        AddRightAnswer(cupFace3?.Transform.Position ?? Transform.Position);
+        Owner.AddRightAnswer(cupFace3?.Transform.Position ?? Owner.Transform.Position);
         if (gameData3.useWordsIdx + 1 < gameData3.listWords.Count)
         {
             gameData3.useWordsIdx++;
@@ -173,7 +183,7 @@ public sealed partial class LGameManager
         }
         else
         {
-            SetChildMoveOut();
+            Owner.SetChildMoveOut();
         }
     }
 
@@ -193,54 +203,54 @@ public sealed partial class LGameManager
         UpdateTargetWord3();
     }
 
+    // The reset is a delayed call by name on the controller, so that closing the panel cancels it with the rest.
     public void StopDelayReset3()
     {
-        if (IsInvoking(nameof(DelayReset3)))
-            CancelInvoke(nameof(DelayReset3));
+        if (Owner.IsInvoking(nameof(LGameManager.DelayReset3)))
+            Owner.CancelInvoke(nameof(LGameManager.DelayReset3));
     }
 
     public void AnimLittleOut3()
     {
-        isAnim = true;
+        Round.Busy = true;
         ShrinkBubble3(0, AnimLittleOutOver3);
     }
 
     public void AnimLittleOutOver3()
     {
         StopDelayReset3();
-        if (errorTips != null)
-            errorTips.Color = new Color(1, 1, 1, 0);
-        playTime = 0;
+        HideErrorMark();
+        Round.QuestionTime = 0;
         nowSelChar = string.Empty;
         SetFace3(0);
         UpdateTargetWord3();
         GrowBubble3(AnimIn3Over);
     }
 
-    private void TimeRunOver3()
+    public override void TimeRunOver()
     {
-        if (isAnim)
+        if (Round.Busy)
             return;
         StopDelayReset3();
         SetFace3(2);
-        LoseHeart();
-        UpdateHeart(playHeart);
+        Round.LoseHeart();
+        Owner.UpdateHeart(Round.Hearts);
         SetTimeOverAnim3();
     }
 
     public void SetTimeOverAnim3()
     {
-        isAnim = true;
+        Round.Busy = true;
         if (errorTips == null)
         {
-            Tween.Delayed(this, 0.95f, TimeOverAnimOver3);
+            Tween.Delayed(Owner, 0.95f, TimeOverAnimOver3);
             return;
         }
         var mark = errorTips.Transform;
         mark.KillTweens();
         mark.LocalScale = Vector3.Zero;
         errorTips.ColorTo(Color.White, 0.35f);
-        var seq = Tween.Sequence(this);
+        var seq = Tween.Sequence(Owner);
         seq.Append(mark.ScaleTo(1.5f, 0.35f))
             .Append(mark.ScaleTo(1f, 0.2f))
             .Append(mark.ScaleTo(1.25f, 0.25f))
@@ -250,44 +260,43 @@ public sealed partial class LGameManager
 
     private void TimeOverAnimOver3()
     {
-        isAnim = false;
-        if (playHeart > 0)
+        Round.Busy = false;
+        if (Round.Hearts > 0)
             ContinueGame3();
         else
-            SetGameOverAnim();
+            Owner.SetGameOverAnim();
     }
 
     public void ContinueGame3()
     {
         if (gameData3.useWordsIdx + 1 >= gameData3.listWords.Count)
         {
-            SetChildMoveOut();
+            Owner.SetChildMoveOut();
             return;
         }
         gameData3.useWordsIdx++;
         AnimLittleOut3();
     }
 
-    private void AnimOut3()
+    public override void AnimOut()
     {
         foreach (var b in gameData3.listTempItem)
-            b.SetMoveNext(b.middlePoint - new Vector3(rootSize.X, 0, 0), null);
+            b.SetMoveNext(b.middlePoint - new Vector3(RootSize.X, 0, 0), null);
         ShrinkBubble3(0.25f, AnimOutOver3);
     }
 
     public void AnimOutOver3()
     {
-        if (errorTips != null)
-            errorTips.Color = new Color(1, 1, 1, 0);
-        isAnim = false;
-        GoNextGame();
+        HideErrorMark();
+        Round.Busy = false;
+        Owner.GoNextGame();
     }
 
-    public void GoNextGame3()
+    public override void GoNext()
     {
-        GetNowPlayData();
+        Owner.GetNowPlayData();
         StopDelayReset3();
-        playTime = 0;
+        Round.QuestionTime = 0;
         nowSelChar = string.Empty;
         SetFace3(0);
         UpdateTargetWord3();
@@ -296,10 +305,18 @@ public sealed partial class LGameManager
             SetUpLetter3(letters, j);
         if (rectDialog3 != null)
             rectDialog3.LocalScale = Vector3.Zero;
-        SetChildMoveIn();
+        Owner.SetChildMoveIn();
     }
+
+    public override void ContinueStep() => ContinueGame3();
+
+    public override void RestartStep() => Owner.SetChildMoveOut();
+
+    public override void OnHide() => OnHideGame3();
 
     public void OnHideGame3()
     {
     }
+
+    public override void KillItemMoves() => KillMoves(listItem3);
 }

@@ -1,39 +1,35 @@
 using System.Collections;
 using System.Numerics;
-using Lintavo.Engine.Core;
 using Lintavo.Foundation;
 
 namespace Lintavo.SideGames;
 
-// Game 0: five tiles on an ellipse, one misspelled; tap it before the time runs out.
-public sealed partial class LGameManager
+/// <summary>Game 0: five tiles on an ellipse, one misspelled; tap it before the time runs out.</summary>
+public sealed class WrongWordGame : MiniGame
 {
     public readonly MiniGameData<LGameItem0> gameData0 = new();
     public readonly List<LGameItem0> listItem0 = new();
     public readonly List<LGameItem0> listItemAnim0 = new();
     public float radius_w = 340, radius_h = 300;
 
-    private static readonly Color MarkRed = new(1, 0, 0, 1), MarkGreen = new(0, 1, 0, 1);
+    public WrongWordGame(LGameManager owner) : base(owner, 0)
+    {
+    }
 
-    public LGameItem0? GetItem0() => GetItem(listItem0, 0);
+    public LGameItem0? GetItem0() => GetItem(listItem0);
 
     public Vector3 Ellipse(float angle) => VZClass.Utils.GetEllipsePosition(angle, Vector3.Zero, radius_w, radius_h);
 
-    private MiniGameBaseData? DrawEntry()
-    {
-        var i = entryDeck.Draw(listBaseData.Count, random);
-        return i < 0 ? null : listBaseData[i];
-    }
-
-    public void GetNextData0()
+    public override void GetNextData()
     {
         gameData0.ClearWords();
         gameData0.ResetItem();
         if (DrawEntry() is not { } entry)
             return;
+        var random = Owner.random;
         MiniGameRules.TakeRandom(entry.listRightWords, 4, random, gameData0.listRight, gameData0.listWords);
         MiniGameRules.TakeRandom(entry.listWrongWords, 1, random, gameData0.listWrong, gameData0.listWords);
-        RandomArray(gameData0.listWords);
+        Owner.RandomArray(gameData0.listWords);
     }
 
     private void SetUpTile0(int i, Vector3 start)
@@ -46,42 +42,38 @@ public sealed partial class LGameManager
         tile.Transform.LocalPosition = start;
         tile.onSelectEvent = OnClickItem0;
         tile.isRight = gameData0.listWrong.Contains(word);
-        if (tile.testTips != null)
-        {
-            tile.testTips.Color = tile.isRight ? MarkRed : MarkGreen;
-            tile.testTips.GameObject.SetActive(blnWordTip);
-        }
+        SetMarker(tile.testTips, tile.isRight);
         tile.firstPoint = start;
         tile.angle = 54 + 72 * i;
         tile.middlePoint = Ellipse(tile.angle);
         gameData0.listTempItem.Add(tile);
     }
 
-    private IEnumerator LoadGame0()
+    public override IEnumerator Load()
     {
-        var start = new Vector3(-0.5f * rootSize.X - 210, 0, 0);
+        var start = new Vector3(-0.5f * RootSize.X - 210, 0, 0);
         for (var i = 0; i < gameData0.listWords.Count; i++)
         {
             SetUpTile0(i, start);
             yield return null;
         }
-        ShowGameRoot(0);
+        ShowGameRoot();
         PlaceClock(new Vector3(35, 552, 0), 0);
     }
 
-    public void GoNextGame0()
+    public override void GoNext()
     {
-        GetNowPlayData();
-        var start = new Vector3(-rootSize.X, 0, 0);
+        Owner.GetNowPlayData();
+        var start = new Vector3(-RootSize.X, 0, 0);
         for (var i = 0; i < gameData0.listWords.Count; i++)
             SetUpTile0(i, start);
-        SetChildMoveIn();
+        Owner.SetChildMoveIn();
     }
 
     /// <summary>The in-paths: from the start to the left edge, then along the ellipse from its bottom to each resting angle.</summary>
     public List<Vector3> InPath0(LGameItem0 tile)
     {
-        var path = new List<Vector3> { tile.firstPoint, new(-0.5f * rootSize.X, 0, 0) };
+        var path = new List<Vector3> { tile.firstPoint, new(-0.5f * RootSize.X, 0, 0) };
         if (tile.angle >= 270)
         {
             var n = (int)((tile.angle - 270) / 10);
@@ -111,21 +103,19 @@ public sealed partial class LGameManager
                 for (var j = 0; j <= n; j++)
                     path.Add(Ellipse(tile.angle + (315 - tile.angle) * j / n));
         }
-        path.Add(new Vector3(0.5f * rootSize.X, 0, 0));
-        path.Add(new Vector3(0.5f * rootSize.X + 210 + 340 * 2 * MathF.PI / count * (count - 1 - k), 0, 0));
+        path.Add(new Vector3(0.5f * RootSize.X, 0, 0));
+        path.Add(new Vector3(0.5f * RootSize.X + 210 + 340 * 2 * MathF.PI / count * (count - 1 - k), 0, 0));
         return path;
     }
 
-    private void AnimIn0()
+    public override void AnimIn()
     {
         foreach (var t in gameData0.listTempItem)
         {
             if (t.angle < 180)
                 t.angle += 360;
         }
-        listItemAnim0.Clear();
-        listItemAnim0.AddRange(gameData0.listTempItem);
-        listItemAnim0.Sort((a, b) => b.angle.CompareTo(a.angle));
+        SortTiles0();
         if (listItemAnim0.Count == 0)
         {
             AnimInOver0(null);
@@ -138,13 +128,20 @@ public sealed partial class LGameManager
         }
     }
 
-    private void AnimInOver0(LGameItem0? item)
+    private void SortTiles0()
     {
-        isAnim = false;
-        SetShowInterAds();
+        listItemAnim0.Clear();
+        listItemAnim0.AddRange(gameData0.listTempItem);
+        listItemAnim0.Sort((a, b) => b.angle.CompareTo(a.angle));
     }
 
-    private void AnimOut0()
+    private void AnimInOver0(LGameItem0? item)
+    {
+        Round.Busy = false;
+        Owner.SetShowInterAds();
+    }
+
+    public override void AnimOut()
     {
         foreach (var t in gameData0.listTempItem)
         {
@@ -152,9 +149,7 @@ public sealed partial class LGameManager
             if (t.angle == 0)
                 t.angle = 360;
         }
-        listItemAnim0.Clear();
-        listItemAnim0.AddRange(gameData0.listTempItem);
-        listItemAnim0.Sort((a, b) => b.angle.CompareTo(a.angle));
+        SortTiles0();
         var c = listItemAnim0.Count;
         if (c == 0)
         {
@@ -167,24 +162,24 @@ public sealed partial class LGameManager
 
     private void AnimOutOver0(LGameItem0? item)
     {
-        isAnim = false;
-        GoNextGame();
+        Round.Busy = false;
+        Owner.GoNextGame();
     }
 
     public void OnClickItem0(LGameItem0 item)
     {
-        if (!AcceptAnswer())
+        if (!Owner.AcceptAnswer())
             return;
-        isAnim = true;
+        Round.Busy = true;
         if (item.isRight)
         {
-            AddRightAnswer(item.flyPoint?.Position ?? item.Transform.Position);
+            Owner.AddRightAnswer(item.flyPoint?.Position ?? item.Transform.Position);
             item.SetShowRight(ItemSuccessAnim0);
             return;
         }
-        LoseHeart();
-        UpdateHeart(playHeart);
-        item.SetShowWrong(playHeart > 0 ? ItemSuccessAnim0 : ItemFailedAnim0);
+        Round.LoseHeart();
+        Owner.UpdateHeart(Round.Hearts);
+        item.SetShowWrong(Round.Hearts > 0 ? ItemSuccessAnim0 : ItemFailedAnim0);
         foreach (var t in gameData0.listTempItem)
         {
             if (t.isRight)
@@ -195,45 +190,37 @@ public sealed partial class LGameManager
 
     private void ItemSuccessAnim0(LGameItem0? item)
     {
-        playTime = 0;
-        isAnim = false;
-        SetChildMoveOut();
+        Round.QuestionTime = 0;
+        Round.Busy = false;
+        Owner.SetChildMoveOut();
     }
 
     private void ItemFailedAnim0(LGameItem0? item)
     {
-        isAnim = false;
-        SetGameOverAnim();
+        Round.Busy = false;
+        Owner.SetGameOverAnim();
     }
 
-    private void TimeRunOver0()
+    public override void TimeRunOver()
     {
-        LoseHeart();
-        isAnim = true;
+        Round.LoseHeart();
+        Round.Busy = true;
         var first = true;
         foreach (var t in gameData0.listTempItem)
         {
             if (!t.isRight)
                 continue;
-            t.SetShowRight(first ? (playHeart > 0 ? ItemSuccessAnim0 : ItemFailedAnim0) : null);
+            t.SetShowRight(first ? (Round.Hearts > 0 ? ItemSuccessAnim0 : ItemFailedAnim0) : null);
             first = false;
         }
         if (first)
-            Engine.Tweens.Tween.Delayed(this, 0.5f, () => { if (playHeart > 0) ItemSuccessAnim0(null); else ItemFailedAnim0(null); });
-        UpdateHeart(playHeart);
+            Engine.Tweens.Tween.Delayed(Owner, 0.5f, () => { if (Round.Hearts > 0) ItemSuccessAnim0(null); else ItemFailedAnim0(null); });
+        Owner.UpdateHeart(Round.Hearts);
     }
 
-    private void ShowGameRoot(int game)
-    {
-        for (var i = 0; i < gameBacks.Length; i++)
-            gameBacks[i]?.GameObject.SetActive(i == game);
-    }
+    public override void ContinueStep() => Owner.GoNextGame();
 
-    private void PlaceClock(Vector3 local, float degrees)
-    {
-        if (clockRect == null)
-            return;
-        clockRect.LocalPosition = local;
-        clockRect.LocalEulerAngles = new Vector3(0, 0, degrees);
-    }
+    public override void RestartStep() => Owner.GoNextGame();
+
+    public override void KillItemMoves() => KillMoves(listItem0);
 }

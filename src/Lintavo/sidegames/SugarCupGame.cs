@@ -1,14 +1,15 @@
 using System.Collections;
 using System.Numerics;
-using Lintavo.Engine.Scene;
 using Lintavo.Engine.Tweens;
 using Lintavo.Foundation;
 
 namespace Lintavo.SideGames;
 
-// Game 2: a hand sweeps a sugar cube over four cups; tap to drop it into the correctly spelled word.
-public sealed partial class LGameManager
+/// <summary>Game 2: a hand sweeps a sugar cube over four cups; tap to drop it into the correctly spelled word.</summary>
+public sealed class SugarCupGame : MiniGame
 {
+    public const int CupCount = 4;
+
     public readonly MiniGameData<LGameItem2> gameData2 = new();
     public readonly List<LGameItem2> listItem2 = new();
     public readonly List<LGameItem2> listTempItemStatic2 = new();
@@ -16,28 +17,32 @@ public sealed partial class LGameManager
     public LGameHand? gameHand2;
     public LGameItem2? handSelectItem;
 
-    public const int CupCount = 4;
+    public SugarCupGame(LGameManager owner) : base(owner, 2)
+    {
+    }
 
-    public LGameItem2? GetItem2() => GetItem(listItem2, 2);
+    public LGameItem2? GetItem2() => GetItem(listItem2);
 
     /// <summary>Cup <paramref name="i"/> stands at the centre of its quarter of the screen.</summary>
     public float CupX(int i)
     {
-        var d = 0.25f * rootSize.X;
-        return d / 2 - rootSize.X / 2 + d * i;
+        var d = 0.25f * RootSize.X;
+        return d / 2 - RootSize.X / 2 + d * i;
     }
 
-    private RectTransform? CupParent => childParents.Length > 2 ? childParents[2] : null;
+    // Game 2 moves its round out on its own, after the cups' words fade: the dispatcher has nothing to start.
+    public override bool MovesOut => false;
 
-    public void GetNextData2()
+    public override void GetNextData()
     {
         gameData2.ClearWords();
         gameData2.ResetItem();
         if (DrawEntry() is not { } entry)
             return;
+        var random = Owner.random;
         MiniGameRules.TakeRandom(entry.listRightWords, 1, random, gameData2.listRight, gameData2.listWords);
         MiniGameRules.TakeRandom(entry.listWrongWords, CupCount - 1, random, gameData2.listWrong, gameData2.listWords);
-        RandomArray(gameData2.listWords);
+        Owner.RandomArray(gameData2.listWords);
     }
 
     private void SetUpCup2(int i)
@@ -49,19 +54,14 @@ public sealed partial class LGameManager
         cup.InitData(word);
         cup.Transform.LocalPosition = new Vector3(CupX(i), 0, 0);
         cup.isRight = gameData2.listRight.Contains(word);
-        if (cup.testTips != null)
-        {
-            cup.testTips.Color = cup.isRight ? MarkGreen : MarkRed;
-            cup.testTips.GameObject.SetActive(blnWordTip);
-        }
+        SetMarker(cup.testTips, !cup.isRight);
         gameData2.listTempItem.Add(cup);
     }
 
-    private IEnumerator LoadGame2()
+    public override IEnumerator Load()
     {
-        var root = gameBacks.Length > 2 ? gameBacks[2] : null;
-        gameHand2 ??= root?.GameObject.GetComponentInChildren<LGameHand>(true);
-        cupFrameDis = 0.25f * rootSize.X;
+        gameHand2 ??= GameRoot?.GameObject.GetComponentInChildren<LGameHand>(true);
+        cupFrameDis = 0.25f * RootSize.X;
         var d = cupFrameDis;
         for (var i = 0; i < gameData2.listWords.Count; i++)
         {
@@ -82,48 +82,48 @@ public sealed partial class LGameManager
                 if (blank == null)
                     break;
                 blank.InitData("NEXT");
-                blank.Transform.LocalPosition = new Vector3(CupX(i) + rootSize.X, 0, 0);
+                blank.Transform.LocalPosition = new Vector3(CupX(i) + RootSize.X, 0, 0);
                 blank.testTips?.GameObject.SetActive(false);
                 listTempItemStatic2.Add(blank);
                 yield return null;
             }
         }
-        ShowGameRoot(2);
+        ShowGameRoot();
         PlaceClock(new Vector3(34, 587, 0), 0);
-        if (CupParent != null)
-            CupParent.LocalPosition = new Vector3(rootSize.X, 0, 0);
+        if (ItemParent != null)
+            ItemParent.LocalPosition = new Vector3(RootSize.X, 0, 0);
         handSelectItem = null;
     }
 
-    private void AnimIn2()
+    public override void AnimIn()
     {
-        isAnim = true;
-        if (CupParent == null)
+        Round.Busy = true;
+        if (ItemParent is not { } cups)
         {
             AnimIn2Over();
             return;
         }
-        CupParent.KillTweens();
-        CupParent.LocalMoveTo(Vector3.Zero, 0.5f).OnComplete(AnimIn2Over);
+        cups.KillTweens();
+        cups.LocalMoveTo(Vector3.Zero, 0.5f).OnComplete(AnimIn2Over);
     }
 
     private void AnimIn2Over()
     {
-        isAnim = true;
+        Round.Busy = true;
         gameHand2?.SetNormalMove();
         for (var i = 0; i < gameData2.listTempItem.Count; i++)
             gameData2.listTempItem[i].SetShowWord(i == 0 ? AnimInOver2 : null);
         if (gameData2.listTempItem.Count == 0)
-            isAnim = false;
-        SetShowInterAds();
+            Round.Busy = false;
+        Owner.SetShowInterAds();
     }
 
-    private void AnimInOver2(LGameItem2? item) => isAnim = false;
+    private void AnimInOver2(LGameItem2? item) => Round.Busy = false;
 
     /// <summary>The tap that drops the cube into the cup under the hand.</summary>
     public void OnClickItem2()
     {
-        if (!AcceptAnswer())
+        if (!Owner.AcceptAnswer())
             return;
         var cups = gameData2.listTempItem;
         if (cups.Count == 0 || gameHand2 == null)
@@ -132,39 +132,39 @@ public sealed partial class LGameManager
         for (var i = 0; i < cups.Count; i++)
             centres[i] = cups[i].Transform.LocalPosition.X;
         handSelectItem = cups[MiniGameRules.DropCup(centres, cupFrameDis, gameHand2.Transform.LocalPosition.X)];
-        isAnim = true;
+        Round.Busy = true;
         gameHand2.SetThrowSugerAnim(handSelectItem, cupFrameDis, ThrowSugerAnimOver);
     }
 
     private void ThrowSugerAnimOver()
     {
-        isAnim = true;
+        Round.Busy = true;
         var cup = handSelectItem;
         if (cup == null)
             return;
         cup.SetSugerExtraAnim(null);
         if (cup.isRight)
         {
-            AddRightAnswer(cup.flyPoint?.Position ?? cup.Transform.Position);
+            Owner.AddRightAnswer(cup.flyPoint?.Position ?? cup.Transform.Position);
             cup.SetShowRight(ItemSuccessAnim2);
             cup.SetShowRight0();
             return;
         }
-        LoseHeart();
-        cup.SetShowWrong(playHeart > 0 ? ItemSuccessAnim2 : ItemFailedAnim2);
+        Round.LoseHeart();
+        cup.SetShowWrong(Round.Hearts > 0 ? ItemSuccessAnim2 : ItemFailedAnim2);
         cup.SetShowWrong0();
         foreach (var c in gameData2.listTempItem)
         {
             if (c.isRight)
                 c.SetShowRight(null);
         }
-        UpdateHeart(playHeart);
+        Owner.UpdateHeart(Round.Hearts);
         SoundManager.Play(SoundName.EFFECT_MINI_RIGHT);
     }
 
     private void ItemSuccessAnim2(LGameItem2? item)
     {
-        isAnim = true;
+        Round.Busy = true;
         var cups = gameData2.listTempItem;
         if (cups.Count == 0)
         {
@@ -177,37 +177,37 @@ public sealed partial class LGameManager
 
     private void HideWordAnimOver(LGameItem2? item)
     {
-        playTime = 0;
-        isAnim = true;
-        SetSlider(1);
-        if (CupParent == null)
+        Round.QuestionTime = 0;
+        Round.Busy = true;
+        Owner.SetSlider(1);
+        if (ItemParent is not { } cups)
         {
-            GoNextGame();
+            Owner.GoNextGame();
             return;
         }
-        CupParent.LocalPosition = Vector3.Zero;
-        CupParent.LocalMoveTo(new Vector3(-rootSize.X, 0, 0), 0.5f).OnComplete(GoNextGame);
+        cups.LocalPosition = Vector3.Zero;
+        cups.LocalMoveTo(new Vector3(-RootSize.X, 0, 0), 0.5f).OnComplete(Owner.GoNextGame);
     }
 
     private void ItemFailedAnim2(LGameItem2? item)
     {
-        isAnim = false;
-        SetGameOverAnim();
+        Round.Busy = false;
+        Owner.SetGameOverAnim();
     }
 
-    public void GoNextGame2()
+    public override void GoNext()
     {
         handSelectItem = null;
-        GetNowPlayData();
+        Owner.GetNowPlayData();
         for (var i = 0; i < gameData2.listWords.Count; i++)
             SetUpCup2(i);
         gameHand2?.Init();
-        if (CupParent != null)
+        if (ItemParent is { } cups)
         {
-            CupParent.KillTweens();
-            CupParent.LocalPosition = Vector3.Zero;
+            cups.KillTweens();
+            cups.LocalPosition = Vector3.Zero;
         }
-        isAnim = true;
+        Round.Busy = true;
         if (gameHand2 == null)
         {
             NextAnim2();
@@ -218,27 +218,42 @@ public sealed partial class LGameManager
 
     private void NextAnim2()
     {
-        isAnim = false;
+        Round.Busy = false;
         AnimIn2Over();
     }
 
-    private void TimeRunOver2()
+    public override void TimeRunOver()
     {
-        LoseHeart();
+        Round.LoseHeart();
         gameHand2?.StopNormalMove();
-        isAnim = true;
+        Round.Busy = true;
         var first = true;
         foreach (var c in gameData2.listTempItem)
         {
             if (!c.isRight)
                 continue;
-            c.SetShowRight(first ? (playHeart > 0 ? ItemSuccessAnim2 : ItemFailedAnim2) : null);
+            c.SetShowRight(first ? (Round.Hearts > 0 ? ItemSuccessAnim2 : ItemFailedAnim2) : null);
             first = false;
         }
         if (first)
-            Tween.Delayed(this, 0.5f, () => { if (playHeart > 0) ItemSuccessAnim2(null); else ItemFailedAnim2(null); });
-        UpdateHeart(playHeart);
+            Tween.Delayed(Owner, 0.5f, () => { if (Round.Hearts > 0) ItemSuccessAnim2(null); else ItemFailedAnim2(null); });
+        Owner.UpdateHeart(Round.Hearts);
     }
 
+    // Continue and restart both start the next round the way a right answer's end does.
+    public override void ContinueStep() => NextRound();
+
+    public override void RestartStep() => NextRound();
+
+    private void NextRound()
+    {
+        Round.Busy = true;
+        ItemSuccessAnim2(null);
+    }
+
+    public override void OnHide() => OnHideGame2();
+
     public void OnHideGame2() => gameHand2?.StopNormalMove();
+
+    public override void KillItemMoves() => KillMoves(listItem2);
 }
