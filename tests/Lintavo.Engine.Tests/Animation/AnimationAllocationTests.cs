@@ -5,6 +5,7 @@ using Lintavo.Engine.Core;
 using Lintavo.Engine.Hosting;
 using Lintavo.Engine.Physics;
 using Lintavo.Engine.Rendering;
+using Lintavo.Tests.Shared;
 
 namespace Lintavo.Engine.Tests.Animation;
 
@@ -66,9 +67,10 @@ public sealed class AnimationAllocationTests
 
         for (var i = 0; i < 120; i++)
             Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
-            Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() =>
+        {
+            for (var i = 0; i < 120; i++)
+                Frame();
+        }));
     }
 }

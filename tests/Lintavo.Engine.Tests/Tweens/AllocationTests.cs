@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lintavo.Engine.Tweens;
+using Lintavo.Tests.Shared;
 
 namespace Lintavo.Engine.Tests.Tweens;
 
@@ -21,9 +22,10 @@ public sealed class AllocationTests
             Tween.Sequence(t).Append(t.RotateTo(40f, 0.2f)).AppendInterval(0.1f).AppendCallback(() => v += 1).Loops(-1);
         }
         f.Frames(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
-            f.System.Run(f.Scene);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() =>
+        {
+            for (var i = 0; i < 120; i++)
+                f.System.Run(f.Scene);
+        }));
     }
 }
